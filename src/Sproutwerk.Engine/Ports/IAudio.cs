@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>Sound output. A machine without a sound device gets a silent implementation.</summary>
+public interface IAudio
+{
+    void PlayClipAtPoint(SoundId clip, Vector3 position);
+
+    /// <summary>Pauses or resumes every sound at once.</summary>
+    bool Paused { get; set; }
+}

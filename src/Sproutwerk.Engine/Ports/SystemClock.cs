@@ -1,0 +1,8 @@
+namespace Sproutwerk.Engine;
+
+/// <summary>The machine's own clock.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+public enum PointerEventKind { Move, Down, Up, Scroll }
+
+/// <summary>A raw pointer event from the host, in canvas units.</summary>
+public readonly record struct PointerInput(PointerEventKind Kind, Vector2 Position, float ScrollDelta = 0f);
+
+/// <summary>
+/// Turns the host's raw pointer events into handler calls. The object hit is the top-most visible graphic that
+/// takes the pointer; each event goes to the nearest handler of its kind on that object or its parents. A click
+/// goes only to the handler that received the press, and never after a drag; drag begins after the pointer moved
+/// <see cref="DragThreshold"/> canvas units from where it went down.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly Scene scene;
+    private readonly Queue<PointerInput> pending = new();
+    private readonly PointerEventData data = new();
+    private IPointerEnterHandler? hoveredHandler;
+    private IPointerDownHandler? downHandler;
+    private IPointerUpHandler? upHandler;
+    private IPointerClickHandler? clickCandidate;
+    private IDragHandler? dragHandler;
+    private GameObject? pressedObject;
+    private bool pressed;
+
+    internal PointerRouter(Scene scene) => this.scene = scene;
+
+    public float DragThreshold { get; set; } = 12f;
+
+    /// <summary>The pointer's last known place in canvas units.</summary>
+    public Vector2 Position => data.Position;
+
+    public bool IsPressed => pressed;
+
+    /// <summary>Queues an event; queued events are delivered in order at the start of the next frame.</summary>
+    public void Enqueue(PointerInput input) => pending.Enqueue(input);
+
+    internal void Process()
+    {
+        while (pending.TryDequeue(out var input))
+        {
+            switch (input.Kind)
+            {
+                case PointerEventKind.Move: Move(input.Position); break;
+                case PointerEventKind.Down: Move(input.Position); Press(); break;
+                case PointerEventKind.Up: Move(input.Position); Release(); break;
+                case PointerEventKind.Scroll: Move(input.Position); Scroll(input.ScrollDelta); break;
+            }
+        }
+    }
+
+    /// <summary>The top-most object under a point whose graphic takes the pointer.</summary>
+    public GameObject? HitTest(Vector2 point)
+    {
+        var roots = scene.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(roots[i], point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? HitTest(GameObject node, Vector2 point)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return null;
+        var children = node.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(children[i], point);
+            if (hit != null) return hit;
+        }
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.WorldRect.Contains(point)) return node;
+        }
+        return null;
+    }
+
+    private void Move(Vector2 position)
+    {
+        var previous = data.Position;
+        data.Position = position;
+        data.Hovered = HitTest(position);
+        UpdateHover();
+        if (!pressed || pressedObject == null) return;
+        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold) BeginDrag();
+        if (data.Dragging && dragHandler != null && position != previous)
+        {
+            data.Delta = position - previous;
+            dragHandler.OnDrag(data);
+        }
+    }
+
+    private void UpdateHover()
+    {
+        var handler = FindHandler<IPointerEnterHandler>(data.Hovered);
+        if (handler == hoveredHandler) return;
+        var left = hoveredHandler;
+        hoveredHandler = handler;
+        if (left is Component { GameObject.IsDestroyed: false }) FindOn<IPointerExitHandler>(left)?.OnPointerExit(data);
+        handler?.OnPointerEnter(data);
+    }
+
+    private void Press()
+    {
+        if (pressed) Release();
+        pressed = true;
+        data.PressPosition = data.Position;
+        data.Dragging = false;
+        data.Delta = Vector2.Zero;
+        pressedObject = data.Hovered;
+        downHandler = FindHandler<IPointerDownHandler>(pressedObject);
+        upHandler = FindHandler<IPointerUpHandler>(pressedObject);
+        clickCandidate = FindHandler<IPointerClickHandler>(pressedObject);
+        dragHandler = null;
+        downHandler?.OnPointerDown(data);
+    }
+
+    private void Release()
+    {
+        if (!pressed) return;
+        pressed = false;
+        if (IsAlive(upHandler)) upHandler!.OnPointerUp(data);
+        if (data.Dragging)
+        {
+            if (dragHandler is Component dragComponent && IsAlive(dragHandler)) FindOn<IEndDragHandler>(dragComponent)?.OnEndDrag(data);
+        }
+        else if (clickCandidate != null && clickCandidate == FindHandler<IPointerClickHandler>(data.Hovered) && IsAlive(clickCandidate))
+        {
+            clickCandidate.OnPointerClick(data);
+        }
+        data.Dragging = false;
+        pressedObject = null;
+        downHandler = null;
+        upHandler = null;
+        clickCandidate = null;
+        dragHandler = null;
+    }
+
+    private void BeginDrag()
+    {
+        data.Dragging = true;
+        dragHandler = FindHandler<IDragHandler>(pressedObject);
+        if (dragHandler is Component dragComponent) FindOn<IBeginDragHandler>(dragComponent)?.OnBeginDrag(data);
+    }
+
+    private void Scroll(float delta)
+    {
+        data.ScrollDelta = delta;
+        FindHandler<IScrollHandler>(data.Hovered)?.OnScroll(data);
+        data.ScrollDelta = 0f;
+    }
+
+    private static bool IsAlive(object? handler) => handler is Component { GameObject.IsDestroyed: false } component && component.GameObject.ActiveInHierarchy;
+
+    /// <summary>The nearest component of a handler kind on the object or its parents.</summary>
+    private static T? FindHandler<T>(GameObject? from) where T : class
+    {
+        for (var node = from; node != null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && (components[i] is not Behaviour behaviour || behaviour.IsActiveAndEnabled)) return handler;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A handler of another kind on the same object as a handler found before.</summary>
+    private static T? FindOn<T>(object handler) where T : class => handler is Component component ? FindHandler<T>(component.GameObject) : null;
+}

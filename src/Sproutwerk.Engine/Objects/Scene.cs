@@ -1,0 +1,301 @@
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// The one scene: its object tree, the lifecycle of its behaviours and the frame loop. Structural changes made
+/// during a frame take effect at defined points: new behaviours join the frame loop at the start of the next
+/// frame, destroyed objects leave it at the end of the current one.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> joining = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Behaviour> awaitingWake = new();
+    private long nextCreationIndex;
+    private int constructionDepth;
+
+    public Scene(SceneServices services)
+    {
+        Services = services;
+        Routines = new RoutineScheduler(Time);
+        Pointer = new PointerRouter(this);
+    }
+
+    public SceneServices Services { get; }
+    public ILog Log => Services.Log;
+    public IClock Clock => Services.Clock;
+    public IRandom Random => Services.Random;
+    public IAudio Audio => Services.Audio;
+
+    public FrameClock Time { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public PointerRouter Pointer { get; }
+    public Camera Camera { get; } = new();
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>True once <see cref="Begin"/> has run the creation and start steps.</summary>
+    public bool HasBegun { get; private set; }
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var created = new GameObject(this, name);
+        created.AttachTo(parent);
+        return created;
+    }
+
+    /// <summary>Runs the creation step of every behaviour, then the start step of every behaviour, then lays out.</summary>
+    public void Begin()
+    {
+        if (HasBegun) throw new InvalidOperationException("The scene has begun already.");
+        HasBegun = true;
+        JoinNewBehaviours();
+        for (var i = 0; i < behaviours.Count; i++) Wake(behaviours[i]);
+        RunPendingStarts();
+        CanvasLayout.Apply(this);
+    }
+
+    /// <summary>One frame: input, start steps, frame steps, timed routines, destruction, layout.</summary>
+    public void Step(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+        JoinNewBehaviours();
+        Pointer.Process();
+        RunPendingStarts();
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
+        }
+        Routines.Update();
+        FlushDestroyed();
+        CanvasLayout.Apply(this);
+    }
+
+    /// <summary>The app goes to the background (true) or comes back (false).</summary>
+    public void SendApplicationPause(bool paused)
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].Awoken && behaviours[i].IsActiveAndEnabled) behaviours[i].OnApplicationPause(paused);
+        }
+    }
+
+    public void SendApplicationQuit()
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].Awoken && behaviours[i].IsActiveAndEnabled) behaviours[i].OnApplicationQuit();
+        }
+    }
+
+    /// <summary>Marks an object and its children for destruction at the end of the frame. Safe to call twice.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        var wasActive = target.ActiveInHierarchy;
+        target.IsDestroyed = true;
+        destroyQueue.Add(target);
+        if (wasActive) OnActiveInHierarchyChanged(target);
+        if (!HasBegun) FlushDestroyed();
+    }
+
+    /// <summary>Every live behaviour of a type, in creation order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<(long Index, T Item)>();
+        Collect(behaviours);
+        Collect(joining);
+        found.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+        return found.ConvertAll(static f => f.Item);
+
+        void Collect(List<Behaviour> from)
+        {
+            foreach (var behaviour in from)
+            {
+                if (behaviour.Destroyed || behaviour.GameObject.IsDestroyed) continue;
+                if (!includeInactive && !behaviour.GameObject.ActiveInHierarchy) continue;
+                if (behaviour is T match) found.Add((behaviour.CreationIndex, match));
+            }
+        }
+    }
+
+    /// <summary>An object by name, or by a path "Parent/Child"; the first match in tree order.</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        foreach (var root in roots)
+        {
+            var start = FindByName(root, first);
+            if (start == null) continue;
+            if (slash < 0) return start;
+            var rest = start.Find(path[(slash + 1)..]);
+            if (rest != null) return rest;
+        }
+        return null;
+    }
+
+    /// <summary>Every object with this exact name, in tree order.</summary>
+    public List<GameObject> FindAll(string name)
+    {
+        var found = new List<GameObject>();
+        foreach (var root in roots) CollectByName(root, name, found);
+        return found;
+    }
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.CreationIndex = nextCreationIndex++;
+        joining.Add(behaviour);
+        if (!HasBegun) return;
+        if (constructionDepth > 0) awaitingWake.Add(behaviour);
+        else Wake(behaviour);
+    }
+
+    /// <summary>
+    /// Builds an object tree during play as one piece: the behaviours added inside <paramref name="build"/> wake
+    /// (creation step, enable) only once it returns, when all their components, the parent and the place are set.
+    /// </summary>
+    public T Construct<T>(Func<T> build)
+    {
+        constructionDepth++;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            if (--constructionDepth == 0 && awaitingWake.Count > 0)
+            {
+                var waking = awaitingWake.ToArray();
+                awaitingWake.Clear();
+                foreach (var behaviour in waking) Wake(behaviour);
+            }
+        }
+    }
+
+    internal void AddRoot(GameObject root) => roots.Add(root);
+    internal void RemoveRoot(GameObject root) => roots.Remove(root);
+
+    internal void OnActiveInHierarchyChanged(GameObject changed)
+    {
+        if (!HasBegun) return;
+        var nowActive = changed.ActiveInHierarchy;
+        foreach (var component in changed.Components)
+        {
+            if (component is not Behaviour behaviour) continue;
+            if (nowActive) Wake(behaviour);
+            else RefreshEnabledState(behaviour);
+        }
+        foreach (var child in changed.Children)
+        {
+            if (child.ActiveSelf) OnActiveInHierarchyChanged(child);
+        }
+    }
+
+    internal void RefreshEnabledState(Behaviour behaviour)
+    {
+        if (!HasBegun || !behaviour.Awoken) return;
+        if (behaviour.IsActiveAndEnabled && !behaviour.EnableHookCalled)
+        {
+            behaviour.EnableHookCalled = true;
+            behaviour.OnEnable();
+        }
+        else if (!behaviour.IsActiveAndEnabled && behaviour.EnableHookCalled)
+        {
+            behaviour.EnableHookCalled = false;
+            behaviour.OnDisable();
+            Routines.StopAll(behaviour);
+        }
+    }
+
+    private void Wake(Behaviour behaviour)
+    {
+        if (behaviour.Destroyed || !behaviour.GameObject.ActiveInHierarchy) return;
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            behaviour.Awake();
+        }
+        RefreshEnabledState(behaviour);
+    }
+
+    private void RunPendingStarts()
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (behaviour.Started || !behaviour.Awoken || !behaviour.IsActiveAndEnabled) continue;
+            behaviour.Started = true;
+            behaviour.Start();
+        }
+    }
+
+    private void JoinNewBehaviours()
+    {
+        if (joining.Count == 0) return;
+        foreach (var behaviour in joining)
+        {
+            var at = behaviours.BinarySearch(behaviour, LifecycleOrder.Instance);
+            behaviours.Insert(at < 0 ? ~at : at, behaviour);
+        }
+        joining.Clear();
+    }
+
+    private void FlushDestroyed()
+    {
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var target = destroyQueue[i];
+            DestroyTree(target);
+            target.DetachFromParent();
+        }
+        if (destroyQueue.Count == 0) return;
+        destroyQueue.Clear();
+        behaviours.RemoveAll(static b => b.Destroyed);
+        joining.RemoveAll(static b => b.Destroyed);
+    }
+
+    private void DestroyTree(GameObject target)
+    {
+        target.IsDestroyed = true;
+        foreach (var component in target.Components)
+        {
+            if (component is not Behaviour behaviour || behaviour.Destroyed) continue;
+            RefreshEnabledState(behaviour);
+            behaviour.Destroyed = true;
+            Routines.StopAll(behaviour);
+            if (behaviour.Awoken) behaviour.OnDestroy();
+        }
+        foreach (var child in target.Children) DestroyTree(child);
+    }
+
+    private static GameObject? FindByName(GameObject node, string name)
+    {
+        if (node.Name == name) return node;
+        foreach (var child in node.Children)
+        {
+            var found = FindByName(child, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectByName(GameObject node, string name, List<GameObject> into)
+    {
+        if (node.Name == name) into.Add(node);
+        foreach (var child in node.Children) CollectByName(child, name, into);
+    }
+
+    private sealed class LifecycleOrder : IComparer<Behaviour>
+    {
+        public static readonly LifecycleOrder Instance = new();
+
+        public int Compare(Behaviour? x, Behaviour? y)
+        {
+            var byOrder = x!.ExecutionOrder.CompareTo(y!.ExecutionOrder);
+            return byOrder != 0 ? byOrder : x.CreationIndex.CompareTo(y.CreationIndex);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent. World units are canvas units:
+/// x grows to the right, y grows downwards, the origin is the canvas's top-left corner.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 localPosition;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent => GameObject.Parent?.Transform;
+
+    /// <summary>Rectangle placement of a user-interface element, or none for a free object.</summary>
+    public RectPlacement? Placement { get; internal set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>
+    /// Position relative to the parent. Moving a placed element moves its anchored position with it, so the
+    /// next layout pass keeps the move.
+    /// </summary>
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (Placement != null)
+            {
+                Placement.AnchoredPosition += new Vector2(value.X - localPosition.X, value.Y - localPosition.Y);
+            }
+            localPosition = value;
+        }
+    }
+
+    /// <summary>Set by the layout pass without feeding back into the anchored position.</summary>
+    internal void SetLayoutPosition(Vector3 value) => localPosition = value;
+
+    public Vector3 Position
+    {
+        get => Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is { } p ? p.Rotation * LocalRotation : LocalRotation;
+        set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
+    }
+
+    /// <summary>The scale in the world, ignoring rotation.</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
+
+    /// <summary>Rotation about the z axis in degrees, as the flat renderer draws it.</summary>
+    public float RotationZDegrees
+    {
+        get
+        {
+            var q = Rotation;
+            var sinY = 2f * (q.W * q.Z + q.X * q.Y);
+            var cosY = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
+            return MathF.Atan2(sinY, cosY) * 180f / MathF.PI;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var scale = LossyScale;
+        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
+    }
+
+    /// <summary>Turns the object about its own axes by the given angles in degrees.</summary>
+    public void Rotate(Vector3 eulerDegrees)
+    {
+        const float toRadians = MathF.PI / 180f;
+        var turn = Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * toRadians, eulerDegrees.X * toRadians, eulerDegrees.Z * toRadians);
+        LocalRotation = Quaternion.Normalize(LocalRotation * turn);
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
+}

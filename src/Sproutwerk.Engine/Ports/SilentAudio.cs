@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>Plays nothing: for headless runs and machines whose sound device does not open.</summary>
+public sealed class SilentAudio : IAudio
+{
+    public bool Paused { get; set; }
+
+    public void PlayClipAtPoint(SoundId clip, Vector3 position) { }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// Works out every placed element's rectangle from its parent's, top down, and puts the element's transform at its
+/// pivot. Elements without a placement keep their own position; placed children of such an element are laid out in
+/// an empty rectangle at its position.
+/// </summary>
+internal static class CanvasLayout
+{
+    public static void Apply(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            var canvas = root.GetComponent<Canvas>();
+            var rect = canvas != null ? new Rect(0, 0, canvas.ReferenceSize.X, canvas.ReferenceSize.Y) : PointRect(root.Transform.Position);
+            if (root.Transform.Placement is { } placement)
+            {
+                placement.Rect = rect;
+                root.Transform.SetLayoutPosition(new Vector3(rect.Min + placement.Pivot * rect.Size, root.Transform.LocalPosition.Z));
+            }
+            LayOutChildren(root, rect);
+        }
+    }
+
+    private static void LayOutChildren(GameObject parent, Rect parentRect)
+    {
+        var children = parent.Children;
+        var parentPivot = parent.Transform.Position;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var transform = child.Transform;
+            Rect childRect;
+            if (transform.Placement is { } placement)
+            {
+                childRect = placement.Place(parentRect);
+                placement.Rect = childRect;
+                var pivotAt = childRect.Min + placement.Pivot * childRect.Size;
+                transform.SetLayoutPosition(new Vector3(pivotAt.X - parentPivot.X, pivotAt.Y - parentPivot.Y, transform.LocalPosition.Z));
+            }
+            else
+            {
+                childRect = PointRect(transform.Position);
+            }
+            LayOutChildren(child, childRect);
+        }
+    }
+
+    private static Rect PointRect(Vector3 at) => new(at.X, at.Y, 0, 0);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// Places a user-interface element inside its parent's rectangle. Anchors and pivot are fractions of a rectangle
+/// with (0, 0) at its top-left corner and (1, 1) at its bottom-right; the anchored position moves the pivot away from
+/// the anchors; the size is added to the span between the anchors.
+/// </summary>
+public sealed class RectPlacement : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    /// <summary>The rectangle the last layout pass gave this element, before its scale.</summary>
+    public Rect Rect { get; internal set; }
+
+    /// <summary>Where the pivot lies for a given parent rectangle.</summary>
+    internal Rect Place(Rect parent)
+    {
+        var anchorMin = parent.Min + AnchorMin * parent.Size;
+        var anchorMax = parent.Min + AnchorMax * parent.Size;
+        var size = anchorMax - anchorMin + Size;
+        var pivotAt = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
+        var min = pivotAt - Pivot * size;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>Stretches the element over its whole parent.</summary>
+    public RectPlacement Fill()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Size = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+}

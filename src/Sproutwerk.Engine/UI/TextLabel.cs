@@ -1,0 +1,21 @@
+namespace Sproutwerk.Engine;
+
+public enum TextAlign { Start, Center, End }
+
+public enum FontWeight { Regular, Bold }
+
+/// <summary>A line or a few lines of text inside its rectangle.</summary>
+public sealed class TextLabel : Graphic
+{
+    public TextLabel() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 32;
+    public FontWeight Weight { get; set; } = FontWeight.Regular;
+    public TextAlign HorizontalAlign { get; set; } = TextAlign.Center;
+    public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
+
+    /// <summary>A dark rim around the letters so the text reads on any background.</summary>
+    public bool Outline { get; set; }
+    public Color OutlineColor { get; set; } = new(0, 0, 0, 0.75f);
+}

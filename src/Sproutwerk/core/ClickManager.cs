@@ -1,0 +1,107 @@
+namespace Sproutwerk;
+
+/// <summary>
+/// One currency's counter ("Cash", "O2" or "Dia"), found by name through <see cref="GetInstance"/>. The balance is
+/// read from the save record once at start; from then on the counter holds the truth.
+/// </summary>
+public class ClickManager : Manager<ClickManager>
+{
+    public string clickName = "Clicks";
+    public bool isMainClick = true;
+
+    protected static Dictionary<string, ClickManager>? clickManagers;
+
+    protected long clicks;
+    protected long totalClicks;
+    protected long clickIncrement = 1;
+    protected bool warnLightText;
+
+    public virtual string ClickName => clickName;
+    public virtual long Clicks => clicks;
+    public virtual long TotalClicks => totalClicks;
+    public virtual long ClickIncrement => clickIncrement;
+
+    public override bool IsValidManager => isMainClick;
+
+    /// <summary>The counter registered under a name, or the main counter (with a warning) when none is.</summary>
+    public static ClickManager GetInstance(string clickName)
+    {
+        clickManagers ??= new Dictionary<string, ClickManager>();
+        if (!clickManagers.ContainsKey(clickName))
+        {
+            foreach (var counter in GameRuntime.Scene.FindObjectsOfType<ClickManager>()) counter.Start();
+        }
+        if (clickManagers.TryGetValue(clickName, out var found)) return found;
+        GameRuntime.Log.Warning($"ClickManagers with the clickName '{clickName}' could not be found. Returning default.");
+        return Instance;
+    }
+
+    protected override void Awake()
+    {
+        if (isMainClick) base.Awake();
+    }
+
+    protected override void Start()
+    {
+        if (initialised) return;
+        initialised = true;
+        clicks = 0;
+        totalClicks = 0;
+        FillScriptValues();
+        RegisterNewClickManager(this);
+    }
+
+    /// <summary>Loads the balance from the save record.</summary>
+    public void FillScriptValues()
+    {
+        var sav = GlobalManager.sav;
+        switch (clickName)
+        {
+            case "Cash": clicks = totalClicks = sav.w1Cash; break;
+            case "O2": clicks = totalClicks = sav.w1O2; break;
+            case "Dia": clicks = totalClicks = sav.dias; break;
+        }
+    }
+
+    public virtual void RegisterNewClickManager(ClickManager newManager)
+    {
+        clickManagers ??= new Dictionary<string, ClickManager>();
+        if (clickManagers.TryAdd(newManager.clickName, newManager)) return;
+        GameRuntime.Log.Error("Multiple ClickManagers with the same clickName defined. Destroying self.");
+        Destroy(newManager.GameObject);
+    }
+
+    /// <summary>Adds to the balance; a counted addition also goes into the currency's lifetime total.</summary>
+    public void AddClicks(long amount, bool countAmount)
+    {
+        clicks += amount;
+        totalClicks += amount;
+        if (!countAmount) return;
+        if (clickName == "Cash") GlobalManager.sav.totalCashCollected += amount;
+        else if (clickName == "O2") GlobalManager.sav.totalO2Collected += amount;
+    }
+
+    /// <summary>Spends the amount if the balance covers it; the running total keeps its value.</summary>
+    public bool Purchase(long amount)
+    {
+        if (clicks < amount) return false;
+        clicks -= amount;
+        return true;
+    }
+
+    /// <summary>Takes the amount off without a check; the balance may go negative.</summary>
+    public void ReduceClicks(long amount)
+    {
+        clicks -= amount;
+        totalClicks -= amount;
+    }
+
+    public void IncreaseClickIncrement(long amount) => clickIncrement += amount;
+
+    public void WarnLightTextOn() => warnLightText = true;
+    public void WarnLightTextOff() => warnLightText = false;
+    public bool WarnLightText() => warnLightText;
+
+    /// <summary>Forgets every registered counter; part of resetting the game's shared state for a new run.</summary>
+    internal static void ForgetRegistry() => clickManagers = null;
+}

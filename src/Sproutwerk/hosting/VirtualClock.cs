@@ -3,7 +3,7 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>A wall clock that only moves when told to: headless runs advance it with game time, tests set it.</summary>
-public sealed class VirtualClock : IClock
+public sealed class VirtualClock : IMovableClock
 {
     private readonly TimeSpan localOffset;
 
@@ -17,5 +17,4 @@ public sealed class VirtualClock : IClock
     public DateTime Now => DateTime.SpecifyKind(UtcNow + localOffset, DateTimeKind.Local);
 
     public void Advance(TimeSpan by) => UtcNow += by;
-    public void Advance(double seconds) => UtcNow += TimeSpan.FromSeconds(seconds);
 }

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Owns the save record for the run: loads it when created (before any other behaviour reads it), stores the exit
+/// time once a minute, and writes the save file when the app goes to the background or quits.
+/// </summary>
+[ExecutionOrder(-1000)]
+public class GlobalManager : Persistable
+{
+    /// <summary>The one save record of the run; everybody reads and changes it in place.</summary>
+    public static Saving sav = new();
+
+    /// <summary>The scale a menu button takes while it is pressed.</summary>
+    public static float ScaleInValueSmall = 0.95f;
+
+    /// <summary>UTC time of the last minute tick of this run; the zero date-time until the first.</summary>
+    public DateTime endTime;
+
+    /// <summary>Seconds since the last minute tick; starting at 55 puts the first tick about 5 seconds in.</summary>
+    public float saveEndTimeCounter = 55f;
+
+    public static void Save() => GameRuntime.SaveStore.Save(sav);
+
+    public static void Load() => sav = GameRuntime.SaveStore.Load();
+
+    internal static void ResetSharedRecord()
+    {
+        sav = new Saving();
+        ScaleInValueSmall = 0.95f;
+    }
+
+    protected override void Awake() => Load();
+
+    protected override void Update()
+    {
+        saveEndTimeCounter += Time.DeltaTime;
+        if (saveEndTimeCounter < 60f) return;
+        endTime = Scene.Clock.UtcNow;
+        sav.lastExitDateTime = endTime;
+        saveEndTimeCounter = 0f;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) return;
+        sav.lastExitDateTime = ExitTime();
+        Save();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        sav.lastExitDateTime = ExitTime();
+        GameRuntime.Log.Info("QuitDate: " + sav.lastExitDateTime.ToString(CultureInfo.InvariantCulture));
+        Save();
+        GameRuntime.GamesServices.SignOut();
+    }
+
+    /// <summary>
+    /// The time of the last minute tick. Before the first tick of a run there is none, and the zero date-time
+    /// would pay a full offline bonus for no absence, so the current time stands in.
+    /// </summary>
+    private DateTime ExitTime() => endTime == default ? Scene.Clock.UtcNow : endTime;
+}

@@ -1,0 +1,99 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>How a headless run is set up; every part has a default fit for a test.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>The data directory; none makes a fresh temporary one that the host deletes when disposed.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Where the virtual wall clock starts (UTC).</summary>
+    public DateTime StartUtc { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
+
+    public int Seed { get; init; } = 1234;
+
+    /// <summary>Frames per second of game time.</summary>
+    public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>Where log lines go besides the host's own memory.</summary>
+    public ILog? LogSink { get; init; }
+
+    public IGamesServices GamesServices { get; init; } = new LocalGamesServices();
+}
+
+/// <summary>
+/// Runs the real main scene without a window: a fixed frame length, a virtual wall clock that advances with game
+/// time, seeded random numbers, no sound. Tests and the desktop program's --headless mode drive it.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataDirectory;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        ownsDataDirectory = options.DataDirectory == null;
+        var dataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("sproutwerk-").FullName;
+        FrameLength = 1f / options.FramesPerSecond;
+        Log = new MemoryLog(options.LogSink);
+        Clock = new VirtualClock(options.StartUtc);
+        Session = new GameSession(new SceneServices(Log, Clock, new SeededRandom(options.Seed), new SilentAudio()), dataDirectory, options.GamesServices);
+    }
+
+    public GameSession Session { get; }
+    public Scene Scene => Session.Scene;
+    public MemoryLog Log { get; }
+    public VirtualClock Clock { get; }
+    public float FrameLength { get; }
+    public string DataDirectory => Session.DataDirectory;
+    public string SavePath => Path.Combine(DataDirectory, SaveFile.FileName);
+
+    /// <summary>One frame of the fixed length; the wall clock moves with it.</summary>
+    public void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+        Session.Step(FrameLength);
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps whole frames until at least this many seconds of game time have passed.</summary>
+    public void RunSeconds(double seconds) => StepFrames((int)Math.Ceiling(seconds / FrameLength - 1e-6));
+
+    /// <summary>Presses and releases the pointer on an object, then steps the frame that delivers it.</summary>
+    public void Tap(string nameOrPath, int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var at = SceneObjects.PlaceOnScreen(Object(nameOrPath));
+            Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Down, at));
+            Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Up, at));
+            Step();
+        }
+    }
+
+    /// <summary>The active object with this name or path; fails loudly in a test when there is none.</summary>
+    public GameObject Object(string nameOrPath) =>
+        SceneObjects.Find(Scene, nameOrPath, out var problem) ?? throw new InvalidOperationException(problem);
+
+    /// <summary>The app goes to the background, the wall clock jumps by the time away, and the app comes back.</summary>
+    public void SpendTimeAway(TimeSpan away)
+    {
+        Session.GoToBackground();
+        Clock.Advance(away);
+        Session.ReturnFromBackground();
+    }
+
+    public void Quit() => Session.Quit();
+
+    public void Dispose()
+    {
+        if (!ownsDataDirectory) return;
+        try { Directory.Delete(DataDirectory, recursive: true); }
+        catch (IOException) { /* a temporary folder left behind is harmless */ }
+    }
+}

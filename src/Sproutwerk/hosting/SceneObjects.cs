@@ -1,0 +1,42 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>Finding objects of the scene by name, as scripts and tests name them, and where to point at them.</summary>
+public static class SceneObjects
+{
+    /// <summary>The one active object with a name, or at a path "Parent/Child"; none with the reason otherwise.</summary>
+    public static GameObject? Find(Scene scene, string nameOrPath, out string problem)
+    {
+        problem = "";
+        if (!nameOrPath.Contains('/'))
+        {
+            var named = scene.FindAll(nameOrPath).FindAll(static o => o.ActiveInHierarchy);
+            if (named.Count == 1) return named[0];
+            problem = named.Count == 0
+                ? $"no active object is called '{nameOrPath}'"
+                : $"{named.Count} objects are called '{nameOrPath}'; name it by its path 'Parent/{nameOrPath}'";
+            return null;
+        }
+        var found = scene.Find(nameOrPath);
+        if (found is { ActiveInHierarchy: true }) return found;
+        problem = $"no active object at '{nameOrPath}'";
+        return null;
+    }
+
+    /// <summary>The centre of the object's pointer-taking graphic, else of any graphic, else its position.</summary>
+    public static Vector2 PlaceOnScreen(GameObject target)
+    {
+        Graphic? anyGraphic = null;
+        foreach (var component in target.Components)
+        {
+            if (component is not Graphic graphic) continue;
+            if (graphic.RaycastTarget) return graphic.WorldRect.Center;
+            anyGraphic ??= graphic;
+        }
+        if (anyGraphic != null) return anyGraphic.WorldRect.Center;
+        var at = target.Transform.Position;
+        return new Vector2(at.X, at.Y);
+    }
+}

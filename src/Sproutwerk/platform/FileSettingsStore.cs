@@ -1,0 +1,76 @@
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Stored settings in a small text file of "key=value" lines in the data directory, rewritten whole through a
+/// temporary file so a crash mid-write keeps the previous settings.
+/// </summary>
+public sealed class FileSettingsStore : ISettingsStore
+{
+    private readonly string path;
+    private readonly ILog log;
+    private readonly Dictionary<string, int> values = new();
+
+    public FileSettingsStore(string dataDirectory, ILog log)
+    {
+        path = Path.Combine(dataDirectory, "settings.txt");
+        this.log = log;
+        Read();
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value) return;
+        values[key] = value;
+        Write();
+    }
+
+    private void Read()
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            foreach (var line in File.ReadAllLines(path))
+            {
+                var split = line.IndexOf('=');
+                if (split <= 0 || !int.TryParse(line.AsSpan(split + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+                {
+                    if (line.Length > 0) log.Warning($"Ignoring a malformed settings line in {path}: '{line}'");
+                    continue;
+                }
+                values[line[..split]] = value;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not read the settings in {path}: {e.Message}");
+        }
+    }
+
+    private void Write()
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var writer = new StreamWriter(stream))
+            {
+                foreach (var (key, value) in values) writer.WriteLine(key + "=" + value.ToString(CultureInfo.InvariantCulture));
+                writer.Flush();
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the settings to {path}: {e.Message}");
+            try { File.Delete(temporary); } catch (IOException) { /* the old settings are still in place */ }
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Sproutwerk;
+
+/// <summary>Where the save record lives between runs.</summary>
+public interface ISaveStore
+{
+    /// <summary>The stored record, or a fresh one when there is none or it cannot be read.</summary>
+    Saving Load();
+
+    /// <summary>Stores the whole record; false (and a logged error) when it could not be written.</summary>
+    bool Save(Saving record);
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Shows a currency's balance, counting the shown total towards it frame by frame, the change per second beside
+/// it, and red while the counter's warning is on. Copies the balance into the save record every frame, which is
+/// how balances reach the save file.
+/// </summary>
+public class ClickTotal_Text : Persistable
+{
+    private static readonly Color Warning = new(1, 0, 0, 1);
+    private static readonly Color Normal = new(1, 1, 1, 1);
+
+    public string clickName = "";
+    public bool useCountUp = true;
+    public bool useKSymbol;
+    public bool useMSymbol;
+    public bool useBSymbol;
+    public bool useCommas;
+    public TextLabel? valueText;
+    public TextLabel? valuePerSecText;
+
+    public long displayedTotal;
+    public float nextPayoutTime;
+    public long lastPayoutValue;
+
+    private ClickManager? counter;
+
+    public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
+
+    public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
+
+    protected override void Start() => PostInit();
+
+    public virtual void PostInit()
+    {
+        if (useCountUp) StartCoroutine(CountUp());
+        lastPayoutValue = displayedTotal;
+        nextPayoutTime = Time.Time + 1f;
+    }
+
+    protected override void Update()
+    {
+        var balance = Counter.Clicks;
+        if (!useCountUp) SetText(valueText, balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        CopyIntoSaveRecord(balance);
+        if (Time.Time > nextPayoutTime)
+        {
+            var change = displayedTotal - lastPayoutValue;
+            var name = Counter.ClickName;
+            if (name == "O2" || (name == "Cash" && change >= 0)) SetText(valuePerSecText, GetStringForValue(change) + " / s");
+            lastPayoutValue = displayedTotal;
+            nextPayoutTime = Time.Time + 1f;
+        }
+        if (valueText != null) valueText.Color = Counter.WarnLightText() ? Warning : Normal;
+    }
+
+    /// <summary>How far the shown total moves in one frame for a given gap: never further than the gap.</summary>
+    public static long CountUpStep(long gap)
+    {
+        var size = gap < 0 ? -gap : gap;
+        var approximate = (float)size;
+        if (approximate > 4e12f) return 2111111111111;
+        if (approximate > 4e11f) return 211111111111;
+        if (approximate > 4e10f) return 21111111111;
+        if (approximate > 4e9f) return 2111111111;
+        if (approximate > 4e8f) return 211111111;
+        if (approximate > 4e7f) return 21111111;
+        if (size > 4000000) return 2111111;
+        if (size > 400000) return 211111;
+        if (size > 40000) return 21111;
+        if (size > 4000) return 2111;
+        if (size > 400) return 211;
+        if (size > 40) return 21;
+        return 1;
+    }
+
+    private IEnumerator CountUp()
+    {
+        displayedTotal = Counter.Clicks;
+        SetText(valueText, GetStringForValue(displayedTotal));
+        while (true)
+        {
+            yield return null;
+            var gap = displayedTotal - Counter.Clicks;
+            if (gap == 0) continue;
+            var step = CountUpStep(gap);
+            displayedTotal += gap > 0 ? -step : step;
+            SetText(valueText, GetStringForValue(displayedTotal));
+        }
+    }
+
+    private void CopyIntoSaveRecord(long balance)
+    {
+        switch (Counter.ClickName)
+        {
+            case "Cash": GlobalManager.sav.w1Cash = balance; break;
+            case "O2": GlobalManager.sav.w1O2 = balance; break;
+            case "Dia": GlobalManager.sav.dias = balance; break;
+        }
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label != null && label.Text != text) label.Text = text;
+    }
+}

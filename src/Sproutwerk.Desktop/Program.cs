@@ -1,1 +1,55 @@
-return 0;
+using Sproutwerk;
+using Sproutwerk.Desktop;
+
+Options options;
+try
+{
+    options = CommandLine.Parse(args);
+}
+catch (UsageException e)
+{
+    Console.Error.WriteLine($"Sproutwerk: {e.Message}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
+if (!DataDirectory.TryPrepare(dataDirectory, out var problem))
+{
+    Console.Error.WriteLine($"Sproutwerk: {problem}");
+    return 1;
+}
+
+List<ScriptCommand> script;
+try
+{
+    script = options.ScriptPath == null ? [] : InputScript.Parse(File.ReadAllText(options.ScriptPath));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"Sproutwerk: cannot read the script '{options.ScriptPath}': {e.Message}");
+    return 2;
+}
+catch (ScriptException e)
+{
+    Console.Error.WriteLine($"Sproutwerk: {e.Message}");
+    return 2;
+}
+
+using var log = new ConsoleFileLog(dataDirectory);
+try
+{
+    if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);
+    else WindowRun.Run(options, dataDirectory, log, script);
+    return 0;
+}
+catch (ScriptException e)
+{
+    Console.Error.WriteLine($"Sproutwerk: {e.Message}");
+    return 2;
+}

@@ -1,6 +1,6 @@
 namespace Sproutwerk.Engine;
 
-public enum FillMethod { Horizontal, Vertical, Radial360 }
+public enum FillMethod { Horizontal, Vertical }
 
 /// <summary>A picture, or a flat rounded rectangle of its colour when it has no picture.</summary>
 public sealed class Image : Graphic

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public string? DataDirectory { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public int FramesPerSecond { get; init; } = 60;
+    public string? ScriptPath { get; init; }
+    public bool ShowHelp { get; init; }
+}
+
+/// <summary>A command line that cannot be understood; the program prints the usage and exits with code 2.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Sproutwerk.Desktop [options]
+          --data-dir DIR       keep the save, the settings and the log in DIR
+          --frames N           quit after N frames, as closing the window would (the game is saved)
+          --screenshot FILE    write a PNG of the last frame before quitting (window only)
+          --headless           no window and no sound; run the game as fast as it can at a fixed frame rate
+          --seconds S          with --headless: run S seconds of game time, then quit
+          --fps F              with --headless: frames per second of game time (default 60)
+          --script FILE        play scripted input (see the README)
+          --help               show this text
+        """;
+
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            options = name switch
+            {
+                "--data-dir" => options with { DataDirectory = Value(args, ref i) },
+                "--frames" => options with { Frames = PositiveInt(name, Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--headless" => options with { Headless = true },
+                "--seconds" => options with { Seconds = PositiveNumber(name, Value(args, ref i)) },
+                "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
+                "--script" => options with { ScriptPath = Value(args, ref i) },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => throw new UsageException($"unknown option '{name}'"),
+            };
+        }
+        if (options.Seconds != null && !options.Headless) throw new UsageException("--seconds needs --headless");
+        if (options.Headless && options.ScreenshotPath != null) throw new UsageException("--screenshot needs the window; leave out --headless");
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
+
+    private static double PositiveNumber(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0
+            ? value
+            : throw new UsageException($"{name} needs a number above 0, not '{text}'");
+}

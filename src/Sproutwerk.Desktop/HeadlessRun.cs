@@ -1,0 +1,35 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time.</summary>
+public static class HeadlessRun
+{
+    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            DataDirectory = dataDirectory,
+            StartUtc = DateTime.UtcNow,
+            Seed = Environment.TickCount,
+            FramesPerSecond = options.FramesPerSecond,
+            LogSink = log,
+        });
+        var player = new ScriptPlayer(script, host.Session, host.Clock);
+        using var interrupt = new QuitOnInterrupt();
+        var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);
+        try
+        {
+            for (long frame = 0; frame < frameLimit && !player.QuitRequested && !interrupt.Requested; frame++)
+            {
+                player.BeforeFrame();
+                if (player.QuitRequested) break;
+                host.Step();
+            }
+        }
+        finally
+        {
+            host.Quit();
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using Sproutwerk.Engine;
+using EngineColor = Sproutwerk.Engine.Color;
+using EngineImage = Sproutwerk.Engine.Image;
+using RayColor = Raylib_cs.Color;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>
+/// Draws what the scene holds, in tree order (children over their parents, later siblings over earlier ones),
+/// into the letter-boxed canvas area of the window.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly RayColor Bars = new(12, 20, 24, 255);
+
+    private readonly ArtLibrary art;
+    private readonly FontLibrary fonts;
+
+    public SceneRenderer(ILog log)
+    {
+        art = new ArtLibrary(log);
+        fonts = new FontLibrary(log);
+    }
+
+    public void Draw(Scene scene, Letterbox viewport)
+    {
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginScissorMode((int)viewport.Offset.X, (int)viewport.Offset.Y, (int)MathF.Ceiling(viewport.Size.X), (int)MathF.Ceiling(viewport.Size.Y));
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) DrawTree(roots[i], viewport);
+        Raylib.EndScissorMode();
+    }
+
+    public void Dispose()
+    {
+        art.Dispose();
+        fonts.Dispose();
+    }
+
+    private void DrawTree(GameObject node, Letterbox viewport)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case EngineImage { Enabled: true } image when image.Color.A > 0f: DrawImage(image, viewport); break;
+                case TextLabel { Enabled: true } label when label.Color.A > 0f && label.Text.Length > 0: DrawText(label, viewport); break;
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i], viewport);
+    }
+
+    private void DrawImage(EngineImage image, Letterbox viewport)
+    {
+        var rect = ToScreen(image.WorldRect, viewport);
+        if (rect.Width <= 0 || rect.Height <= 0 || image.FillAmount <= 0f) return;
+        var tint = ToRay(image.Color);
+        if (image.Sprite.IsNone || !art.TryGet(image.Sprite, out var texture))
+        {
+            var filled = Filled(rect, image.FillMethod, image.FillAmount);
+            var roundness = image.CornerRoundness * MathF.Min(rect.Width, rect.Height) / MathF.Min(filled.Width, filled.Height);
+            if (image.CornerRoundness <= 0f) Raylib.DrawRectangleRec(filled, tint);
+            else Raylib.DrawRectangleRounded(filled, MathF.Min(1f, roundness), 16, tint);
+            return;
+        }
+        if (image.PreserveAspect) rect = FitAspect(rect, texture.Width, texture.Height);
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var destination = rect;
+        if (image.FillAmount < 1f)
+        {
+            destination = Filled(rect, image.FillMethod, image.FillAmount);
+            source = image.FillMethod == FillMethod.Horizontal
+                ? new Rectangle(0, 0, texture.Width * image.FillAmount, texture.Height)
+                : new Rectangle(0, texture.Height * (1f - image.FillAmount), texture.Width, texture.Height * image.FillAmount);
+        }
+        var rotation = image.Transform.RotationZDegrees;
+        if (rotation == 0f)
+        {
+            Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+            return;
+        }
+        var origin = new Vector2(destination.Width / 2f, destination.Height / 2f);
+        var centred = new Rectangle(destination.X + origin.X, destination.Y + origin.Y, destination.Width, destination.Height);
+        Raylib.DrawTexturePro(texture, source, centred, origin, rotation, tint);
+    }
+
+    private void DrawText(TextLabel label, Letterbox viewport)
+    {
+        var rect = ToScreen(label.WorldRect, viewport);
+        var scale = label.Transform.LossyScale;
+        var size = label.FontSize * viewport.Scale * MathF.Abs(scale.Y);
+        if (size < 1f) return;
+        var font = fonts.Get(label.Weight);
+        var spacing = size * 0.02f;
+        var measured = Raylib.MeasureTextEx(font, label.Text, size, spacing);
+        var at = new Vector2(Align(rect.X, rect.Width, measured.X, label.HorizontalAlign), Align(rect.Y, rect.Height, measured.Y, label.VerticalAlign));
+        if (label.Outline)
+        {
+            var rim = MathF.Max(1f, size * 0.06f);
+            var outline = ToRay(label.OutlineColor with { A = label.OutlineColor.A * label.Color.A });
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, label.Text, at + new Vector2(dx * rim, dy * rim), size, spacing, outline);
+                }
+            }
+        }
+        Raylib.DrawTextEx(font, label.Text, at, size, spacing, ToRay(label.Color));
+    }
+
+    private static float Align(float start, float space, float used, TextAlign align) => align switch
+    {
+        TextAlign.Start => start,
+        TextAlign.End => start + space - used,
+        _ => start + (space - used) / 2f,
+    };
+
+    private static Rectangle ToScreen(Rect rect, Letterbox viewport) =>
+        new(rect.X * viewport.Scale + viewport.Offset.X, rect.Y * viewport.Scale + viewport.Offset.Y, rect.Width * viewport.Scale, rect.Height * viewport.Scale);
+
+    private static Rectangle Filled(Rectangle rect, FillMethod method, float amount) => method == FillMethod.Horizontal
+        ? new Rectangle(rect.X, rect.Y, rect.Width * amount, rect.Height)
+        : new Rectangle(rect.X, rect.Y + rect.Height * (1f - amount), rect.Width, rect.Height * amount);
+
+    private static Rectangle FitAspect(Rectangle rect, int width, int height)
+    {
+        var scale = MathF.Min(rect.Width / width, rect.Height / height);
+        var w = width * scale;
+        var h = height * scale;
+        return new Rectangle(rect.X + (rect.Width - w) / 2f, rect.Y + (rect.Height - h) / 2f, w, h);
+    }
+
+    private static RayColor ToRay(EngineColor color) => new(
+        (byte)Math.Clamp((int)MathF.Round(color.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(color.A * 255f), 0, 255));
+}

@@ -110,5 +110,5 @@ internal ref struct SaveInput(ReadOnlySpan<byte> data)
     }
 
     private readonly MalformedSaveException Malformed(string problem) =>
-        new($"Not a readable save at byte {position}: {problem}.");
+        new($"Not a readable save (read up to byte {position}): {problem}.");
 }

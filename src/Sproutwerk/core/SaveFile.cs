@@ -1,0 +1,113 @@
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The player's save on disk, <c>savedGame.gd</c> in the data directory. A save that cannot be read is kept aside
+/// under a new name, never overwritten; a save that cannot be written leaves the previous one as it was.
+/// </summary>
+public sealed class SaveFile
+{
+    public const string FileName = "savedGame.gd";
+    public const string MalformedSaveMessage = "A SerializationException occurred. Is the save file empty?";
+
+    private readonly ILog log;
+    private readonly IClock clock;
+    private readonly string temporaryPath;
+    private bool writingRefused;
+
+    public SaveFile(string dataDirectory, ILog log, IClock clock)
+    {
+        Path = System.IO.Path.Combine(dataDirectory, FileName);
+        temporaryPath = Path + ".tmp";
+        this.log = log;
+        this.clock = clock;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The saved record, or a fresh one when there is no save or it cannot be read.</summary>
+    public Saving Load()
+    {
+        if (!File.Exists(Path)) return new Saving();
+        try
+        {
+            using var stream = File.OpenRead(Path);
+            return SaveRecordReader.Read(stream);
+        }
+        catch (MalformedSaveException)
+        {
+            KeepAside(() => log.Info(MalformedSaveMessage));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            KeepAside(() => log.Error($"Could not read the save file {Path}: {failure.Message}"));
+        }
+        return new Saving();
+    }
+
+    /// <summary>Replaces the save with <paramref name="record"/>; false, with the old save untouched, when that fails.</summary>
+    public bool Save(Saving record)
+    {
+        if (writingRefused)
+        {
+            log.Error($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.");
+            return false;
+        }
+        try
+        {
+            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                SaveRecordWriter.Write(record, stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporaryPath, Path, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the save file {Path}: {failure.Message}");
+            DeleteTemporaryFile();
+            return false;
+        }
+    }
+
+    private void KeepAside(Action reportWhyUnread)
+    {
+        try
+        {
+            var keptAt = FreeCorruptPath();
+            File.Move(Path, keptAt);
+            reportWhyUnread();
+            log.Warning($"The save file could not be read; it was kept as {keptAt}.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            reportWhyUnread();
+            log.Error($"The unreadable save file {Path} could not be kept aside ({failure.Message}); the game will not save this run.");
+            writingRefused = true;
+        }
+    }
+
+    private string FreeCorruptPath()
+    {
+        var stem = $"{Path}.corrupt-{clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
+        var candidate = stem;
+        for (var suffix = 1; File.Exists(candidate) || Directory.Exists(candidate); suffix++)
+            candidate = $"{stem}-{suffix}";
+        return candidate;
+    }
+
+    private void DeleteTemporaryFile()
+    {
+        try
+        {
+            File.Delete(temporaryPath);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not remove the unfinished save {temporaryPath}: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+
+namespace Sproutwerk.Tests.Save;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private const string KeptAsideName = "savedGame.gd.corrupt-20240305060708";
+
+    private readonly TemporaryDirectory directory = new();
+    private readonly MemoryLog log = new();
+    private readonly VirtualClock clock = new(new DateTime(2024, 3, 5, 6, 7, 8, DateTimeKind.Utc));
+    private readonly Saving sample = SavingSamples.WithDistinctValues(new DateTime(2024, 3, 4, 22, 0, 0, DateTimeKind.Utc));
+
+    public void Dispose() => directory.Dispose();
+
+    private string SavePath => directory.File("savedGame.gd");
+
+    private SaveFile NewSaveFile() => new(directory.Path, log, clock);
+
+    [Fact]
+    public void Without_a_save_a_fresh_record_loads_and_nothing_is_logged()
+    {
+        var loaded = NewSaveFile().Load();
+
+        SavingSamples.AssertSameFields(new Saving(), loaded);
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void A_saved_record_loads_back_and_no_temporary_file_stays()
+    {
+        Assert.True(NewSaveFile().Save(sample));
+
+        var loaded = NewSaveFile().Load();
+
+        SavingSamples.AssertSameFields(sample, loaded);
+        Assert.Equal(["savedGame.gd"], directory.FileNames);
+        Assert.Empty(log.Entries);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableSaves
+    {
+        get
+        {
+            var valid = SavingSamples.Bytes(new Saving());
+            var otherClass = valid.ToArray();
+            "Potato"u8.CopyTo(otherClass.AsSpan(valid.AsSpan().IndexOf("Saving"u8)));
+            return new()
+            {
+                { "empty", [] },
+                { "cut short", valid[..^1] },
+                { "another class", otherClass },
+                { "not a save at all", "{ \"w1Cash\": 50 }"u8.ToArray() },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void An_unreadable_save_is_kept_aside_intact_and_a_fresh_record_loads(string kind, byte[] contents)
+    {
+        File.WriteAllBytes(SavePath, contents);
+
+        var loaded = NewSaveFile().Load();
+
+        SavingSamples.AssertSameFields(new Saving(), loaded);
+        Assert.False(File.Exists(SavePath), kind);
+        Assert.Equal(contents, File.ReadAllBytes(directory.File(KeptAsideName)));
+        Assert.True(log.Contains(LogLevel.Info, "A SerializationException occurred. Is the save file empty?"));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(directory.File(KeptAsideName)));
+    }
+
+    [Fact]
+    public void Two_unreadable_saves_in_the_same_second_are_both_kept()
+    {
+        File.WriteAllBytes(SavePath, [1]);
+        NewSaveFile().Load();
+        File.WriteAllBytes(SavePath, [2]);
+        NewSaveFile().Load();
+
+        Assert.Equal([1], File.ReadAllBytes(directory.File(KeptAsideName)));
+        Assert.Equal([2], File.ReadAllBytes(directory.File(KeptAsideName + "-1")));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_previous_save_and_reports_it()
+    {
+        var saveFile = NewSaveFile();
+        saveFile.Save(sample);
+        var previous = File.ReadAllBytes(SavePath);
+        var blocker = Directory.CreateDirectory(directory.File("savedGame.gd.tmp"));
+        File.WriteAllText(Path.Combine(blocker.FullName, "in the way"), "");
+
+        var saved = saveFile.Save(new Saving());
+
+        Assert.False(saved);
+        Assert.Equal(previous, File.ReadAllBytes(SavePath));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(SavePath));
+        SavingSamples.AssertSameFields(sample, NewSaveFile().Load());
+    }
+
+    [Fact]
+    public void Saving_into_a_vanished_data_directory_fails_without_throwing()
+    {
+        var saveFile = NewSaveFile();
+        Directory.Delete(directory.Path, recursive: true);
+
+        Assert.False(saveFile.Save(sample));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains(SavePath));
+    }
+
+    /// <summary>Needs Linux and chattr: an immutable file can be read but not renamed, even by root.</summary>
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_moved_aside_is_never_overwritten()
+    {
+        byte[] contents = [1, 2, 3];
+        File.WriteAllBytes(SavePath, contents);
+        var saveFile = NewSaveFile();
+        SetImmutable(SavePath, true);
+        try
+        {
+            var loaded = saveFile.Load();
+            SetImmutable(SavePath, false);
+            var saved = saveFile.Save(sample);
+
+            SavingSamples.AssertSameFields(new Saving(), loaded);
+            Assert.False(saved);
+            Assert.Equal(contents, File.ReadAllBytes(SavePath));
+            Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Error));
+        }
+        finally
+        {
+            SetImmutable(SavePath, false);
+        }
+    }
+
+    private static void SetImmutable(string path, bool immutable)
+    {
+        using var chattr = Process.Start(new ProcessStartInfo("chattr", [immutable ? "+i" : "-i", path]) { RedirectStandardError = true })!;
+        chattr.WaitForExit();
+        Assert.True(chattr.ExitCode == 0, $"chattr could not change {path}: {chattr.StandardError.ReadToEnd()}");
+    }
+}

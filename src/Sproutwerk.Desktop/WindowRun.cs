@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sproutwerk.Engine;
+using Image = Raylib_cs.Image;
 
 namespace Sproutwerk.Desktop;
 
@@ -25,11 +26,11 @@ public static class WindowRun
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        using var audio = DesktopAudio.Open(log);
+        var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         var session = new GameSession(new SceneServices(log, clock, new SeededRandom(), audio), dataDirectory, new LocalGamesServices());
         var player = new ScriptPlayer(script, session, clock);
-        using var renderer = new SceneRenderer(log);
+        var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
         using var interrupt = new QuitOnInterrupt();
         Image? lastFrame = null;

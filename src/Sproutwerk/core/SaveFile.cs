@@ -7,7 +7,7 @@ namespace Sproutwerk;
 /// The player's save on disk, <c>savedGame.gd</c> in the data directory. A save that cannot be read is kept aside
 /// under a new name, never overwritten; a save that cannot be written leaves the previous one as it was.
 /// </summary>
-public sealed class SaveFile
+public sealed class SaveFile : ISaveStore
 {
     public const string FileName = "savedGame.gd";
     public const string MalformedSaveMessage = "A SerializationException occurred. Is the save file empty?";

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -21,7 +22,7 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private static readonly Dictionary<Type, int> OrderByType = new();
+    private static readonly ConcurrentDictionary<Type, int> OrderByType = new();
     private bool enabled = true;
 
     internal bool Awoken;
@@ -46,16 +47,7 @@ public abstract class Behaviour : Component
 
     internal int ExecutionOrder
     {
-        get
-        {
-            var type = GetType();
-            if (!OrderByType.TryGetValue(type, out var order))
-            {
-                order = type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
-                OrderByType[type] = order;
-            }
-            return order;
-        }
+        get => OrderByType.GetOrAdd(GetType(), static type => type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
     }
 
     protected internal virtual void Awake() { }

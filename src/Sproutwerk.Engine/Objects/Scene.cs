@@ -93,10 +93,8 @@ public sealed class Scene
     public void Destroy(GameObject target)
     {
         if (target.IsDestroyed) return;
-        var wasActive = target.ActiveInHierarchy;
         target.IsDestroyed = true;
         destroyQueue.Add(target);
-        if (wasActive) OnActiveInHierarchyChanged(target);
         if (!HasBegun) FlushDestroyed();
     }
 

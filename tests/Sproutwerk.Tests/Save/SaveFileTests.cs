@@ -1,3 +1,4 @@
+using Sproutwerk.Tests;
 using System.Diagnostics;
 
 namespace Sproutwerk.Tests.Save;

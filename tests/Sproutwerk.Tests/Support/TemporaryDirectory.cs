@@ -1,4 +1,4 @@
-namespace Sproutwerk.Tests.Save;
+namespace Sproutwerk.Tests;
 
 /// <summary>A fresh, empty folder under the system temp folder, removed again with everything in it.</summary>
 internal sealed class TemporaryDirectory : IDisposable

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Engine;
+
+public class CanvasLayoutTests
+{
+    private static (Scene Scene, GameObject Canvas) NewCanvas()
+    {
+        var scene = TestScenes.Empty();
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas { ReferenceSize = new Vector2(800, 1400) });
+        canvas.AddComponent(new RectPlacement().Fill());
+        return (scene, canvas);
+    }
+
+    private static RectPlacement Place(Scene scene, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var element = scene.CreateObject("element", parent);
+        return element.AddComponent(new RectPlacement { AnchorMin = anchorMin, AnchorMax = anchorMax, Pivot = pivot, AnchoredPosition = position, Size = size });
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, Rect> Placements => new()
+    {
+        // centred point anchor
+        { new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(100, 50), new Rect(350, 675, 100, 50) },
+        // top-left anchor, top-left pivot, offset
+        { Vector2.Zero, Vector2.Zero, Vector2.Zero, new(10, 20), new(100, 50), new Rect(10, 20, 100, 50) },
+        // bottom-right anchor, bottom-right pivot
+        { Vector2.One, Vector2.One, Vector2.One, new(-10, -10), new(100, 50), new Rect(690, 1340, 100, 50) },
+        // stretched across the width with a margin of 20 on each side, 60 high at the top
+        { Vector2.Zero, new(1, 0), new(0.5f, 0), Vector2.Zero, new(-40, 60), new Rect(20, 0, 760, 60) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void An_element_is_placed_by_its_anchors_pivot_position_and_size(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)
+    {
+        var (scene, canvas) = NewCanvas();
+        var placement = Place(scene, canvas, anchorMin, anchorMax, pivot, position, size);
+
+        scene.Begin();
+
+        Assert.Equal(expected, placement.Rect);
+        var pivotAt = expected.Min + pivot * expected.Size;
+        Assert.Equal(new Vector3(pivotAt, 0), placement.Transform.Position);
+    }
+
+    [Fact]
+    public void Moving_a_placed_element_by_its_transform_survives_the_next_layout()
+    {
+        var (scene, canvas) = NewCanvas();
+        var panel = Place(scene, canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 100), new(200, 200));
+        var child = Place(scene, panel.GameObject, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(10, 10));
+        scene.Begin();
+
+        child.Transform.Position += new Vector3(30, -20, 0);
+        scene.Step(0.016f);
+
+        Assert.Equal(new Vector3(230, 180, 0), child.Transform.Position);
+        Assert.Equal(new Vector2(30, -20), child.AnchoredPosition);
+    }
+}

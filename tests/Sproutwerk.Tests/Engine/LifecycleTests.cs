@@ -1,0 +1,147 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Engine;
+
+public class LifecycleTests
+{
+    /// <summary>Writes every hook it receives into a shared journal, as "name.Hook".</summary>
+    private class Recorder : Behaviour
+    {
+        public List<string> Journal = new();
+        public Action? OnUpdate;
+
+        protected override void Awake() => Journal.Add($"{Name}.Awake");
+        protected override void OnEnable() => Journal.Add($"{Name}.OnEnable");
+        protected override void Start() => Journal.Add($"{Name}.Start");
+        protected override void Update()
+        {
+            Journal.Add($"{Name}.Update");
+            OnUpdate?.Invoke();
+        }
+        protected override void OnDisable() => Journal.Add($"{Name}.OnDisable");
+        protected override void OnDestroy() => Journal.Add($"{Name}.OnDestroy");
+    }
+
+    [ExecutionOrder(-10)]
+    private sealed class EarlyRecorder : Recorder;
+
+    private static Recorder Add(Scene scene, string name, List<string> journal, GameObject? parent = null, bool early = false)
+    {
+        var target = scene.CreateObject(name, parent);
+        Recorder recorder = early ? new EarlyRecorder() : new Recorder();
+        recorder.Journal = journal;
+        return target.AddComponent(recorder);
+    }
+
+    [Fact]
+    public void Every_creation_step_runs_before_any_start_and_the_early_type_goes_first()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        Add(scene, "a", journal);
+        Add(scene, "b", journal);
+        Add(scene, "first", journal, early: true);
+
+        scene.Begin();
+
+        Assert.Equal(
+            ["first.Awake", "first.OnEnable", "a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable", "first.Start", "a.Start", "b.Start"],
+            journal);
+    }
+
+    [Fact]
+    public void An_object_created_during_play_wakes_at_once_and_starts_before_its_first_frame()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var spawner = Add(scene, "spawner", journal);
+        scene.Begin();
+        spawner.OnUpdate = () =>
+        {
+            Add(scene, "late", journal);
+            spawner.OnUpdate = null;
+        };
+        journal.Clear();
+
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+
+        Assert.Equal(["spawner.Update", "late.Awake", "late.OnEnable", "late.Start", "spawner.Update", "late.Update"], journal);
+    }
+
+    [Fact]
+    public void A_behaviour_on_an_inactive_object_wakes_only_when_the_object_is_activated()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var panel = scene.CreateObject("panel");
+        Add(scene, "inside", journal, panel);
+        panel.SetActive(false);
+        scene.Begin();
+        scene.Step(0.1f);
+        Assert.Empty(journal);
+
+        panel.SetActive(true);
+        scene.Step(0.1f);
+
+        Assert.Equal(["inside.Awake", "inside.OnEnable", "inside.Start", "inside.Update"], journal);
+    }
+
+    [Fact]
+    public void Destroying_is_deferred_to_the_end_of_the_frame_takes_the_children_and_is_safe_twice()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var parent = Add(scene, "parent", journal);
+        Add(scene, "child", journal, parent.GameObject);
+        scene.Begin();
+        journal.Clear();
+        parent.OnUpdate = () =>
+        {
+            scene.Destroy(parent.GameObject);
+            scene.Destroy(parent.GameObject);
+            journal.Add("still here: " + (scene.Find("parent") != null));
+        };
+
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+
+        Assert.Equal(["parent.Update", "still here: True", "parent.OnDisable", "parent.OnDestroy", "child.OnDisable", "child.OnDestroy"], journal);
+        Assert.Null(scene.Find("parent"));
+        Assert.Null(scene.Find("child"));
+    }
+
+    [Fact]
+    public void Every_disable_follows_an_enable()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var recorder = Add(scene, "r", journal);
+        recorder.Enabled = false;
+        scene.Begin();
+        recorder.Enabled = false;
+        recorder.GameObject.SetActive(false);
+        recorder.Enabled = true;
+        recorder.GameObject.SetActive(true);
+        recorder.GameObject.SetActive(false);
+        scene.Destroy(recorder.GameObject);
+        scene.Step(0.1f);
+
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.OnDisable", "r.OnDestroy"], journal);
+    }
+
+    [Fact]
+    public void Objects_of_a_type_are_found_in_creation_order_and_inactive_ones_only_when_asked()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var early = Add(scene, "early-type", journal, early: true);
+        var plain = Add(scene, "plain", journal);
+        var hidden = Add(scene, "hidden", journal);
+        hidden.GameObject.SetActive(false);
+        scene.Begin();
+
+        Assert.Equal([early, plain], scene.FindObjectsOfType<Recorder>());
+        Assert.Equal([early, plain, hidden], scene.FindObjectsOfType<Recorder>(includeInactive: true));
+    }
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Engine;
+
+public class RoutineTests
+{
+    public sealed class Host : Behaviour;
+
+    private static (Scene Scene, Host Owner) NewScene()
+    {
+        var scene = TestScenes.Empty();
+        var owner = scene.CreateObject("owner").AddComponent<Host>();
+        scene.Begin();
+        return (scene, owner);
+    }
+
+    private static IEnumerator Steps(List<string> journal, float wait)
+    {
+        journal.Add("first");
+        yield return null;
+        journal.Add("second");
+        yield return new WaitForSeconds(wait);
+        journal.Add("after wait");
+    }
+
+    [Fact]
+    public void The_first_step_runs_inside_the_start_call_then_one_frame_then_game_seconds()
+    {
+        var (scene, owner) = NewScene();
+        var journal = new List<string>();
+
+        owner.StartCoroutine(Steps(journal, 1f));
+        Assert.Equal(["first"], journal);
+
+        scene.Step(0.25f);
+        Assert.Equal(["first", "second"], journal);
+
+        scene.Step(0.5f);
+        scene.Step(0.25f);
+        Assert.Equal(["first", "second"], journal);
+
+        scene.Step(0.25f);
+        Assert.Equal(["first", "second", "after wait"], journal);
+    }
+
+    public static TheoryData<string, Action<Scene, Host>> Stoppers => new()
+    {
+        { "destroyed", (scene, owner) => scene.Destroy(owner.GameObject) },
+        { "deactivated", (_, owner) => owner.GameObject.SetActive(false) },
+        { "disabled", (_, owner) => owner.Enabled = false },
+        { "stopped", (_, owner) => owner.StopAllCoroutines() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stoppers))]
+    public void A_routine_stops_with_its_owner(string how, Action<Scene, Host> stop)
+    {
+        var (scene, owner) = NewScene();
+        var journal = new List<string>();
+        owner.StartCoroutine(Steps(journal, 0f));
+
+        stop(scene, owner);
+        scene.Step(0.1f);
+        if (how != "destroyed")
+        {
+            owner.GameObject.SetActive(true);
+            owner.Enabled = true;
+        }
+        scene.Step(0.1f);
+
+        Assert.Equal(["first"], journal);
+    }
+}

@@ -1,0 +1,17 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests;
+
+/// <summary>An empty scene with recorded log lines and fixed clocks, for engine tests.</summary>
+internal static class TestScenes
+{
+    public static Scene Empty(MemoryLog? log = null) =>
+        new(new SceneServices(log ?? new MemoryLog(), new VirtualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(7), new SilentAudio()));
+}
+
+/// <summary>The scene tests share static game state, so they run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameStateCollection
+{
+    public const string Name = "Shared game state";
+}

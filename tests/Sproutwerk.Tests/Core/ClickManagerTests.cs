@@ -1,0 +1,192 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Core;
+
+[Collection(GameStateCollection.Name)]
+public class ClickManagerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static ClickManager Counter(string name, long balance)
+    {
+        var counter = ClickManager.GetInstance(name);
+        counter.ReduceClicks(counter.Clicks - balance);
+        return counter;
+    }
+
+    [Theory]
+    [InlineData(100, 100, true, 0)]
+    [InlineData(99, 100, false, 99)]
+    [InlineData(-5, 0, false, -5)]
+    [InlineData(0, 0, true, 0)]
+    public void A_purchase_needs_a_balance_at_least_the_price(long balance, long price, bool bought, long after)
+    {
+        var cash = Counter("Cash", balance);
+
+        Assert.Equal(bought, cash.Purchase(price));
+        Assert.Equal(after, cash.Clicks);
+    }
+
+    [Fact]
+    public void A_purchase_leaves_the_running_total_and_a_reduction_takes_from_both()
+    {
+        var cash = Counter("Cash", 100);
+        cash.AddClicks(0, false);
+        var totalBefore = cash.TotalClicks;
+
+        cash.Purchase(30);
+        Assert.Equal((70L, totalBefore), (cash.Clicks, cash.TotalClicks));
+
+        cash.ReduceClicks(10);
+        Assert.Equal((60L, totalBefore - 10), (cash.Clicks, cash.TotalClicks));
+
+        cash.ReduceClicks(100);
+        Assert.Equal(-40, cash.Clicks);
+    }
+
+    [Theory]
+    [InlineData("Cash", true, 5, 0)]
+    [InlineData("Cash", false, 0, 0)]
+    [InlineData("O2", true, 0, 5)]
+    [InlineData("O2", false, 0, 0)]
+    [InlineData("Dia", true, 0, 0)]
+    public void Only_counted_additions_of_money_and_oxygen_reach_the_lifetime_totals(string name, bool counted, long cashTotal, long o2Total)
+    {
+        var counter = ClickManager.GetInstance(name);
+        var before = counter.Clicks;
+
+        counter.AddClicks(5, counted);
+
+        Assert.Equal(before + 5, counter.Clicks);
+        Assert.Equal((cashTotal, o2Total), (GlobalManager.sav.totalCashCollected, GlobalManager.sav.totalO2Collected));
+    }
+
+    [Fact]
+    public void An_unknown_name_warns_and_gives_the_main_counter()
+    {
+        var found = ClickManager.GetInstance("Gold");
+
+        Assert.Equal("Cash", found.ClickName);
+        Assert.True(host.Log.Contains(LogLevel.Warning, "ClickManagers with the clickName 'Gold' could not be found. Returning default."));
+    }
+
+    [Fact]
+    public void A_second_counter_with_a_taken_name_removes_itself_and_the_first_keeps_working()
+    {
+        var first = ClickManager.GetInstance("O2");
+        var duplicate = host.Scene.Construct(() =>
+        {
+            var counter = host.Scene.CreateObject("SecondO2").AddComponent<ClickManager>();
+            counter.clickName = "O2";
+            counter.isMainClick = false;
+            return counter;
+        });
+        host.StepFrames(2);
+
+        Assert.True(host.Log.Contains(LogLevel.Error, "Multiple ClickManagers with the same clickName defined. Destroying self."));
+        Assert.True(duplicate.GameObject.IsDestroyed);
+        Assert.Same(first, ClickManager.GetInstance("O2"));
+        first.AddClicks(1, true);
+        Assert.Equal(1, GlobalManager.sav.totalO2Collected);
+    }
+
+    [Fact]
+    public void The_warning_flag_switches_on_and_off()
+    {
+        var o2 = ClickManager.GetInstance("O2");
+        o2.WarnLightTextOn();
+        Assert.True(o2.WarnLightText());
+        o2.WarnLightTextOff();
+        Assert.False(o2.WarnLightText());
+    }
+
+    [Fact]
+    public void The_click_increment_starts_at_one_and_rises()
+    {
+        var cash = ClickManager.GetInstance("Cash");
+        cash.IncreaseClickIncrement(4);
+        Assert.Equal(5, cash.ClickIncrement);
+    }
+}
+
+/// <summary>Main-instance lookup in scenes without the usual counters.</summary>
+[Collection(GameStateCollection.Name)]
+public class MainInstanceTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => data.Dispose();
+
+    private Scene NewRun()
+    {
+        var scene = TestScenes.Empty(log);
+        GameRuntime.StartRun(scene, new SaveFile(data.Path, log, scene.Clock), new FileSettingsStore(data.Path, log), new LocalGamesServices());
+        return scene;
+    }
+
+    private static ClickManager AddCounter(Scene scene, string name, bool main)
+    {
+        var counter = scene.CreateObject(name).AddComponent<ClickManager>();
+        counter.clickName = name;
+        counter.isMainClick = main;
+        return counter;
+    }
+
+    [Fact]
+    public void Without_a_marked_counter_the_first_use_creates_one_named_after_the_type()
+    {
+        var scene = NewRun();
+        AddCounter(scene, "Cash", main: false);
+        scene.Begin();
+
+        var main = ClickManager.Instance;
+
+        Assert.Equal("ClickManager", main.Name);
+        Assert.Equal("Clicks", main.ClickName);
+        Assert.Same(main, ClickManager.Instance);
+        Assert.Same(main, ClickManager.GetInstance("Nothing"));
+    }
+
+    [Fact]
+    public void Several_marked_counters_found_at_once_log_an_error_and_the_last_one_wins()
+    {
+        var scene = NewRun();
+        AddCounter(scene, "Cash", main: true);
+        AddCounter(scene, "O2", main: true);
+        var last = AddCounter(scene, "Dia", main: true);
+
+        var main = ClickManager.Instance;
+
+        Assert.Same(last, main);
+        Assert.Equal(2, log.Entries.Count(e => e == new LogEntry(LogLevel.Error, "More than one main manager found for type ClickManager")));
+    }
+
+    [Fact]
+    public void A_later_marked_counter_removes_itself_when_created()
+    {
+        var scene = NewRun();
+        var first = AddCounter(scene, "Cash", main: true);
+        var second = AddCounter(scene, "O2", main: true);
+        scene.Begin();
+        scene.Step(0.1f);
+
+        Assert.Same(first, ClickManager.Instance);
+        Assert.True(second.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_name_label_shows_the_main_counter()
+    {
+        var scene = NewRun();
+        AddCounter(scene, "Cash", main: true);
+        var labelObject = scene.CreateObject("Label");
+        var text = labelObject.AddComponent(new TextLabel());
+        labelObject.AddComponent<ClickLabel_Text>();
+        scene.Begin();
+
+        Assert.Equal("Cash", text.Text);
+    }
+}

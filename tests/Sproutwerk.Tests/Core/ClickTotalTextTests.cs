@@ -1,0 +1,114 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Core;
+
+[Collection(GameStateCollection.Name)]
+public class ClickTotalTextTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private readonly HeadlessHost host;
+
+    public ClickTotalTextTests()
+    {
+        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 500; });
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
+        host.StepFrames(1);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        data.Dispose();
+    }
+
+    private ClickTotal_Text Label(string name) => host.Object(name + "Total").GetComponent<ClickTotal_Text>()!;
+
+    private string Text(string objectName) => host.Object(objectName).GetComponent<TextLabel>()!.Text;
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(40, 1)]
+    [InlineData(41, 21)]
+    [InlineData(400, 21)]
+    [InlineData(401, 211)]
+    [InlineData(4001, 2111)]
+    [InlineData(40001, 21111)]
+    [InlineData(400001, 211111)]
+    [InlineData(4000001, 2111111)]
+    [InlineData(40000001, 2111111)] // rounds to exactly 4e7 as a float, so not above it
+    [InlineData(40000004, 21111111)]
+    [InlineData(400_000_100, 211111111)]
+    [InlineData(4_000_001_000, 2111111111)]
+    [InlineData(40_000_010_000, 21111111111)]
+    [InlineData(400_000_100_000, 211111111111)]
+    [InlineData(4_000_001_000_000, 2111111111111)]
+    [InlineData(long.MaxValue, 2111111111111)]
+    public void The_count_up_step_grows_with_the_gap_in_either_direction(long gap, long step)
+    {
+        Assert.Equal(step, ClickTotal_Text.CountUpStep(gap));
+        Assert.Equal(step, ClickTotal_Text.CountUpStep(-gap));
+    }
+
+    [Fact]
+    public void A_jump_to_a_million_is_counted_up_in_shrinking_steps_and_ends_exactly()
+    {
+        ClickManager.GetInstance("Cash").AddClicks(1_000_000, false);
+        var shown = new List<long>();
+        for (var frame = 0; frame < 400 && (shown.Count == 0 || shown[^1] != 1_000_000); frame++)
+        {
+            host.Step();
+            shown.Add(Label("Cash").displayedTotal);
+        }
+
+        Assert.Equal([211111, 422222, 633333, 654444], shown.Take(4));
+        Assert.Equal(1_000_000, shown[^1]);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(pair.Second > pair.First && pair.Second <= 1_000_000));
+        Assert.Equal("1.000.000", Text("CashValue"));
+    }
+
+    [Fact]
+    public void A_second_in_which_money_fell_keeps_the_last_rate_while_oxygen_shows_its_fall()
+    {
+        host.RunSeconds(1.1);
+        Assert.Equal("0 / s", Text("CashPerSecond"));
+        ClickManager.GetInstance("Cash").AddClicks(30, true);
+        host.RunSeconds(1.1);
+        Assert.Equal("30 / s", Text("CashPerSecond"));
+
+        ClickManager.GetInstance("Cash").Purchase(25);
+        ClickManager.GetInstance("O2").ReduceClicks(30);
+        host.RunSeconds(1.0);
+
+        Assert.Equal("30 / s", Text("CashPerSecond"));
+        Assert.Equal("-30 / s", Text("O2PerSecond"));
+        Assert.Equal(("5", "470"), (Text("CashValue"), Text("O2Value")));
+
+        host.RunSeconds(1.0);
+        Assert.Equal("0 / s", Text("CashPerSecond"));
+    }
+
+    [Fact]
+    public void The_total_turns_red_while_the_warning_is_on()
+    {
+        var o2 = ClickManager.GetInstance("O2");
+        o2.WarnLightTextOn();
+        host.Step();
+        Assert.Equal(Color.Red, host.Object("O2Value").GetComponent<TextLabel>()!.Color);
+
+        o2.WarnLightTextOff();
+        host.Step();
+        Assert.Equal(Color.White, host.Object("O2Value").GetComponent<TextLabel>()!.Color);
+    }
+
+    [Fact]
+    public void Balances_reach_the_save_record_in_the_next_frame()
+    {
+        ClickManager.GetInstance("Cash").AddClicks(5, true);
+        ClickManager.GetInstance("Dia").AddClicks(2, false);
+        Assert.Equal(0, GlobalManager.sav.w1Cash);
+
+        host.Step();
+
+        Assert.Equal((5L, 2L, 500L), (GlobalManager.sav.w1Cash, GlobalManager.sav.dias, GlobalManager.sav.w1O2));
+    }
+}

@@ -1,0 +1,90 @@
+using Sproutwerk.Desktop;
+
+namespace Sproutwerk.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt"]);
+
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt" }, options);
+        Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--data-dir", "--headless")]
+    [InlineData("--seconds", "5")]
+    [InlineData("--headless", "--seconds", "0")]
+    [InlineData("--headless", "--seconds", "Infinity")]
+    [InlineData("--headless", "--fps", "1.5")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
+        Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+}
+
+/// <summary>The desktop program as a player's shell runs it: exit codes and messages.</summary>
+public class DesktopProgramTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("--nonsense")]
+    [InlineData("--frames", "x")]
+    public void A_bad_option_prints_the_usage_and_exits_with_2(params string[] args)
+    {
+        var outcome = DesktopProgram.Run(args);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("Usage: Sproutwerk.Desktop", outcome.Errors);
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_be_created_is_one_clear_line_and_exit_code_1()
+    {
+        var blocker = data.File("a-file");
+        File.WriteAllText(blocker, "not a folder");
+
+        var outcome = DesktopProgram.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "inside")]);
+
+        Assert.Equal(1, outcome.ExitCode);
+        var lines = outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("Sproutwerk: Cannot use the data directory", lines[0]);
+    }
+
+    [Fact]
+    public void A_script_naming_a_missing_object_stops_with_its_line_and_exit_code_2()
+    {
+        var script = data.File("script.txt");
+        File.WriteAllText(script, "# taps\n0 tap Coin\n0.1 tap Nobody\n");
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "5", "--script", script, "--data-dir", data.Path]);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("script line 3", outcome.Errors);
+    }
+
+    [Fact]
+    public void A_headless_run_saves_at_quit_and_logs_to_the_data_directory()
+    {
+        var before = DateTime.UtcNow;
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "70", "--fps", "30", "--data-dir", data.Path]);
+
+        Assert.Equal(0, outcome.ExitCode);
+        var saved = Saves.Read(data.Path);
+        Assert.Equal(50, saved.w1Cash);
+        Assert.Equal(DateTimeKind.Utc, saved.lastExitDateTime.Kind);
+        Assert.InRange(saved.lastExitDateTime, before.AddSeconds(60), before.AddSeconds(75 + 60));
+        Assert.Contains("QuitDate: ", File.ReadAllText(data.File("game.log")));
+    }
+}

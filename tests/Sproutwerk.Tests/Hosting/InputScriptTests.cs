@@ -1,0 +1,114 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Hosting;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void Commands_are_read_with_comments_and_blank_lines_and_ordered_by_game_time()
+    {
+        var commands = InputScript.Parse("""
+            # a warm-up
+            2.5 tap Coin 10   # ten taps
+            0 press Tree
+
+            1 drag Row -3 40.5
+            1 release Tree
+            3 background 3600
+            4 quit
+            """);
+
+        Assert.Equal(
+            [
+                new ScriptCommand(3, 0, ScriptAction.Press, "Tree"),
+                new ScriptCommand(5, 1, ScriptAction.Drag, "Row", Dx: -3, Dy: 40.5f),
+                new ScriptCommand(6, 1, ScriptAction.Release, "Tree"),
+                new ScriptCommand(2, 2.5, ScriptAction.Tap, "Coin", 10),
+                new ScriptCommand(7, 3, ScriptAction.Background, SecondsAway: 3600),
+                new ScriptCommand(8, 4, ScriptAction.Quit),
+            ],
+            commands);
+    }
+
+    [Theory]
+    [InlineData("tap Coin", 1)]
+    [InlineData("x tap Coin", 1)]
+    [InlineData("-1 tap Coin", 1)]
+    [InlineData("1 jump Coin", 1)]
+    [InlineData("1 tap", 1)]
+    [InlineData("1 tap Coin 0", 1)]
+    [InlineData("1 tap Coin many", 1)]
+    [InlineData("1 tap Coin 2 3", 1)]
+    [InlineData("1 drag Coin 5", 1)]
+    [InlineData("1 background -5", 1)]
+    [InlineData("1 quit now", 1)]
+    [InlineData("NaN quit", 1)]
+    [InlineData("# fine\n1 tap Coin\n2 tapp Coin", 3)]
+    public void A_malformed_line_is_reported_with_its_number(string script, int line)
+    {
+        var error = Assert.Throws<ScriptException>(() => InputScript.Parse(script));
+
+        Assert.Equal(line, error.Line);
+        Assert.StartsWith($"script line {line}: ", error.Message);
+    }
+}
+
+[Collection(GameStateCollection.Name)]
+public class ScriptPlayerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class TapCounter : Behaviour, IPointerClickHandler
+    {
+        public readonly List<int> Frames = new();
+        public void OnPointerClick(PointerEventData pointer) => Frames.Add(Scene.Time.FrameCount);
+    }
+
+    private void Play(string script, int frames)
+    {
+        var player = new ScriptPlayer(InputScript.Parse(script), host.Session, host.Clock);
+        for (var i = 0; i < frames && !player.QuitRequested; i++)
+        {
+            player.BeforeFrame();
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_counted_tap_taps_once_a_frame_through_the_pointer_routing()
+    {
+        var counter = host.Object("Coin").AddComponent(new TapCounter());
+        host.Step();
+
+        Play("0.5 tap Coin 3", 60);
+
+        Assert.Equal(3, counter.Frames.Count);
+        Assert.Equal([counter.Frames[0], counter.Frames[0] + 1, counter.Frames[0] + 2], counter.Frames);
+        Assert.InRange(counter.Frames[0], 31, 33);
+    }
+
+    [Fact]
+    public void A_scripted_absence_moves_the_wall_clock_and_saves_on_the_way_out()
+    {
+        var before = host.Clock.UtcNow;
+
+        Play("0 background 3600", 2);
+
+        Assert.InRange((host.Clock.UtcNow - before).TotalSeconds, 3600, 3601);
+        Assert.True(File.Exists(host.SavePath));
+        Assert.False(host.Session.InBackground);
+    }
+
+    [Theory]
+    [InlineData("0 tap Nowhere", "no active object is called 'Nowhere'")]
+    [InlineData("0 tap Canvas/Nowhere", "no active object at 'Canvas/Nowhere'")]
+    public void An_object_that_does_not_exist_stops_the_script_with_its_line(string script, string problem)
+    {
+        var error = Assert.Throws<ScriptException>(() => Play("# first\n" + script, 3));
+
+        Assert.Equal(2, error.Line);
+        Assert.Contains(problem, error.Message);
+    }
+}

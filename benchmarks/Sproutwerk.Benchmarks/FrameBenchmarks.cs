@@ -1,0 +1,22 @@
+using BenchmarkDotNet.Attributes;
+using Sproutwerk;
+
+/// <summary>One frame of the main scene, headless; the allocation column is the bytes allocated per frame.</summary>
+[MemoryDiagnoser]
+public class FrameBenchmarks
+{
+    private HeadlessHost host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        host.RunSeconds(2);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void Frame() => host.Step();
+}

@@ -11,7 +11,7 @@ public sealed class WindowPointerInput
 
     public void Feed(Scene scene)
     {
-        var at = scene.Camera.ScreenToWorld(Raylib.GetMousePosition());
+        var at = scene.Camera.ScreenToCanvas(Raylib.GetMousePosition());
         if (at != lastPosition) scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Move, at));
         lastPosition = at;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Down, at));

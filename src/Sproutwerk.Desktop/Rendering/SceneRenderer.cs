@@ -4,6 +4,7 @@ using Sproutwerk.Engine;
 using EngineColor = Sproutwerk.Engine.Color;
 using EngineImage = Sproutwerk.Engine.Image;
 using RayColor = Raylib_cs.Color;
+using Transform = Sproutwerk.Engine.Transform;
 
 namespace Sproutwerk.Desktop;
 
@@ -47,8 +48,16 @@ public sealed class SceneRenderer : IDisposable
         {
             switch (components[i])
             {
-                case EngineImage { Enabled: true } image when image.Color.A > 0f: DrawImage(image, viewport); break;
-                case TextLabel { Enabled: true } label when label.Color.A > 0f && label.Text.Length > 0: DrawText(label, viewport); break;
+                case Visual { Enabled: false }: break;
+                case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
+                case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
+                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport);
+                    break;
+                case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
+                    DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport);
+                    break;
+                case SpriteRenderer sprite when sprite.Color.A > 0f: DrawSprite(sprite, viewport); break;
+                case ShapeRenderer shape when shape.DrawnColor.A > 0f: DrawShape(shape, viewport); break;
             }
         }
         var children = node.Children;
@@ -57,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawImage(EngineImage image, Letterbox viewport)
     {
-        var rect = ToScreen(image.WorldRect, viewport);
+        var rect = ToScreen(image.CanvasRect, viewport);
         if (rect.Width <= 0 || rect.Height <= 0 || image.FillAmount <= 0f) return;
         var tint = ToRay(image.Color);
         if (image.Sprite.IsNone || !art.TryGet(image.Sprite, out var texture))
@@ -78,40 +87,66 @@ public sealed class SceneRenderer : IDisposable
                 ? new Rectangle(0, 0, texture.Width * image.FillAmount, texture.Height)
                 : new Rectangle(0, texture.Height * (1f - image.FillAmount), texture.Width, texture.Height * image.FillAmount);
         }
-        var rotation = image.Transform.RotationZDegrees;
-        if (rotation == 0f)
+        DrawRotated(texture, source, destination, image.Transform.RotationZDegrees, tint);
+    }
+
+    /// <summary>Draws a texture into a rectangle, turned about the rectangle's centre (degrees, counter-clockwise positive in the world).</summary>
+    private static void DrawRotated(Texture2D texture, Rectangle source, Rectangle destination, float degrees, RayColor tint)
+    {
+        if (degrees == 0f)
         {
             Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
             return;
         }
         var origin = new Vector2(destination.Width / 2f, destination.Height / 2f);
         var centred = new Rectangle(destination.X + origin.X, destination.Y + origin.Y, destination.Width, destination.Height);
-        Raylib.DrawTexturePro(texture, source, centred, origin, rotation, tint);
+        Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    private void DrawText(TextLabel label, Letterbox viewport)
+    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport)
     {
-        var rect = ToScreen(label.WorldRect, viewport);
-        var scale = label.Transform.LossyScale;
-        var size = label.FontSize * viewport.Scale * MathF.Abs(scale.Y);
+        var rect = ToScreen(canvasRect, viewport);
+        var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
         if (size < 1f) return;
-        var font = fonts.Get(label.Weight);
+        var font = fonts.Get(weight);
         var spacing = size * 0.02f;
-        var measured = Raylib.MeasureTextEx(font, label.Text, size, spacing);
-        var at = new Vector2(Align(rect.X, rect.Width, measured.X, label.HorizontalAlign), Align(rect.Y, rect.Height, measured.Y, label.VerticalAlign));
-        if (label.Outline)
+        var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        var at = new Vector2(Align(rect.X, rect.Width, measured.X, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        if (outlineColor is { } rimColor)
         {
             var rim = MathF.Max(1f, size * 0.06f);
-            var outline = ToRay(label.OutlineColor with { A = label.OutlineColor.A * label.Color.A });
+            var outline = ToRay(rimColor with { A = rimColor.A * color.A });
             for (var dx = -1; dx <= 1; dx++)
             {
                 for (var dy = -1; dy <= 1; dy++)
                 {
-                    if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, label.Text, at + new Vector2(dx * rim, dy * rim), size, spacing, outline);
+                    if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, text, at + new Vector2(dx * rim, dy * rim), size, spacing, outline);
                 }
             }
         }
-        Raylib.DrawTextEx(font, label.Text, at, size, spacing, ToRay(label.Color));
+        Raylib.DrawTextEx(font, text, at, size, spacing, ToRay(color));
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, Letterbox viewport)
+    {
+        var rect = ToScreen(sprite.CanvasRect, viewport);
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        if (!art.TryGet(sprite.Sprite, out var texture))
+        {
+            Raylib.DrawRectangleRec(rect, ToRay(sprite.Color));
+            return;
+        }
+        var fitted = FitAspect(rect, texture.Width, texture.Height);
+        var source = new Rectangle(0, 0, sprite.FlipX ? -texture.Width : texture.Width, texture.Height);
+        DrawRotated(texture, source, fitted, sprite.Transform.RotationZDegrees, ToRay(sprite.Color));
+    }
+
+    private static void DrawShape(ShapeRenderer shape, Letterbox viewport)
+    {
+        var rect = ToScreen(shape.CanvasRect, viewport);
+        var color = ToRay(shape.DrawnColor);
+        if (shape.Shape == ShapeKind.Ellipse) Raylib.DrawEllipse((int)(rect.X + rect.Width / 2f), (int)(rect.Y + rect.Height / 2f), rect.Width / 2f, rect.Height / 2f, color);
+        else Raylib.DrawRectangleRounded(rect, 0.4f, 12, color);
     }
 
     private static float Align(float start, float space, float used, TextAlign align) => align switch

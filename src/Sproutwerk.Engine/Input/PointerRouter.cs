@@ -33,6 +33,9 @@ public sealed class PointerRouter
     /// <summary>The pointer's last known place in canvas units.</summary>
     public Vector2 Position => data.Position;
 
+    /// <summary>The pointer's last known place in screen pixels.</summary>
+    public Vector2 ScreenPosition => scene.Camera.CanvasToScreen(data.Position);
+
     public bool IsPressed => pressed;
 
     /// <summary>Queues an event; queued events are delivered in order at the start of the next frame.</summary>
@@ -76,7 +79,7 @@ public sealed class PointerRouter
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.WorldRect.Contains(point)) return node;
+            if (components[i] is Visual { Enabled: true, RaycastTarget: true } visual && visual.CanvasRect.Contains(point)) return node;
         }
         return null;
     }

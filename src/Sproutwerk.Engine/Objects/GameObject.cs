@@ -27,6 +27,17 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Part of a canvas's user interface (positions in canvas units) rather than of the world (world units).</summary>
+    public bool IsOnCanvas
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent != null) root = root.Parent;
+            return root.GetComponent<Canvas>() != null;
+        }
+    }
+
     public bool ActiveInHierarchy
     {
         get
@@ -55,6 +66,7 @@ public sealed class GameObject
         components.Add(component);
         if (component is RectPlacement placement) Transform.Placement = placement;
         if (component is Behaviour behaviour) Scene.Register(behaviour);
+        if (component is Body2D body) Scene.AddBody(body);
         return component;
     }
 

@@ -12,6 +12,8 @@ public sealed class Scene
     private readonly List<Behaviour> joining = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Behaviour> awaitingWake = new();
+    private readonly List<Body2D> bodies = new();
+    private readonly List<Graphic> fading = new();
     private long nextCreationIndex;
     private int constructionDepth;
 
@@ -68,6 +70,8 @@ public sealed class Scene
             if (behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
         }
         Routines.Update();
+        StepFades(deltaTime);
+        StepBodies(deltaTime);
         FlushDestroyed();
         CanvasLayout.Apply(this);
     }
@@ -173,6 +177,10 @@ public sealed class Scene
         }
     }
 
+    internal void AddBody(Body2D body) => bodies.Add(body);
+
+    internal void AddFading(Graphic graphic) => fading.Add(graphic);
+
     internal void AddRoot(GameObject root) => roots.Add(root);
     internal void RemoveRoot(GameObject root) => roots.Remove(root);
 
@@ -217,6 +225,24 @@ public sealed class Scene
             behaviour.Awake();
         }
         RefreshEnabledState(behaviour);
+    }
+
+    private void StepFades(float deltaTime)
+    {
+        for (var i = fading.Count - 1; i >= 0; i--)
+        {
+            if (fading[i].GameObject.IsDestroyed || !fading[i].StepFade(deltaTime)) fading.RemoveAt(i);
+        }
+    }
+
+    private void StepBodies(float deltaTime)
+    {
+        for (var i = bodies.Count - 1; i >= 0; i--)
+        {
+            var body = bodies[i];
+            if (body.GameObject.IsDestroyed) bodies.RemoveAt(i);
+            else if (body.GameObject.ActiveInHierarchy) body.Step(deltaTime);
+        }
     }
 
     private void RunPendingStarts()

@@ -3,18 +3,40 @@ using System.Numerics;
 namespace Sproutwerk.Engine;
 
 /// <summary>
-/// Maps the window's pixels to canvas units and back. The desktop host letter-boxes the canvas into the window and
-/// sets the offset and scale; headless, both are the identity.
+/// The main camera. World units have y growing upwards; the camera shows its <see cref="Position"/> at the centre of
+/// the canvas, <see cref="PixelsPerUnit"/> canvas units to a world unit. The host also tells it where the canvas sits
+/// in the window (offset and scale of the letter-box) and how tall the screen is; headless, that is the identity.
 /// </summary>
 public sealed class Camera
 {
+    public Vector2 Position { get; set; }
+    public float PixelsPerUnit { get; set; } = 80f;
+    public Vector2 CanvasSize { get; set; } = new(800, 1422);
+
     public Vector2 ViewportOffset { get; set; }
     public float ViewportScale { get; set; } = 1f;
 
     /// <summary>Height of the screen in pixels.</summary>
-    public float ScreenHeight { get; set; }
+    public float ScreenHeight { get; set; } = 1422f;
 
-    public Vector2 ScreenToWorld(Vector2 screen) => (screen - ViewportOffset) / ViewportScale;
+    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - ViewportOffset) / ViewportScale;
 
-    public Vector2 WorldToScreen(Vector2 world) => world * ViewportScale + ViewportOffset;
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * ViewportScale + ViewportOffset;
+
+    public Vector2 WorldToCanvas(Vector2 world) =>
+        new(CanvasSize.X / 2f + (world.X - Position.X) * PixelsPerUnit, CanvasSize.Y / 2f - (world.Y - Position.Y) * PixelsPerUnit);
+
+    public Vector2 CanvasToWorld(Vector2 canvas) =>
+        new(Position.X + (canvas.X - CanvasSize.X / 2f) / PixelsPerUnit, Position.Y - (canvas.Y - CanvasSize.Y / 2f) / PixelsPerUnit);
+
+    /// <summary>A screen position (pixels) in world units, at depth 0.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screen) => new(CanvasToWorld(ScreenToCanvas(screen)), 0f);
+
+    /// <summary>A rectangle of world units around a centre, on the canvas.</summary>
+    public Rect WorldToCanvas(Vector2 centre, Vector2 size)
+    {
+        var at = WorldToCanvas(centre);
+        var canvasSize = size * PixelsPerUnit;
+        return new Rect(at.X - canvasSize.X / 2f, at.Y - canvasSize.Y / 2f, canvasSize.X, canvasSize.Y);
+    }
 }

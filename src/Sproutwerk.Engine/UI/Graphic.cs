@@ -2,20 +2,19 @@ using System.Numerics;
 
 namespace Sproutwerk.Engine;
 
-/// <summary>Something the renderer draws and the pointer can hit: an image or a text label.</summary>
-public abstract class Graphic : Component
+/// <summary>A screen graphic on a canvas: an image or a text label.</summary>
+public abstract class Graphic : Visual
 {
+    private ColorFade? fade;
+
     public Color Color { get; set; } = Color.White;
-    public bool Enabled { get; set; } = true;
 
-    /// <summary>Whether the pointer can hit this graphic (and so the object's pointer handlers).</summary>
-    public bool RaycastTarget { get; set; } = true;
-
-    /// <summary>Size in world units of a graphic on an object without a rectangle placement; it is centred on the object.</summary>
+    /// <summary>Size in canvas units of a graphic on an object without a rectangle placement; it is centred on the object.</summary>
     public Vector2 Size { get; set; } = new(100, 100);
 
-    /// <summary>Where the graphic lies in canvas units, with the object's scale applied about its pivot.</summary>
-    public Rect WorldRect
+    public override Color DrawnColor => Color;
+
+    public override Rect CanvasRect
     {
         get
         {
@@ -35,6 +34,40 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>Drawn this frame: enabled, visible and on an active object.</summary>
-    public bool IsVisible => Enabled && Color.A > 0f && GameObject.ActiveInHierarchy;
+    /// <summary>
+    /// Fades the colour towards another over some seconds of real time, alpha included; a new fade replaces a running
+    /// one. The scene steps it every frame.
+    /// </summary>
+    public void CrossFadeColor(Color target, float duration)
+    {
+        if (duration <= 0f)
+        {
+            Color = target;
+            fade = null;
+            return;
+        }
+        var starting = fade == null;
+        fade = new ColorFade(Color, target, duration);
+        if (starting) Scene.AddFading(this);
+    }
+
+    /// <summary>Advances a running fade; false once it has ended.</summary>
+    internal bool StepFade(float deltaTime)
+    {
+        if (fade is not { } running) return false;
+        running.Elapsed += deltaTime;
+        var progress = running.Elapsed / running.Duration;
+        Color = Color.Lerp(running.From, running.To, progress);
+        if (progress < 1f) { fade = running; return true; }
+        fade = null;
+        return false;
+    }
+
+    private sealed class ColorFade(Color from, Color to, float duration)
+    {
+        public Color From { get; } = from;
+        public Color To { get; } = to;
+        public float Duration { get; } = duration;
+        public float Elapsed;
+    }
 }

@@ -25,18 +25,19 @@ public static class SceneObjects
         return null;
     }
 
-    /// <summary>The centre of the object's pointer-taking graphic, else of any graphic, else its position.</summary>
+    /// <summary>On the canvas: the centre of the object's pointer-taking visual, else of any visual, else its position.</summary>
     public static Vector2 PlaceOnScreen(GameObject target)
     {
-        Graphic? anyGraphic = null;
+        Visual? anyGraphic = null;
         foreach (var component in target.Components)
         {
-            if (component is not Graphic graphic) continue;
-            if (graphic.RaycastTarget) return graphic.WorldRect.Center;
+            if (component is not Visual graphic) continue;
+            if (graphic.RaycastTarget) return graphic.CanvasRect.Center;
             anyGraphic ??= graphic;
         }
-        if (anyGraphic != null) return anyGraphic.WorldRect.Center;
+        if (anyGraphic != null) return anyGraphic.CanvasRect.Center;
         var at = target.Transform.Position;
-        return new Vector2(at.X, at.Y);
+        var point = new Vector2(at.X, at.Y);
+        return target.IsOnCanvas ? point : target.Scene.Camera.WorldToCanvas(point);
     }
 }

@@ -1,0 +1,22 @@
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// Something the renderer draws and the pointer can hit: a screen graphic on a canvas, or a sprite, shape or text
+/// in the world.
+/// </summary>
+public abstract class Visual : Component
+{
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether the pointer can hit this visual (and so reach the object's pointer handlers).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The colour the visual is drawn in, everything considered (a material's colour included).</summary>
+    public abstract Color DrawnColor { get; }
+
+    /// <summary>Where the visual lies on the canvas, with the object's scale applied about its pivot.</summary>
+    public abstract Rect CanvasRect { get; }
+
+    /// <summary>Drawn this frame: enabled, not fully transparent and on an active object.</summary>
+    public bool IsVisible => Enabled && DrawnColor.A > 0f && GameObject.ActiveInHierarchy;
+}

@@ -31,4 +31,5 @@ public static class Palette
     public static readonly Color Caption = Color.FromBytes(200, 232, 214);
     public static readonly Color PerSecond = Color.FromBytes(170, 226, 160);
     public static readonly Color Plate = Color.FromBytes(0, 0, 0, 46);
+    public static readonly Color ToolTip = Color.FromBytes(18, 36, 44, 235);
 }

@@ -1,0 +1,17 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>The popup templates: a bold outlined text in the world that rises and fades.</summary>
+public static class PopupTemplates
+{
+    public const float FontSize = 46f;
+
+    public static Template ValuePopup(Color color) => new("ValuePopup", scene =>
+    {
+        var popup = scene.CreateObject("ValuePopup");
+        popup.AddComponent(new WorldText { Color = color, FontSize = FontSize, Size = new System.Numerics.Vector2(5f, 0.8f) });
+        popup.AddComponent<ValuePopup>();
+        return popup;
+    });
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Screens;
+
+/// <summary>The tooltip of the Cash chip in the top bar, with the pointer moved as a player would.</summary>
+[Collection(GameStateCollection.Name)]
+public class ToolTipTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20 });
+    private readonly Vector2 chip;
+
+    public ToolTipTests()
+    {
+        host.Step();
+        chip = SceneObjects.PlaceOnScreen(host.Object("CashTotal"));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private bool Shown => host.Scene.Find("Overlay/CashToolTip")!.ActiveSelf;
+
+    private void PointAt(Vector2 at)
+    {
+        host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Move, at));
+        host.Step();
+    }
+
+    [Fact]
+    public void The_tip_shows_after_the_pointer_rests_for_the_delay_and_hides_when_it_leaves()
+    {
+        PointAt(chip);
+        host.RunSeconds(1.2);
+        Assert.False(Shown);
+
+        host.RunSeconds(0.15);
+        Assert.True(Shown);
+
+        PointAt(new Vector2(400, 900));
+        Assert.False(Shown);
+    }
+
+    [Fact]
+    public void A_pointer_that_passes_by_within_the_delay_never_shows_it()
+    {
+        PointAt(chip);
+        host.RunSeconds(1.0);
+        PointAt(new Vector2(400, 900));
+        host.RunSeconds(3);
+
+        Assert.False(Shown);
+    }
+
+    [Fact]
+    public void A_move_of_exactly_ten_pixels_a_frame_keeps_the_timer_and_eleven_restarts_it()
+    {
+        PointAt(chip);
+        for (var frame = 1; frame <= 26; frame++) PointAt(chip + new Vector2(frame % 2 == 0 ? 0 : 10, 0));
+        Assert.True(Shown);
+
+        PointAt(new Vector2(400, 900));
+        PointAt(chip);
+        for (var frame = 1; frame <= 40; frame++) PointAt(chip + new Vector2(frame % 2 == 0 ? 0 : 11, 0));
+        Assert.False(Shown);
+    }
+
+    [Fact]
+    public void Once_shown_the_tip_hides_when_the_pointer_is_ten_pixels_from_where_it_appeared()
+    {
+        PointAt(chip);
+        host.RunSeconds(1.4);
+        Assert.True(Shown);
+
+        PointAt(chip + new Vector2(6, 7));
+        Assert.True(Shown);
+        PointAt(chip + new Vector2(6, 8));
+        Assert.False(Shown);
+    }
+
+    [Fact]
+    public void Following_the_pointer_puts_the_tip_at_the_pointer_cut_to_a_fifth_of_a_world_unit()
+    {
+        var tip = host.Object("CashTotal").GetComponent<ToolTip>()!;
+        tip.moveTipToMousePosition = true;
+        var at = new Vector2(123, 345);
+        PointAt(at);
+
+        tip.MoveToolTipToMousePosition();
+
+        var camera = host.Scene.Camera;
+        var world = camera.CanvasToWorld(at);
+        var expected = camera.WorldToCanvas(new Vector2(MathF.Truncate(world.X * 5) / 5, MathF.Truncate(world.Y * 5) / 5));
+        var placed = tip.toolTipComponent!.Transform.Position;
+        Assert.Equal(expected.X, placed.X, 3);
+        Assert.Equal(expected.Y, placed.Y, 3);
+        Assert.InRange(Vector2.Distance(at, new Vector2(placed.X, placed.Y)), 0.001f, 0.2f * MainScene.PixelsPerUnit * 1.5f);
+    }
+}

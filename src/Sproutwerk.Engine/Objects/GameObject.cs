@@ -67,6 +67,7 @@ public sealed class GameObject
         if (component is RectPlacement placement) Transform.Placement = placement;
         if (component is Behaviour behaviour) Scene.Register(behaviour);
         if (component is Body2D body) Scene.AddBody(body);
+        if (component is TriggerArea2D trigger) Scene.AddTrigger(trigger);
         return component;
     }
 

@@ -12,7 +12,7 @@ public sealed class Scene
     private readonly List<Behaviour> joining = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Behaviour> awaitingWake = new();
-    private readonly List<Body2D> bodies = new();
+    private readonly Physics2D physics = new();
     private readonly List<Graphic> fading = new();
     private long nextCreationIndex;
     private int constructionDepth;
@@ -71,7 +71,7 @@ public sealed class Scene
         }
         Routines.Update();
         StepFades(deltaTime);
-        StepBodies(deltaTime);
+        physics.Step(deltaTime);
         FlushDestroyed();
         CanvasLayout.Apply(this);
     }
@@ -177,7 +177,9 @@ public sealed class Scene
         }
     }
 
-    internal void AddBody(Body2D body) => bodies.Add(body);
+    internal void AddBody(Body2D body) => physics.Add(body);
+
+    internal void AddTrigger(TriggerArea2D trigger) => physics.Add(trigger);
 
     internal void AddFading(Graphic graphic) => fading.Add(graphic);
 
@@ -232,16 +234,6 @@ public sealed class Scene
         for (var i = fading.Count - 1; i >= 0; i--)
         {
             if (fading[i].GameObject.IsDestroyed || !fading[i].StepFade(deltaTime)) fading.RemoveAt(i);
-        }
-    }
-
-    private void StepBodies(float deltaTime)
-    {
-        for (var i = bodies.Count - 1; i >= 0; i--)
-        {
-            var body = bodies[i];
-            if (body.GameObject.IsDestroyed) bodies.RemoveAt(i);
-            else if (body.GameObject.ActiveInHierarchy) body.Step(deltaTime);
         }
     }
 

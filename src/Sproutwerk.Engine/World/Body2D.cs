@@ -18,6 +18,11 @@ public sealed class Body2D : Component
     public float GravityScale { get; set; } = 1f;
     public float Mass { get; set; } = 1f;
 
+    /// <summary>The body's box in world units, centred on its object, before the object's scale; triggers test it.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    internal Rect WorldBounds => Physics2D.Bounds(Transform, Size);
+
     /// <summary>A force acts over the next step (scaled by its length); an impulse changes the velocity at once.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {

@@ -6,147 +6,147 @@ using Sproutwerk;
 /// </summary>
 public class Saving
 {
-    /// <summary>Whether the player has accepted the start screen (1) or not yet (0).</summary>
+    /// <summary>1 once the player accepted the terms of the start screen; anything else shows them at start.</summary>
     public int startAccept;
-    /// <summary>How far the player got through the tutorial.</summary>
+    /// <summary>1 once the tutorial was finished; the offline earnings are offered only then.</summary>
     public int startTutorial;
-    /// <summary>Diamonds: the balance of the premium counter.</summary>
+    /// <summary>Diamonds: the balance of the Dia counter.</summary>
     public long dias;
     /// <summary>Money: the balance of the Cash counter.</summary>
     public long w1Cash = 50;
     /// <summary>Oxygen: the balance of the O2 counter.</summary>
     public long w1O2 = 50;
-    /// <summary>Level of the upgrade that earns money while the game is closed.</summary>
+    /// <summary>Level of the money offline item CashOff: hours of money paid for time away.</summary>
     public int w1CashOffLevel;
-    /// <summary>Level of money item 0; 0 means not bought yet.</summary>
+    /// <summary>Level of Cash00, the tap item: a coin tap pays 2 to the power of it.</summary>
     public int w1Cash0Level;
-    /// <summary>Level of money item 1; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash01.</summary>
     public int w1Cash1Level;
-    /// <summary>Level of money item 2; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash02.</summary>
     public int w1Cash2Level;
-    /// <summary>Level of money item 3; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash03.</summary>
     public int w1Cash3Level;
-    /// <summary>Level of money item 4; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash04.</summary>
     public int w1Cash4Level;
-    /// <summary>Level of money item 5; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash05.</summary>
     public int w1Cash5Level;
-    /// <summary>Level of money item 6; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash06.</summary>
     public int w1Cash6Level;
-    /// <summary>Level of money item 7; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash07.</summary>
     public int w1Cash7Level;
-    /// <summary>Level of money item 8; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash08.</summary>
     public int w1Cash8Level;
-    /// <summary>Level of money item 9; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash09.</summary>
     public int w1Cash9Level;
-    /// <summary>Level of money item 10; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash10.</summary>
     public int w1Cash10Level;
-    /// <summary>Level of money item 11; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash11.</summary>
     public int w1Cash11Level;
-    /// <summary>Level of money item 12; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash12.</summary>
     public int w1Cash12Level;
-    /// <summary>Level of money item 13; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash13.</summary>
     public int w1Cash13Level;
-    /// <summary>Level of money item 14; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash14.</summary>
     public int w1Cash14Level;
-    /// <summary>Level of money item 15; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash15.</summary>
     public int w1Cash15Level;
-    /// <summary>Level of money item 16; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash16.</summary>
     public int w1Cash16Level;
-    /// <summary>Level of money item 17; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash17.</summary>
     public int w1Cash17Level;
-    /// <summary>Level of money item 18; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash18.</summary>
     public int w1Cash18Level;
-    /// <summary>Level of money item 19; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash19.</summary>
     public int w1Cash19Level;
-    /// <summary>Level of money item 20; 0 means not bought yet.</summary>
+    /// <summary>Level of the Cash line item Cash20.</summary>
     public int w1Cash20Level;
-    /// <summary>Level of the upgrade that grows oxygen while the game is closed.</summary>
+    /// <summary>Level of the oxygen offline item O2_Off: hours of oxygen paid for time away.</summary>
     public int w1TreeOffLevel;
-    /// <summary>Level of tree 0; 0 means not planted yet.</summary>
+    /// <summary>Level of O2_00, the tap item: a tree tap pays 2 to the power of it.</summary>
     public int w1Tree0Level;
-    /// <summary>Level of tree 1; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_01.</summary>
     public int w1Tree1Level;
-    /// <summary>Level of tree 2; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_02.</summary>
     public int w1Tree2Level;
-    /// <summary>Level of tree 3; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_03.</summary>
     public int w1Tree3Level;
-    /// <summary>Level of tree 4; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_04.</summary>
     public int w1Tree4Level;
-    /// <summary>Level of tree 5; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_05.</summary>
     public int w1Tree5Level;
-    /// <summary>Level of tree 6; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_06.</summary>
     public int w1Tree6Level;
-    /// <summary>Level of tree 7; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_07.</summary>
     public int w1Tree7Level;
-    /// <summary>Level of tree 8; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_08.</summary>
     public int w1Tree8Level;
-    /// <summary>Level of tree 9; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_09.</summary>
     public int w1Tree9Level;
-    /// <summary>Level of tree 10; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_10.</summary>
     public int w1Tree10Level;
-    /// <summary>Level of tree 11; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_11.</summary>
     public int w1Tree11Level;
-    /// <summary>Level of tree 12; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_12.</summary>
     public int w1Tree12Level;
-    /// <summary>Level of tree 13; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_13.</summary>
     public int w1Tree13Level;
-    /// <summary>Level of tree 14; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_14.</summary>
     public int w1Tree14Level;
-    /// <summary>Level of tree 15; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_15.</summary>
     public int w1Tree15Level;
-    /// <summary>Level of tree 16; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_16.</summary>
     public int w1Tree16Level;
-    /// <summary>Level of tree 17; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_17.</summary>
     public int w1Tree17Level;
-    /// <summary>Level of tree 18; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_18.</summary>
     public int w1Tree18Level;
-    /// <summary>Level of tree 19; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_19.</summary>
     public int w1Tree19Level;
-    /// <summary>Level of tree 20; 0 means not planted yet.</summary>
+    /// <summary>Level of the O2 line item O2_20.</summary>
     public int w1Tree20Level;
-    /// <summary>Reserved: kept in the save so old saves keep their layout; nothing reads it.</summary>
+    /// <summary>Reserved: nothing reads or writes it, but it stays in the file.</summary>
     public int w1Clicker;
-    /// <summary>Taps on the money button, all time.</summary>
+    /// <summary>Taps on the coin, ever.</summary>
     public long totalCashClicks;
-    /// <summary>Taps on the oxygen button, all time.</summary>
+    /// <summary>Taps on the tree, ever.</summary>
     public long totalO2Clicks;
-    /// <summary>Balloons caught, all time.</summary>
+    /// <summary>Balloons caught, ever.</summary>
     public long totalBalloonsCollected;
-    /// <summary>Money earned, all time.</summary>
+    /// <summary>All money earned: the sum of every counted addition to Cash.</summary>
     public long totalCashCollected;
-    /// <summary>Oxygen grown, all time.</summary>
+    /// <summary>All oxygen earned: the sum of every counted addition to O2.</summary>
     public long totalO2Collected;
-    /// <summary>Birds sent flying, all time.</summary>
+    /// <summary>Bird flights started, ever.</summary>
     public long totalVogelStarted;
-    /// <summary>Bird bonuses collected, all time.</summary>
+    /// <summary>Bird tokens collected, ever.</summary>
     public long totalVogelBonusCollected;
-    /// <summary>Day number on which the daily bonus was last handed out.</summary>
+    /// <summary>Date number of the day of the last daily-bonus claim.</summary>
     public int lastDayOfDailyBonus;
-    /// <summary>Which daily bonus of the streak was handed out last.</summary>
+    /// <summary>How many days of the five-day daily-bonus ladder are claimed.</summary>
     public int lastNrDailyBonus;
-    /// <summary>Day number on which today's three tasks were drawn.</summary>
+    /// <summary>Date number of the day the tasks were last drawn.</summary>
     public int lastDayOfTask;
-    /// <summary>Which task sits in task slot 1.</summary>
+    /// <summary>Task in slot 1; 0 when the slot is free.</summary>
     public int aufgabe1ID;
-    /// <summary>Progress made so far on the task in slot 1.</summary>
+    /// <summary>Progress counted so far for the task in slot 1.</summary>
     public long aufgabe1IstWert;
-    /// <summary>Which task sits in task slot 2.</summary>
+    /// <summary>Task in slot 2; 0 when the slot is free.</summary>
     public int aufgabe2ID;
-    /// <summary>Progress made so far on the task in slot 2.</summary>
+    /// <summary>Progress counted so far for the task in slot 2.</summary>
     public long aufgabe2IstWert;
-    /// <summary>Which task sits in task slot 3.</summary>
+    /// <summary>Task in slot 3; 0 when the slot is free.</summary>
     public int aufgabe3ID;
-    /// <summary>Progress made so far on the task in slot 3.</summary>
+    /// <summary>Progress counted so far for the task in slot 3.</summary>
     public long aufgabe3IstWert;
-    /// <summary>Taps on the money button counted towards the next tap bonus.</summary>
+    /// <summary>Taps on the coin since the last bird start (0 to 1000).</summary>
     public long klickBonusCoinClicks;
-    /// <summary>Taps on the oxygen button counted towards the next tap bonus.</summary>
+    /// <summary>Taps on the tree since the last bird start (0 to 1000).</summary>
     public long klickBonusTreeClicks;
-    /// <summary>When the game was last closed; offline earnings are counted from here.</summary>
+    /// <summary>UTC time of the last minute tick before the game left the foreground; time away is counted from here.</summary>
     public DateTime lastExitDateTime;
-    /// <summary>Whether the five-minute tap bonus is running.</summary>
+    /// <summary>The fourfold tap bonus is running.</summary>
     public bool bon4TapBonus5Min;
-    /// <summary>Seconds left on the running bonus.</summary>
+    /// <summary>Seconds left of the tap bonus, counted down by play time.</summary>
     public float bonRestzeit;
 
     private static readonly Dictionary<string, FieldAccessor<int>> levelFields = SavingFields.LevelFields();

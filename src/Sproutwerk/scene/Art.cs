@@ -11,6 +11,12 @@ public static class Sprites
     public static readonly SpriteId CashIcon = new("icon-cash");
     public static readonly SpriteId O2Icon = new("icon-o2");
     public static readonly SpriteId DiaIcon = new("icon-dia");
+    public static readonly SpriteId Balloon = new("balloon");
+    public static readonly SpriteId[] BirdFrames = [new("bird-0"), new("bird-1"), new("bird-2"), new("bird-1")];
+    public static readonly SpriteId CashToken = new("token-cash");
+    public static readonly SpriteId O2Token = new("token-o2");
+    public static readonly SpriteId DiaToken = new("token-dia");
+    public static readonly SpriteId Sparkle = new("sparkle");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -32,4 +38,14 @@ public static class Palette
     public static readonly Color PerSecond = Color.FromBytes(170, 226, 160);
     public static readonly Color Plate = Color.FromBytes(0, 0, 0, 46);
     public static readonly Color ToolTip = Color.FromBytes(18, 36, 44, 235);
+    public static readonly Color CashPopup = Color.FromBytes(255, 222, 89);
+    public static readonly Color O2Popup = Color.FromBytes(150, 236, 255);
+    public static readonly Color MessagePopup = Color.White;
+    public static readonly Color ProgressTrack = Color.FromBytes(0, 0, 0, 70);
+    public static readonly Color CashProgress = Color.FromBytes(255, 200, 40);
+    public static readonly Color O2Progress = Color.FromBytes(90, 210, 120);
+    public static readonly Color Backdrop = Color.FromBytes(8, 16, 20, 150);
+    public static readonly Color Card = Color.FromBytes(250, 247, 236);
+    public static readonly Color CardText = Color.FromBytes(40, 52, 58);
+    public static readonly Color Confirm = Color.FromBytes(76, 175, 80);
 }

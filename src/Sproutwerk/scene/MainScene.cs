@@ -6,8 +6,8 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Builds the main scene: what a scene editor would hold. The object names are stable, so tests, scripted input
-/// and the log can name them. Roots are drawn in order: the game canvas, the world (popups and flying things),
-/// then the overlay canvas (tooltips and panels).
+/// and the log can name them. Roots are drawn in order: the game canvas (background, balloon, progress bars), the
+/// world (coin, tree, bird, tokens, popups), then the overlay canvas (top bar, tooltips, panels).
 /// </summary>
 public static class MainScene
 {
@@ -30,13 +30,16 @@ public static class MainScene
 
         var canvas = NewCanvas(scene, "Canvas");
         AddPicture(Stretched(scene, "Background", canvas), Sprites.Background).PreserveAspect = false;
-        TapTargets.Build(scene, canvas);
 
         var world = scene.CreateObject("World");
-        scene.CreateObject("Popups", world);
+        var bird = Bird.Build(scene, world);
+        TapTargets.Build(scene, canvas, world, bird);
+        var popups = scene.CreateObject("Popups", world);
+        Balloon.Build(scene, canvas, popups);
 
         var overlay = NewCanvas(scene, "Overlay");
-        TopBar.Build(scene, canvas, overlay);
+        TopBar.Build(scene, overlay);
+        OfflinePanel.Build(scene, overlay);
     }
 
     private static void PlaceCamera(Camera camera)

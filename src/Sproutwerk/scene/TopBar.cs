@@ -23,9 +23,9 @@ public static class TopBar
     private const float Margin = 20f;
     private const float TipWidth = 420f;
 
-    public static void Build(Scene scene, GameObject canvas, GameObject overlay)
+    public static void Build(Scene scene, GameObject overlay)
     {
-        var bar = Element(scene, "TopBar", canvas, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, Height), new Vector2(0.5f, 0f));
+        var bar = Element(scene, "TopBar", overlay, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, Height), new Vector2(0.5f, 0f));
         AddPlate(bar, Palette.Bar, 0f);
         var chipWidth = (MainScene.CanvasSize.X - 2 * Margin) / Currencies.Length;
         for (var i = 0; i < Currencies.Length; i++)

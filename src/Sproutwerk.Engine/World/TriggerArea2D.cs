@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>Told when a 2D body enters a trigger area on its object.</summary>
+public interface ITriggerEnterHandler
+{
+    void OnTriggerEnter2D(Body2D other);
+}
+
+/// <summary>A rectangle in the world, centred on its object, that tells its object's behaviours when a body enters it.</summary>
+public sealed class TriggerArea2D : Component
+{
+    /// <summary>Size in world units, before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    internal Rect WorldBounds => Physics2D.Bounds(Transform, Size);
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// A dropped bird token: tapped, it pays one base reward of its kind, shows it and saves. The scene's own instance
+/// only names the container that tokens drop into.
+/// </summary>
+public class VogelBonusManager : Persistable, ITriggerEnterHandler
+{
+    public const string RemovableTag = "DropAndDelete";
+
+    public VogelBonusVO? vBonus;
+    public Template? pfClickPopup;
+    public GameObject? parent;
+
+    public void CollectBonus()
+    {
+        if (vBonus == null) return;
+        GameRuntime.Log.Info("CollectBonus: " + vBonus.bonusName);
+        var (type, suffix) = vBonus.bonusName switch
+        {
+            "Cash" => (BalloonManager.MoneyType, " $"),
+            "O2" => (BalloonManager.OxygenType, " O²"),
+            _ => (3, " Diamond"),
+        };
+        var amount = BalloonManager.BalloonReward(type);
+        ClickManager.GetInstance(vBonus.bonusName).AddClicks(amount, true);
+        ShowMessage(NumberFormat.Full(amount) + suffix);
+        GlobalManager.sav.totalVogelBonusCollected++;
+        GlobalManager.Save();
+        Destroy(GameObject);
+    }
+
+    public void ShowMessage(string message)
+    {
+        if (pfClickPopup != null && parent != null) ValuePopup.Create(new Vector3(0f, 1f, 0f), message, pfClickPopup, parent);
+    }
+
+    public void OnTriggerEnter2D(Body2D other) => CleanUp.Remove(other);
+}

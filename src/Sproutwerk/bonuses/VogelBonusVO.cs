@@ -1,0 +1,22 @@
+using Sproutwerk.Engine;
+
+/// <summary>One token of a bird flight: where it drops, whether it has, and what it pays.</summary>
+public class VogelBonusVO
+{
+    public float dropPoint;
+    public bool dropped;
+    public SpriteId spriteBonus;
+    public string bonusName = "";
+
+    /// <summary>A token for a drop point with a drawn kind: money (50 %), oxygen (45 %) or a diamond (5 %).</summary>
+    public static VogelBonusVO setVO(float dropPoint, SpriteId sCash, SpriteId sO2, SpriteId sDia)
+    {
+        var (name, sprite) = Sproutwerk.GameRuntime.Scene.Random.Range(1, 101) switch
+        {
+            <= 50 => ("Cash", sCash),
+            <= 95 => ("O2", sO2),
+            _ => ("Dia", sDia),
+        };
+        return new VogelBonusVO { dropPoint = dropPoint, dropped = false, spriteBonus = sprite, bonusName = name };
+    }
+}

@@ -1,0 +1,25 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>Lets a tap target's particles grow with the per-tap increment, up to a limit.</summary>
+public class ClickerUpdateParticleMax : Behaviour
+{
+    public string clickName = "";
+    public int max;
+    public ParticleSystem? particles;
+
+    protected override void Start()
+    {
+        particles = GetComponent<ParticleSystem>();
+        if (particles != null) return;
+        GameRuntime.Log.Error("ClickerUpdateParticleMax couldn't find a particle system.");
+        Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (particles == null) return;
+        particles.MaxParticles = (int)Math.Min(max, ClickManager.GetInstance(clickName).ClickIncrement);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The first moments of a run. Once the tutorial is finished, it watches for the time spent away and offers what
+/// the producers earned meanwhile on the offline panel, to be collected once.
+/// </summary>
+public class AcceptStartManager : Persistable
+{
+    public const long Threshold = 990_000_000_000_000;
+
+    /// <summary>Seconds away that earn nothing.</summary>
+    public const double GraceSeconds = 300;
+
+    public GameObject? OfflineClickerPanel;
+    public TextLabel? OffCashEarnField;
+    public TextLabel? OffO2EarnField;
+    public bool offBonusCalced;
+    public long OffBonusCash;
+    public long OffBonusO2;
+
+    private DateTime? lastLoggedExit;
+
+    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+
+    protected override void Start() => OfflineClickerPanel?.SetActive(false);
+
+    protected override void Update()
+    {
+        if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
+        if (!OfflineClickBonusVerfuegbar()) return;
+        OfflineClickerPanel?.SetActive(true);
+        calcOfflineClickBonus();
+    }
+
+    /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
+    public bool OfflineClickBonusVerfuegbar()
+    {
+        LogLastCloseTime();
+        if (SecondsAway() <= GraceSeconds) return false;
+        if (BalloonManager.BaseClickRate(BalloonManager.OxygenType) > 0) return true;
+        SetText(OffCashEarnField, "0");
+        SetText(OffO2EarnField, "Not enough O2 production!");
+        return false;
+    }
+
+    /// <summary>
+    /// Works out the earnings: a tenth of the rate for every second away past the grace, each line capped by its
+    /// offline hours; money is limited by the oxygen rate and oxygen pays what the money rate leaves over.
+    /// </summary>
+    public void calcOfflineClickBonus()
+    {
+        var away = SecondsAway();
+        if (away <= GraceSeconds)
+        {
+            offBonusCalced = true;
+            return;
+        }
+        var log = GameRuntime.Log;
+        log.Info("SekundenOrig: " + away.ToString(CultureInfo.InvariantCulture));
+        var seconds = (long)Math.Round(away - GraceSeconds, MidpointRounding.ToEven);
+        log.Info("Sekunden: " + seconds);
+        var cashRate = BalloonManager.BaseClickRate(BalloonManager.MoneyType);
+        var o2Rate = BalloonManager.BaseClickRate(BalloonManager.OxygenType);
+        log.Info("Cash BaseCR: " + cashRate);
+        log.Info("O2 BaseCR: " + o2Rate);
+        long cashRateUsed, o2Left;
+        if (cashRate >= o2Rate)
+        {
+            log.Info("Cash BaseCR verkleinert");
+            cashRateUsed = o2Rate;
+            o2Left = 0;
+        }
+        else
+        {
+            cashRateUsed = cashRate;
+            o2Left = o2Rate - cashRate;
+        }
+        OffBonusCash = Earned(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
+        OffBonusO2 = Earned(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
+        SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
+        offBonusCalced = true;
+    }
+
+    /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>
+    public void collectOfflineClickBonus() => collectOfflineClickBonus(1);
+
+    /// <summary>Pays the offline earnings times a multiplier (2 after a watched video) and closes the panel.</summary>
+    public void collectOfflineClickBonus(int multiplier)
+    {
+        OffBonusCash *= multiplier;
+        OffBonusO2 *= multiplier;
+        ClickManager.GetInstance("Cash").AddClicks(OffBonusCash, true);
+        ClickManager.GetInstance("O2").AddClicks(OffBonusO2, true);
+        OfflineClickerPanel?.SetActive(false);
+    }
+
+    private double SecondsAway() => (Scene.Clock.UtcNow - GlobalManager.sav.lastExitDateTime).TotalSeconds;
+
+    private static long Earned(long rate, long seconds) => (long)Math.Round((rate * seconds) / 10.0, MidpointRounding.ToEven);
+
+    /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
+    private void LogLastCloseTime()
+    {
+        var exit = GlobalManager.sav.lastExitDateTime;
+        if (lastLoggedExit == exit) return;
+        lastLoggedExit = exit;
+        GameRuntime.Log.Info("Last Close Time: " + exit.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

@@ -12,6 +12,7 @@ public static class PictureCatalog
         var diamond = new DiamondEmblem();
         return
         [
+            new TreeArt(),
             new EmblemPicture(Sprites.Coin, coin, 256f),
             new EmblemPicture(Sprites.CashIcon, coin, 64f),
             new EmblemPicture(Sprites.O2Icon, bubble, 64f),
@@ -19,6 +20,11 @@ public static class PictureCatalog
             new TokenPicture(new SpriteId("token-cash"), coin),
             new TokenPicture(new SpriteId("token-o2"), bubble),
             new TokenPicture(new SpriteId("token-dia"), diamond),
+            new BalloonArt(),
+            new BirdArt(WingBeat.Up),
+            new BirdArt(WingBeat.Level),
+            new BirdArt(WingBeat.Down),
+            new SparkleArt(),
         ];
     }
 }

@@ -12,6 +12,7 @@ public static class PictureCatalog
         var diamond = new DiamondEmblem();
         return
         [
+            new BackgroundArt(),
             new TreeArt(),
             new EmblemPicture(Sprites.Coin, coin, 256f),
             new EmblemPicture(Sprites.CashIcon, coin, 64f),

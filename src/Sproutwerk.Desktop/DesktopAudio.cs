@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sproutwerk.Desktop.Audio;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
@@ -7,11 +8,66 @@ namespace Sproutwerk.Desktop;
 /// <summary>The game's sounds, synthesised at start; silent when no sound device opens.</summary>
 public sealed class DesktopAudio : IAudio, IDisposable
 {
-    public bool Paused { get; set; }
+    /// <summary>How many copies of one sound may ring at the same time.</summary>
+    private const int VoicesPerSound = 4;
 
-    public static DesktopAudio Open(ILog log) => new();
+    private readonly ILog log;
+    private readonly Dictionary<string, SoundVoices> sounds;
+    private readonly bool ownsDevice;
+    private readonly HashSet<string> reportedUnknown = new();
+    private bool paused;
 
-    public void PlayClipAtPoint(SoundId clip, Vector3 position) { }
+    private DesktopAudio(ILog log, Dictionary<string, SoundVoices> sounds, bool ownsDevice)
+    {
+        this.log = log;
+        this.sounds = sounds;
+        this.ownsDevice = ownsDevice;
+    }
 
-    public void Dispose() { }
+    /// <summary>Opens the sound device and makes every sound; without a device, the game plays silently.</summary>
+    public static DesktopAudio Open(ILog log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Info("No sound device; playing silently.");
+            return new DesktopAudio(log, new Dictionary<string, SoundVoices>(), ownsDevice: false);
+        }
+        var sounds = SoundSynth.All.ToDictionary(recipe => recipe.Key, recipe => SoundVoices.Load(recipe.Value(), SoundSynth.SampleRate, VoicesPerSound));
+        return new DesktopAudio(log, sounds, ownsDevice: true);
+    }
+
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            foreach (var voices in sounds.Values)
+            {
+                if (paused) voices.Pause();
+                else voices.Resume();
+            }
+        }
+    }
+
+    /// <summary>Plays the sound; the game is flat, so where it comes from does not matter.</summary>
+    public void PlayClipAtPoint(SoundId clip, Vector3 position)
+    {
+        if (!SoundSynth.All.ContainsKey(clip.Name))
+        {
+            if (reportedUnknown.Add(clip.Name)) log.Warning($"No sound is made for \"{clip.Name}\"; playing nothing.");
+            return;
+        }
+        if (paused || !sounds.TryGetValue(clip.Name, out var voices)) return;
+        voices.Play();
+    }
+
+    public void Dispose()
+    {
+        foreach (var voices in sounds.Values) voices.Dispose();
+        sounds.Clear();
+        if (ownsDevice) Raylib.CloseAudioDevice();
+    }
 }

@@ -1,0 +1,31 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop.Art;
+
+/// <summary>Every picture the game shows, by sprite name.</summary>
+public static class PictureCatalog
+{
+    public static IReadOnlyList<IPicture> All()
+    {
+        var coin = new CoinEmblem();
+        var bubble = new BubbleEmblem();
+        var diamond = new DiamondEmblem();
+        return
+        [
+            new BackgroundArt(),
+            new TreeArt(),
+            new EmblemPicture(Sprites.Coin, coin, 256f),
+            new EmblemPicture(Sprites.CashIcon, coin, 64f),
+            new EmblemPicture(Sprites.O2Icon, bubble, 64f),
+            new EmblemPicture(Sprites.DiaIcon, diamond, 64f),
+            new TokenPicture(new SpriteId("token-cash"), coin),
+            new TokenPicture(new SpriteId("token-o2"), bubble),
+            new TokenPicture(new SpriteId("token-dia"), diamond),
+            new BalloonArt(),
+            new BirdArt(WingBeat.Up),
+            new BirdArt(WingBeat.Level),
+            new BirdArt(WingBeat.Down),
+            new SparkleArt(),
+        ];
+    }
+}

@@ -58,6 +58,7 @@ public sealed class SceneRenderer : IDisposable
                     break;
                 case SpriteRenderer sprite when sprite.Color.A > 0f: DrawSprite(sprite, viewport); break;
                 case ShapeRenderer shape when shape.DrawnColor.A > 0f: DrawShape(shape, viewport); break;
+                case ParticleSystem particles when particles.AliveCount > 0: DrawParticles(particles, viewport); break;
             }
         }
         var children = node.Children;
@@ -139,6 +140,28 @@ public sealed class SceneRenderer : IDisposable
         var fitted = FitAspect(rect, texture.Width, texture.Height);
         var source = new Rectangle(0, 0, sprite.FlipX ? -texture.Width : texture.Width, texture.Height);
         DrawRotated(texture, source, fitted, sprite.Transform.RotationZDegrees, ToRay(sprite.Color));
+    }
+
+    /// <summary>Each particle is the system's picture, shrinking and fading out over its life.</summary>
+    private void DrawParticles(ParticleSystem system, Letterbox viewport)
+    {
+        var onCanvas = system.GameObject.IsOnCanvas;
+        var camera = system.Scene.Camera;
+        var origin = system.Transform.Position;
+        var unit = onCanvas ? 1f : camera.PixelsPerUnit;
+        var hasTexture = art.TryGet(system.Sprite, out var texture);
+        foreach (var particle in system.Alive)
+        {
+            var at = new Vector2(origin.X + particle.Offset.X, origin.Y + particle.Offset.Y);
+            var canvasAt = onCanvas ? at : camera.WorldToCanvas(at);
+            var remaining = particle.Remaining;
+            var size = particle.Size * unit * (0.4f + 0.6f * remaining) * viewport.Scale;
+            var centre = canvasAt * viewport.Scale + viewport.Offset;
+            var tint = ToRay(system.Color with { A = system.Color.A * remaining });
+            var destination = new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size);
+            if (hasTexture) Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), destination, Vector2.Zero, 0f, tint);
+            else Raylib.DrawCircleV(centre, size / 2f, tint);
+        }
     }
 
     private static void DrawShape(ShapeRenderer shape, Letterbox viewport)

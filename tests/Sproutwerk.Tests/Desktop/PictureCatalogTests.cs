@@ -11,7 +11,13 @@ public class PictureCatalogTests
     {
         var drawn = PictureCatalog.All().Select(picture => picture.Sprite.Name).ToList();
         var named = typeof(Sprites).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(field => ((SpriteId)field.GetValue(null)!).Name);
+            .SelectMany(field => field.GetValue(null) switch
+            {
+                SpriteId one => [one],
+                SpriteId[] many => many,
+                _ => Array.Empty<SpriteId>(),
+            })
+            .Select(sprite => sprite.Name);
 
         Assert.Equal(drawn.Distinct(), drawn);
         Assert.All(named, name => Assert.Contains(name, drawn));

@@ -60,12 +60,6 @@ public class ScriptPlayerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private sealed class TapCounter : Behaviour, IPointerClickHandler
-    {
-        public readonly List<int> Frames = new();
-        public void OnPointerClick(PointerEventData pointer) => Frames.Add(Scene.Time.FrameCount);
-    }
-
     private void Play(string script, int frames)
     {
         var player = new ScriptPlayer(InputScript.Parse(script), host.Session, host.Clock);
@@ -79,14 +73,15 @@ public class ScriptPlayerTests : IDisposable
     [Fact]
     public void A_counted_tap_taps_once_a_frame_through_the_pointer_routing()
     {
-        var counter = host.Object("Coin").AddComponent(new TapCounter());
+        var frames = new List<int>();
+        host.Object("Coin").GetComponent<Button>()!.Clicked += () => frames.Add(host.Scene.Time.FrameCount);
         host.Step();
 
         Play("0.5 tap Coin 3", 60);
 
-        Assert.Equal(3, counter.Frames.Count);
-        Assert.Equal([counter.Frames[0], counter.Frames[0] + 1, counter.Frames[0] + 2], counter.Frames);
-        Assert.InRange(counter.Frames[0], 31, 33);
+        Assert.Equal([frames[0], frames[0] + 1, frames[0] + 2], frames);
+        Assert.InRange(frames[0], 31, 33);
+        Assert.Equal(3, GlobalManager.sav.totalCashClicks);
     }
 
     [Fact]

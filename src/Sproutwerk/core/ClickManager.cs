@@ -74,11 +74,23 @@ public class ClickManager : Manager<ClickManager>
     /// <summary>Adds to the balance; a counted addition also goes into the currency's lifetime total.</summary>
     public void AddClicks(long amount, bool countAmount)
     {
-        clicks += amount;
-        totalClicks += amount;
+        clicks = SaturatingAdd(clicks, amount);
+        totalClicks = SaturatingAdd(totalClicks, amount);
         if (!countAmount) return;
-        if (clickName == "Cash") GlobalManager.sav.totalCashCollected += amount;
-        else if (clickName == "O2") GlobalManager.sav.totalO2Collected += amount;
+        var sav = GlobalManager.sav;
+        if (clickName == "Cash") sav.totalCashCollected = SaturatingAdd(sav.totalCashCollected, amount);
+        else if (clickName == "O2") sav.totalO2Collected = SaturatingAdd(sav.totalO2Collected, amount);
+    }
+
+    /// <summary>
+    /// A sum that stops at the ends of the 64-bit range: a balance that has grown that far stays at the largest
+    /// amount instead of wrapping around to a negative one.
+    /// </summary>
+    public static long SaturatingAdd(long a, long b)
+    {
+        var sum = unchecked(a + b);
+        if (((a ^ sum) & (b ^ sum)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
+        return sum;
     }
 
     /// <summary>Spends the amount if the balance covers it; the running total keeps its value.</summary>

@@ -13,6 +13,9 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 1234;
 
+    /// <summary>Random numbers to use instead of the seeded ones, for tests that fix every roll.</summary>
+    public IRandom? Random { get; init; }
+
     /// <summary>Frames per second of game time.</summary>
     public int FramesPerSecond { get; init; } = 60;
 
@@ -38,7 +41,7 @@ public sealed class HeadlessHost : IDisposable
         FrameLength = 1f / options.FramesPerSecond;
         Log = new MemoryLog(options.LogSink);
         Clock = new VirtualClock(options.StartUtc);
-        Session = new GameSession(new SceneServices(Log, Clock, new SeededRandom(options.Seed), new SilentAudio()), dataDirectory, options.GamesServices);
+        Session = new GameSession(new SceneServices(Log, Clock, options.Random ?? new SeededRandom(options.Seed), new SilentAudio()), dataDirectory, options.GamesServices);
     }
 
     public GameSession Session { get; }

@@ -88,3 +88,25 @@ public class DesktopProgramTests : IDisposable
         Assert.Contains("QuitDate: ", File.ReadAllText(data.File("game.log")));
     }
 }
+
+/// <summary>Scripted play through the desktop program, headless.</summary>
+public class ScriptedPlayTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void A_thousand_scripted_taps_on_the_coin_are_saved_and_start_the_bird_once()
+    {
+        var script = data.File("taps.txt");
+        File.WriteAllText(script, "# tap the coin a thousand times, one tap a frame\n0.5 tap Coin 1000\n25 quit\n");
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "60", "--script", script, "--data-dir", data.Path]);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        var saved = Saves.Read(data.Path);
+        Assert.Equal((1000L, 1L, 0L), (saved.totalCashClicks, saved.totalVogelStarted, saved.klickBonusCoinClicks));
+        Assert.Equal(50 + 1000, saved.w1Cash);
+    }
+}

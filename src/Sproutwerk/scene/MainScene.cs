@@ -14,7 +14,7 @@ public static class MainScene
     public static readonly Vector2 CanvasSize = new(800, 1422);
 
     /// <summary>Where the tap targets stand on the canvas; the world's origin is put there.</summary>
-    public const float TapTargetsY = 470f;
+    public const float TapTargetsY = 530f;
 
     /// <summary>Canvas units per world unit: the canvas is ten world units wide.</summary>
     public const float PixelsPerUnit = 80f;

@@ -71,7 +71,7 @@ public static class TapTargets
     private static Image AddProgressBar(Scene scene, GameObject canvas, TapTargetSetup setup)
     {
         var below = scene.Camera.WorldToCanvas(new Vector2(setup.WorldPosition.X, setup.WorldPosition.Y - setup.Size.Y / 2f));
-        var track = Element(scene, setup.Name + "Progress", canvas, Vector2.Zero, new Vector2(below.X, MathF.Max(below.Y, 640f) + 28f), new Vector2(230, 20));
+        var track = Element(scene, setup.Name + "Progress", canvas, Vector2.Zero, new Vector2(below.X, below.Y + 28f), new Vector2(230, 20));
         AddPlate(track, Palette.ProgressTrack, 1f);
         var fill = Stretched(scene, setup.Name + "ProgressFill", track);
         var image = AddPlate(fill, setup.ProgressColor, 1f);

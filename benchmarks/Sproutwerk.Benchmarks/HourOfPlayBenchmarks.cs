@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Sproutwerk;
+using Sproutwerk.Engine;
+
+/// <summary>
+/// An hour of play at 60 frames a second, headless: both targets tapped every frame, so the bird flies almost all
+/// the time and popups, particles and tokens are always about. Frames per second = 216,000 ÷ the mean.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
+public class HourOfPlayBenchmarks
+{
+    public const int Frames = 60 * 60 * 60;
+
+    [Benchmark]
+    public void HourOfPlay()
+    {
+        using var host = new HeadlessHost();
+        var coin = SceneObjects.PlaceOnScreen(host.Object("Coin"));
+        var tree = SceneObjects.PlaceOnScreen(host.Object("Tree"));
+        var pointer = host.Scene.Pointer;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            pointer.Enqueue(new PointerInput(PointerEventKind.Down, coin));
+            pointer.Enqueue(new PointerInput(PointerEventKind.Up, coin));
+            pointer.Enqueue(new PointerInput(PointerEventKind.Down, tree));
+            pointer.Enqueue(new PointerInput(PointerEventKind.Up, tree));
+            host.Step();
+        }
+        host.Quit();
+    }
+}

@@ -70,7 +70,8 @@ public sealed class FileSettingsStore : ISettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not write the settings to {path}: {e.Message}");
-            try { File.Delete(temporary); } catch (IOException) { /* the old settings are still in place */ }
+            try { File.Delete(temporary); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* the old settings are still in place */ }
         }
     }
 }

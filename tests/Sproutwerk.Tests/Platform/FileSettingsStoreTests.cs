@@ -1,0 +1,73 @@
+using Sproutwerk.Desktop;
+
+namespace Sproutwerk.Tests.Platform;
+
+public class FileSettingsStoreTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private readonly MemoryLog log = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Settings_survive_a_restart_and_missing_keys_give_the_default()
+    {
+        var first = new FileSettingsStore(data.Path, log);
+        first.SetInt("music", 0);
+        first.SetInt("playLogin", 1);
+        first.SetInt("music", 1);
+
+        var second = new FileSettingsStore(data.Path, log);
+
+        Assert.Equal((1, 1, 7), (second.GetInt("music"), second.GetInt("playLogin"), second.GetInt("other", 7)));
+        Assert.True(second.HasKey("music"));
+        Assert.False(second.HasKey("other"));
+        Assert.Equal(["settings.txt"], data.FileNames);
+    }
+
+    [Fact]
+    public void A_damaged_settings_file_keeps_its_good_lines_and_warns_about_the_rest()
+    {
+        File.WriteAllText(data.File("settings.txt"), "music=0\ngarbage\nplayLogin=x\n=5\n");
+
+        var store = new FileSettingsStore(data.Path, log);
+
+        Assert.Equal(0, store.GetInt("music", 1));
+        Assert.False(store.HasKey("playLogin"));
+        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_previous_settings_and_logs_an_error()
+    {
+        var store = new FileSettingsStore(data.Path, log);
+        store.SetInt("music", 1);
+        Directory.CreateDirectory(data.File("settings.txt.tmp"));
+
+        store.SetInt("music", 0);
+
+        Assert.Equal("music=1", File.ReadAllText(data.File("settings.txt")).Trim());
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("settings"));
+    }
+}
+
+public class DataDirectoryTests
+{
+    [Fact]
+    public void On_Linux_the_data_directory_follows_XDG_DATA_HOME_and_falls_back_to_the_home_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
+            Assert.Equal("/srv/data/sproutwerk", DataDirectory.Default());
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/ignored");
+            Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "sproutwerk"), DataDirectory.Default());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
+        }
+    }
+}

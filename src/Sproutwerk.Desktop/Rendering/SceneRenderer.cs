@@ -28,9 +28,10 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Letterbox viewport)
     {
         Raylib.ClearBackground(Bars);
-        Raylib.BeginScissorMode((int)viewport.Offset.X, (int)viewport.Offset.Y, (int)MathF.Ceiling(viewport.Size.X), (int)MathF.Ceiling(viewport.Size.Y));
+        var canvas = new Rect(0, 0, viewport.Size.X / viewport.Scale, viewport.Size.Y / viewport.Scale);
+        Clip(canvas, viewport);
         var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) DrawTree(roots[i], viewport);
+        for (var i = 0; i < roots.Count; i++) DrawTree(roots[i], viewport, canvas);
         Raylib.EndScissorMode();
     }
 
@@ -40,9 +41,9 @@ public sealed class SceneRenderer : IDisposable
         fonts.Dispose();
     }
 
-    private void DrawTree(GameObject node, Letterbox viewport)
+    private void DrawTree(GameObject node, Letterbox viewport, Rect clip)
     {
-        if (!node.ActiveSelf || node.IsDestroyed) return;
+        if (!node.ActiveSelf || node.IsDestroyed || node.GetComponent<CanvasGroup>() is { Visible: false }) return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -62,7 +63,20 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) DrawTree(children[i], viewport);
+        if (children.Count == 0) return;
+        var window = node.GetComponent<ScrollView>();
+        var childClip = window == null ? clip : clip.Intersect(window.ClipRect);
+        if (window != null) Clip(childClip, viewport);
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i], viewport, childClip);
+        if (window != null) Clip(clip, viewport);
+    }
+
+    /// <summary>Cuts drawing to a canvas rectangle.</summary>
+    private static void Clip(Rect area, Letterbox viewport)
+    {
+        var screen = ToScreen(area, viewport);
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode((int)screen.X, (int)screen.Y, (int)MathF.Ceiling(screen.Width), (int)MathF.Ceiling(screen.Height));
     }
 
     private void DrawImage(EngineImage image, Letterbox viewport)

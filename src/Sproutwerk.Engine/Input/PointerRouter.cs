@@ -69,7 +69,8 @@ public sealed class PointerRouter
 
     private static GameObject? HitTest(GameObject node, Vector2 point)
     {
-        if (!node.ActiveSelf || node.IsDestroyed) return null;
+        if (!node.ActiveSelf || node.IsDestroyed || CanvasGroup.IsHidden(node)) return null;
+        if (node.GetComponent<ScrollView>() is { } window && !window.ClipRect.Contains(point)) return null;
         var children = node.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// A vertical list window: its <see cref="Content"/> (a placed child anchored at the top) moves up and down under
+/// drag and wheel, within its bounds, and only what lies inside the window is drawn or can be hit.
+/// </summary>
+public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+{
+    public RectPlacement? Content { get; set; }
+
+    /// <summary>Canvas units moved by one notch of the wheel.</summary>
+    public float WheelStep { get; set; } = 90f;
+
+    /// <summary>How far the content is scrolled down from its top, in canvas units.</summary>
+    public float Offset
+    {
+        get => Content == null ? 0f : Content.AnchoredPosition.Y * -1f;
+        set
+        {
+            if (Content == null) return;
+            Content.AnchoredPosition = new Vector2(Content.AnchoredPosition.X, -Math.Clamp(value, 0f, MaxOffset));
+        }
+    }
+
+    /// <summary>The furthest the content can scroll: its height beyond the window's.</summary>
+    public float MaxOffset => Content == null || Transform.Placement == null ? 0f : MathF.Max(0f, Content.Size.Y - Transform.Placement.Rect.Height);
+
+    public void OnBeginDrag(PointerEventData pointer) { }
+
+    public void OnDrag(PointerEventData pointer) => Offset -= pointer.Delta.Y;
+
+    public void OnEndDrag(PointerEventData pointer) { }
+
+    public void OnScroll(PointerEventData pointer) => Offset -= pointer.ScrollDelta * WheelStep;
+
+    /// <summary>The window on the canvas; drawing and hits below it are cut to it.</summary>
+    public Rect ClipRect => Transform.Placement?.Rect ?? default;
+}

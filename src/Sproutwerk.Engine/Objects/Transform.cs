@@ -47,6 +47,29 @@ public sealed class Transform
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
+    /// <summary>
+    /// The position in world units, wherever the object lives: a canvas element's position is turned into world
+    /// units through the main camera (and back when set).
+    /// </summary>
+    public Vector3 WorldPoint
+    {
+        get
+        {
+            var at = Position;
+            if (!GameObject.IsOnCanvas) return at;
+            return new Vector3(GameObject.Scene.Camera.CanvasToWorld(new Vector2(at.X, at.Y)), at.Z);
+        }
+        set
+        {
+            if (!GameObject.IsOnCanvas)
+            {
+                Position = value;
+                return;
+            }
+            Position = new Vector3(GameObject.Scene.Camera.WorldToCanvas(new Vector2(value.X, value.Y)), value.Z);
+        }
+    }
+
     public Quaternion Rotation
     {
         get => Parent is { } p ? p.Rotation * LocalRotation : LocalRotation;

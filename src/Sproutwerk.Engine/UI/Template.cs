@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sproutwerk.Engine;
 
-/// <summary>A small factory that builds a fresh object tree, like a prefab: "copy the template at a place under a parent".</summary>
+/// <summary>A small factory that builds a fresh object tree, like a prefab: "copy the template at a world position under a parent".</summary>
 public sealed class Template(string name, Func<Scene, GameObject> build)
 {
     public string Name { get; } = name;
@@ -13,7 +13,7 @@ public sealed class Template(string name, Func<Scene, GameObject> build)
         {
             var created = build(scene);
             created.SetParent(parent);
-            created.Transform.Position = position;
+            created.Transform.WorldPoint = position;
             return created;
         });
     }

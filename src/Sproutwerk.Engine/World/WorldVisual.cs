@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sproutwerk.Engine;
 
-/// <summary>A visual in the world: placed by its object's position in world units, seen through the main camera.</summary>
+/// <summary>A visual in the world: placed by its object's position in world units, seen through the main camera. Under a canvas element it stands at the element's place.</summary>
 public abstract class WorldVisual : Visual
 {
     /// <summary>Size in world units, centred on the object, before the object's scale.</summary>
@@ -13,7 +13,7 @@ public abstract class WorldVisual : Visual
         get
         {
             var scale = Transform.LossyScale;
-            var at = Transform.Position;
+            var at = Transform.WorldPoint;
             return Scene.Camera.WorldToCanvas(new Vector2(at.X, at.Y), Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
         }
     }

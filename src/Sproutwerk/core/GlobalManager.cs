@@ -34,6 +34,15 @@ public class GlobalManager : Persistable
 
     protected override void Awake() => Load();
 
+    /// <summary>
+    /// Every behaviour has read the record in its creation step; now each one restores what follows from it (the
+    /// producers' production, the per-tap increments of the click upgrades).
+    /// </summary>
+    protected override void Start()
+    {
+        foreach (var behaviour in Scene.FindObjectsOfType<Persistable>()) behaviour.PostLoadAction();
+    }
+
     protected override void Update()
     {
         saveEndTimeCounter += Time.DeltaTime;

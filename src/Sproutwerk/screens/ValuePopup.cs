@@ -36,7 +36,7 @@ public class ValuePopup : Persistable
     {
         var dt = Time.DeltaTime;
         var speed = disappearTimer >= 0.3f ? 5f : disappearTimer >= 0.1f ? 2.5f : 5f / 3f;
-        Transform.Position += new System.Numerics.Vector3(0f, speed * dt, 0f);
+        Transform.WorldPoint += new System.Numerics.Vector3(0f, speed * dt, 0f);
         disappearTimer -= dt;
         if (disappearTimer >= 0f) return;
         textColor = textColor with { A = textColor.A - 10f * dt };

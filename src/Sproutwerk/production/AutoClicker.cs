@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// A producer: once owned it pays its line every interval. A Cash producer turns oxygen into money one for one and
+/// pays nothing when the oxygen does not cover the whole tick. Its row buys on a tap and scrolls the list on a drag.
+/// </summary>
+public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public bool buyWithThisClick = true;
+    public bool hasStarted;
+
+    private Routine? production;
+
+    public override string[] CustomInfo =>
+    [
+        Text(clickAmount),
+        timeInterval.ToString(CultureInfo.InvariantCulture),
+        rewardClickName,
+        Text(clickAmount * Count),
+        "",
+    ];
+
+    protected override void Awake()
+    {
+        Init();
+        StartClickers();
+    }
+
+    public override void PostLoadAction() => StartClickers();
+
+    public override void DoBuy() => StartClickers();
+
+    public virtual void StartClickers()
+    {
+        if (hasStarted || Count <= 0) return;
+        production = StartCoroutine(AutoClick());
+        hasStarted = true;
+    }
+
+    public virtual void StopClickers()
+    {
+        if (production != null) StopCoroutine(production);
+        production = null;
+        hasStarted = false;
+    }
+
+    /// <summary>The production routine: wait an interval, tick, and again, for as long as the item lives.</summary>
+    public virtual IEnumerator AutoClick()
+    {
+        var wait = new WaitForSeconds(timeInterval);
+        while (true)
+        {
+            yield return wait;
+            Tick();
+        }
+    }
+
+    protected virtual void Tick()
+    {
+        var amount = clickAmount * Count;
+        if (rewardClickName == "Cash")
+        {
+            var oxygen = ClickManager.GetInstance("O2");
+            if (oxygen.TotalClicks < amount)
+            {
+                oxygen.WarnLightTextOn();
+                return;
+            }
+            ClickManager.GetInstance("Cash").AddClicks(amount, true);
+            OnClicksGenerated(amount);
+            oxygen.ReduceClicks(amount);
+            if (alternateDescriptionText == Text(GlobalManager.sav.HighestCashItem())) oxygen.WarnLightTextOff();
+        }
+        else if (rewardClickName == "O2")
+        {
+            ClickManager.GetInstance("O2").AddClicks(amount, true);
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEventData pointer) => buyWithThisClick = true;
+
+    public virtual void OnBeginDrag(PointerEventData pointer)
+    {
+        MainScroll?.OnBeginDrag(pointer);
+        buyWithThisClick = false;
+    }
+
+    public virtual void OnDrag(PointerEventData pointer) => MainScroll?.OnDrag(pointer);
+
+    public virtual void OnEndDrag(PointerEventData pointer) => MainScroll?.OnEndDrag(pointer);
+
+    public virtual void OnScroll(PointerEventData pointer)
+    {
+        MainScroll?.OnScroll(pointer);
+        buyWithThisClick = false;
+    }
+
+    public virtual void OnPointerUp(PointerEventData pointer)
+    {
+        if (buyWithThisClick) Buy();
+    }
+
+    protected static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,169 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// An upgrade item: its level (read from and written to the save record), the price of the next level, the buy
+/// with its sounds and messages, and its level, cost and offline-rate labels. Its kind decides what a buy does.
+/// </summary>
+public abstract class BaseUpgrade : Persistable
+{
+    public const long Threshold = 1_000_000_000_000;
+    public const string MaxedText = "Maxed";
+    public static readonly Color OwnedConsumption = Color.FromBytes(243, 8, 8, 255);
+    public static readonly Color OwnedProfit = Color.FromBytes(0, 35, 219, 255);
+
+    public string upgradeName = "";
+    public string description = "";
+    public string alternateDescriptionText = "";
+    public readonly float costIncreasePercent = 1.15f;
+    public string costClickName = "";
+    public long startingCount;
+    public int maxUpgradeCount = 9;
+    public string rewardClickName = "";
+    public UpgradeSaveings upgradeStuff = new();
+    public long clickAmount;
+    public float timeInterval;
+    public TextLabel? costValue;
+    public TextLabel? levelValue;
+    public TextLabel? consumptionValue;
+    public TextLabel? profitValue;
+    public TextLabel? OfflineEarnPerSecValue;
+    public ScrollView? MainScroll;
+    public SoundId buySound;
+    public SoundId errorSound;
+    public Template? pfClickPopup;
+    public bool isVisible;
+
+    public event EventHandler<ClickEventArgs>? ClicksGenerated;
+    public event EventHandler<UpgradeEventArgs>? Upgraded;
+
+    public long Count => upgradeStuff.level;
+    public string UpgradeName => upgradeName;
+    public string Description => description;
+    public string AlternateDescription => alternateDescriptionText;
+    public long Cost => startingCount;
+    public string ClickName => costClickName;
+
+    /// <summary>The five texts the description placeholders {2} to {6} are filled with.</summary>
+    public virtual string[] CustomInfo => ["", "", "", "", ""];
+
+    private ItemDefinition? Row => ItemTable.Find(costClickName, upgradeName);
+
+    private bool IsOfflineCapacity => Row?.Role == ItemRole.OfflineCapacity;
+
+    private bool IsAtCap => IsOfflineCapacity && Count >= ItemTable.OfflineCap;
+
+    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+
+    public static string GetStringForValueFloat(float value) => NumberFormat.ShortenedFloat(value);
+
+    public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
+
+    public virtual void OnUpgraded() => Upgraded?.Invoke(this, new UpgradeEventArgs(upgradeName, Count));
+
+    /// <summary>The level from the save record, then the level and cost labels.</summary>
+    public virtual void Init()
+    {
+        fillScriptValues();
+        UpdateLevelText();
+    }
+
+    public virtual void Buy()
+    {
+        if (IsAtCap)
+        {
+            // Shown in the middle of the item list, where the player is looking (the list clips what lies outside it).
+            if (pfClickPopup != null && MainScroll != null) ValuePopup.Create(MainScroll.Transform.WorldPoint, "Max level reached!", pfClickPopup, MainScroll.GameObject);
+            GameRuntime.Log.Info("CashOff: " + Count);
+            return;
+        }
+        var payer = ClickManager.GetInstance(costClickName == "O2" ? "Cash" : costClickName);
+        if (!payer.Purchase(UpgradeCost(Count)))
+        {
+            PlaySound(errorSound, System.Numerics.Vector3.Zero);
+            GameRuntime.Log.Info("Zu wenig Cash");
+            return;
+        }
+        PlaySound(buySound, System.Numerics.Vector3.Zero);
+        upgradeStuff.levelUp();
+        DoBuy();
+        UpdateLevelText();
+        fillSavData();
+        FillLabelsCashOff(-1);
+        GlobalManager.Save();
+        OnUpgraded();
+    }
+
+    /// <summary>
+    /// The price of buying at a level: the factor to the power of the level times the base cost, in single precision,
+    /// cut to a whole number. A price beyond the 64-bit range is the largest amount there is, so such a level can
+    /// never be bought (a wrapped negative price would pay the player for buying).
+    /// </summary>
+    public virtual long UpgradeCost(long levelForUse)
+    {
+        var factor = Row?.FixedFactor ?? costIncreasePercent;
+        var price = MathF.Pow(factor, levelForUse) * startingCount;
+        if (float.IsNaN(price) || price >= 9.223372E18f) return long.MaxValue;
+        return (long)price;
+    }
+
+    public virtual long Profit() => clickAmount * Count;
+
+    public abstract void DoBuy();
+
+    public void fillScriptValues()
+    {
+        if (Row is not { } row) return;
+        upgradeStuff.level = GlobalManager.sav.LevelField(row.SaveField);
+        if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
+    }
+
+    public void fillSavData()
+    {
+        if (Row is not { } row) return;
+        GlobalManager.sav.LevelField(row.SaveField) = (int)Count;
+        if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
+    }
+
+    public void UpdateLevelText()
+    {
+        if (Count > 0)
+        {
+            SetText(levelValue, Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (Row is { Role: not ItemRole.OfflineCapacity })
+            {
+                if (consumptionValue != null) consumptionValue.Color = OwnedConsumption;
+                if (profitValue != null) profitValue.Color = OwnedProfit;
+            }
+        }
+        SetText(costValue, IsAtCap ? MaxedText : GetStringForValue(UpgradeCost(Count)));
+    }
+
+    /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>
+    public void FillLabelsCashOff(int level)
+    {
+        var type = costClickName switch { "Cash" => BalloonManager.MoneyType, "O2" => BalloonManager.OxygenType, _ => 0 };
+        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(type) / 10f) + " /s";
+        switch (level)
+        {
+            case 0:
+                SetText(OfflineEarnPerSecValue, "0 /s");
+                SetText(profitValue, "0 h max");
+                break;
+            case -1:
+                var offlineLevel = type switch { BalloonManager.MoneyType => GlobalManager.sav.w1CashOffLevel, BalloonManager.OxygenType => GlobalManager.sav.w1TreeOffLevel, _ => 0 };
+                if (offlineLevel >= 1) SetText(OfflineEarnPerSecValue, perSecond);
+                break;
+            default:
+                SetText(OfflineEarnPerSecValue, perSecond);
+                SetText(profitValue, level + " h max");
+                break;
+        }
+    }
+
+    private static void SetText(TextLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+}

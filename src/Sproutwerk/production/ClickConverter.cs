@@ -1,0 +1,23 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>Exchanges a fixed amount of one currency for a fixed amount of another on each press.</summary>
+public class ClickConverter : Behaviour
+{
+    public string costClickName = "";
+    public int costClickAmount;
+    public string rewardClickName = "";
+    public int rewardClickAmount;
+
+    public string CostName => costClickName;
+    public int CostAmount => costClickAmount;
+    public string RewardName => rewardClickName;
+    public int RewardAmount => rewardClickAmount;
+
+    public void Click()
+    {
+        if (!ClickManager.GetInstance(costClickName).Purchase(costClickAmount)) return;
+        ClickManager.GetInstance(rewardClickName).AddClicks(rewardClickAmount, true);
+    }
+}

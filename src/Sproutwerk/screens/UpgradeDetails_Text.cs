@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// One detail of an item: its name, a description with placeholders ({0} the name, {1} the line's currency, {2} to
+/// {6} the item's own details), its base cost or its maxed name.
+/// </summary>
+public class UpgradeDetails_Text : ItemLabel<BaseUpgrade>
+{
+    public UpgradeLabelType labelType;
+    public BaseUpgrade? upgrade;
+
+    protected override BaseUpgrade? Item
+    {
+        get => upgrade;
+        set => upgrade = value;
+    }
+
+    protected override string MissingItemWarning => "UpgradeDetails_Text couldn't find a upgrade to get the text from";
+
+    public override void UpdateText()
+    {
+        if (myText == null || upgrade == null) return;
+        myText.Text = labelType switch
+        {
+            UpgradeLabelType.NAME => upgrade.upgradeName,
+            UpgradeLabelType.DESCRIPTION => Fill(upgrade.description),
+            UpgradeLabelType.ALT_DESCRIPTION => Fill(upgrade.alternateDescriptionText),
+            UpgradeLabelType.MIXED_DESCRIPTION => Fill(upgrade.Count <= 0 ? upgrade.description : upgrade.alternateDescriptionText),
+            UpgradeLabelType.COST => upgrade.startingCount.ToString(CultureInfo.InvariantCulture),
+            UpgradeLabelType.MAXED_NAME => upgrade.upgradeName + " (MAXED)",
+            _ => myText.Text,
+        };
+    }
+
+    private string Fill(string text)
+    {
+        var info = upgrade!.CustomInfo;
+        var filled = text
+            .Replace("{0}", upgrade.upgradeName)
+            .Replace("{1}", ClickManager.GetInstance(upgrade.costClickName).ClickName);
+        for (var i = 0; i < 5; i++) filled = filled.Replace("{" + (i + 2) + "}", i < info.Length ? info[i] : "");
+        return filled;
+    }
+}

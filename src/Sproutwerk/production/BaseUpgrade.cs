@@ -52,7 +52,8 @@ public abstract class BaseUpgrade : Persistable
 
     private bool IsOfflineCapacity => Row?.Role == ItemRole.OfflineCapacity;
 
-    private bool IsAtCap => IsOfflineCapacity && Count >= ItemTable.OfflineCap;
+    /// <summary>An offline item at its 24 hours: it can be bought no further.</summary>
+    public bool IsAtCap => IsOfflineCapacity && Count >= ItemTable.OfflineCap;
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 

@@ -17,6 +17,11 @@ public static class Sprites
     public static readonly SpriteId O2Token = new("token-o2");
     public static readonly SpriteId DiaToken = new("token-dia");
     public static readonly SpriteId Sparkle = new("sparkle");
+    public static readonly SpriteId CashProducerItem = new("item-cash-producer");
+    public static readonly SpriteId O2ProducerItem = new("item-o2-producer");
+    public static readonly SpriteId CashTapItem = new("item-tap-cash");
+    public static readonly SpriteId O2TapItem = new("item-tap-o2");
+    public static readonly SpriteId OfflineItem = new("item-offline");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -46,6 +51,8 @@ public static class Palette
     public static readonly Color O2Progress = Color.FromBytes(90, 210, 120);
     public static readonly Color Backdrop = Color.FromBytes(8, 16, 20, 150);
     public static readonly Color Card = Color.FromBytes(250, 247, 236);
+    public static readonly Color CardSoft = Color.FromBytes(112, 124, 128);
+    public static readonly Color Panel = Color.FromBytes(34, 74, 60, 235);
     public static readonly Color CardText = Color.FromBytes(40, 52, 58);
     public static readonly Color Confirm = Color.FromBytes(76, 175, 80);
 }

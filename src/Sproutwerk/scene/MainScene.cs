@@ -34,6 +34,7 @@ public static class MainScene
         var world = scene.CreateObject("World");
         var bird = Bird.Build(scene, world);
         TapTargets.Build(scene, canvas, world, bird);
+        ItemPanel.Build(scene, canvas);
         var popups = scene.CreateObject("Popups", world);
         Balloon.Build(scene, canvas, popups);
 

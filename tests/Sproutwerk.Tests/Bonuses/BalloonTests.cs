@@ -11,7 +11,7 @@ public class BalloonTests : IDisposable
 
     public BalloonTests()
     {
-        Saves.Write(data.Path, s => { s.w1Cash1Level = 3; s.w1Cash2Level = 2; s.aufgabe2ID = TaskVO.TASK_10_BALLOON_CLICKS; });
+        Saves.Write(data.Path, s => { s.w1Cash1Level = 3; s.w1Cash2Level = 2; s.w1O2 = 0; s.aufgabe2ID = TaskVO.TASK_10_BALLOON_CLICKS; });
         random.Next(400);
         host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, Random = random, FramesPerSecond = 20 });
         File.Delete(host.SavePath);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+using static Sproutwerk.UiBuilder;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The item panel below the coin and the tree: a tab per line and a scrolling list of the line's 22 items. Each row
+/// is named by its item's name ("CashOff", "Cash00" … "Cash20", "O2_Off", "O2_00" … "O2_20").
+/// </summary>
+public static class ItemPanel
+{
+    public const float Top = 740f;
+    public const float RowHeight = 112f;
+    public const float RowPitch = 120f;
+    private const float TabHeight = 76f;
+    private const float RowWidth = 760f;
+
+    public static void Build(Scene scene, GameObject canvas)
+    {
+        var panel = Element(scene, "ItemPanel", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, MainScene.CanvasSize.Y - Top), new Vector2(0.5f, 1f));
+        AddPlate(panel, Palette.Panel, 0.06f).RaycastTarget = true;
+        var tabs = panel.AddComponent<ItemTabs>();
+        string[] lines = [ItemTable.CashLine, ItemTable.O2Line];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var index = i;
+            var tab = Element(scene, lines[i] + "Tab", panel, Vector2.Zero, new Vector2(20 + 190 + i * 390, 14 + TabHeight / 2f), new Vector2(370, TabHeight - 8));
+            tabs.tabs.Add(AddPlate(tab, ItemTabs.NotChosen, 0.4f));
+            tabs.tabs[i].RaycastTarget = true;
+            AddPicture(Element(scene, lines[i] + "TabIcon", tab, new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(48, 48)), lines[i] == ItemTable.CashLine ? Sprites.CashIcon : Sprites.O2Icon);
+            AddText(Stretched(scene, lines[i] + "TabText", tab), lines[i] + " items", 30, Palette.CardText, weight: FontWeight.Bold);
+            tab.AddComponent<Button>().Clicked += () => tabs.Select(index);
+            tabs.lists.Add(AddList(scene, panel, lines[i]));
+        }
+    }
+
+    private static CanvasGroup AddList(Scene scene, GameObject panel, string line)
+    {
+        var window = scene.CreateObject(line + "List", panel);
+        window.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, (TabHeight + 18) / 2f), Size = new Vector2(0, -(TabHeight + 18)) });
+        var group = window.AddComponent(new CanvasGroup());
+        var scroll = window.AddComponent<ScrollView>();
+        var items = ItemTable.Line(line).ToList();
+        var content = scene.CreateObject(line + "ListContent", window);
+        scroll.Content = content.AddComponent(new RectPlacement { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Size = new Vector2(RowWidth, items.Count * RowPitch + 8) });
+
+        var rows = new ItemRow(scene, content, scroll);
+        TextLabel? offlineRate = null;
+        for (var i = 0; i < items.Count; i++) offlineRate = rows.Add(items[i], i, offlineRate);
+        return group;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using Sproutwerk.Engine;
+using static Sproutwerk.UiBuilder;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Builds the rows of one item list: the card with the item's picture, title, level, two detail lines and its buy
+/// button, and the item itself with its values from the economy table.
+/// </summary>
+public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
+{
+    private static readonly Template MessagePopup = PopupTemplates.ValuePopup(Palette.CardText);
+
+    /// <summary>Adds the row of an item; returns the line's offline-rate label (made by the offline item's row).</summary>
+    public TextLabel Add(ItemDefinition item, int position, TextLabel? offlineRate)
+    {
+        var economy = Economy.For(item);
+        var row = Element(scene, item.Name, content, new Vector2(0.5f, 0f), new Vector2(0, 8 + position * ItemPanel.RowPitch), new Vector2(760, ItemPanel.RowHeight), new Vector2(0.5f, 0f));
+        AddPlate(row, Palette.Card, 0.25f).RaycastTarget = true;
+        AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), Picture(item));
+        AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), economy.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
+
+        var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, 50), new Vector2(380, 26), Vector2.Zero), ConsumptionLine(item, economy), 21, Palette.CardSoft, TextAlign.Start);
+        var profit = AddText(Element(scene, item.Name + "Profit", row, Vector2.Zero, new Vector2(120, 78), new Vector2(380, 26), Vector2.Zero), ProfitLine(item), 21, Palette.CardSoft, TextAlign.Start);
+
+        AddText(Element(scene, item.Name + "LevelCaption", row, new Vector2(1f, 0f), new Vector2(-235, 22), new Vector2(70, 24)), "Level", 19, Palette.CardSoft);
+        var level = AddText(Element(scene, item.Name + "Level", row, new Vector2(1f, 0f), new Vector2(-235, 62), new Vector2(80, 44)), "0", 32, Palette.CardText, weight: FontWeight.Bold);
+
+        var button = Element(scene, item.Name + "Buy", row, new Vector2(1f, 0.5f), new Vector2(-98, 0), new Vector2(172, 90));
+        var plate = AddPlate(button, AffordableLook.CannotBuy, 0.35f);
+        var caption = AddText(Element(scene, item.Name + "BuyCaption", button, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(160, 28)), "NEED", 21, Color.White, weight: FontWeight.Bold);
+        var cost = AddText(Element(scene, item.Name + "Cost", button, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(164, 40)), "", 29, Color.White, weight: FontWeight.Bold);
+
+        var rate = offlineRate;
+        if (item.Role == ItemRole.OfflineCapacity)
+        {
+            consumption.Text = "Pays while away:";
+            rate = AddText(Element(scene, item.Name + "OfflineRate", row, Vector2.Zero, new Vector2(300, 50), new Vector2(200, 26), Vector2.Zero), "0 /s", 21, Palette.CardText, TextAlign.Start, FontWeight.Bold);
+        }
+
+        var upgrade = NewItem(item, economy, row);
+        upgrade.upgradeName = item.Name;
+        upgrade.costClickName = item.Line;
+        upgrade.rewardClickName = item.Line;
+        upgrade.startingCount = economy.BaseCost;
+        upgrade.clickAmount = economy.ClickAmount;
+        upgrade.timeInterval = economy.TimeInterval;
+        upgrade.costValue = cost;
+        upgrade.levelValue = level;
+        upgrade.consumptionValue = consumption;
+        upgrade.profitValue = profit;
+        upgrade.OfflineEarnPerSecValue = rate;
+        upgrade.MainScroll = scroll;
+        upgrade.buySound = Sounds.Buy;
+        upgrade.errorSound = Sounds.Error;
+        upgrade.pfClickPopup = MessagePopup;
+
+        var look = button.AddComponent<AffordableLook>();
+        look.item = upgrade;
+        look.plate = plate;
+        look.caption = caption;
+        if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = UpgradeLabelType.DESCRIPTION, upgrade = upgrade });
+        return rate!;
+    }
+
+    /// <summary>Producers are <see cref="AutoClicker"/>s (their rows buy on a tap and scroll on a drag); the tap items raise the per-tap increment; the offline items only gain their level.</summary>
+    private static BaseUpgrade NewItem(ItemDefinition item, ItemEconomy economy, GameObject row)
+    {
+        switch (item.Role)
+        {
+            case ItemRole.Producer:
+                return row.AddComponent(new AutoClicker
+                {
+                    description = "now +{5} {4} every {3} s",
+                    alternateDescriptionText = item.Line == ItemTable.CashLine ? item.Index.ToString(CultureInfo.InvariantCulture) : "",
+                });
+            case ItemRole.TapItem:
+                var tap = row.AddComponent(new ClickUpgrade { clicksAdded = Economy.TapClicksAdded, description = "Each level doubles what a tap pays." });
+                row.AddComponent<Button>().Clicked += tap.Buy;
+                return tap;
+            default:
+                var offline = row.AddComponent(new ShowObjectUpgrade { description = "Each level pays one more hour of time away." });
+                row.AddComponent<Button>().Clicked += offline.Buy;
+                return offline;
+        }
+    }
+
+    private static SpriteId Picture(ItemDefinition item) => (item.Role, item.Line == ItemTable.CashLine) switch
+    {
+        (ItemRole.OfflineCapacity, _) => Sprites.OfflineItem,
+        (ItemRole.TapItem, true) => Sprites.CashTapItem,
+        (ItemRole.TapItem, false) => Sprites.O2TapItem,
+        (_, true) => Sprites.CashProducerItem,
+        _ => Sprites.O2ProducerItem,
+    };
+
+    private static string ConsumptionLine(ItemDefinition item, ItemEconomy economy) => item.Role switch
+    {
+        ItemRole.Producer when item.Line == ItemTable.CashLine => $"uses {economy.ClickAmount} O2 a level every {economy.TimeInterval.ToString(CultureInfo.InvariantCulture)} s",
+        ItemRole.Producer => $"+{economy.ClickAmount} O2 a level every {economy.TimeInterval.ToString(CultureInfo.InvariantCulture)} s",
+        ItemRole.TapItem => "each level doubles a " + (item.Line == ItemTable.CashLine ? "coin" : "tree") + " tap",
+        _ => "",
+    };
+
+    /// <summary>A producer's yield line is written by its detail label; the offline item's shows its hours.</summary>
+    private static string ProfitLine(ItemDefinition item) => item.Role == ItemRole.OfflineCapacity ? "0 h max" : "";
+}

@@ -1,0 +1,50 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Makes an item's buy button say whether it can be bought now: "BUY" on green when the money covers the price,
+/// "NEED" on grey when it does not, "MAX" on gold at the cap. Text and colour both change, so colour is never the
+/// only sign.
+/// </summary>
+public class AffordableLook : Behaviour
+{
+    public static readonly Color CanBuy = Color.FromBytes(76, 175, 80);
+    public static readonly Color CannotBuy = Color.FromBytes(176, 180, 178);
+    public static readonly Color AtCap = Color.FromBytes(232, 184, 48);
+
+    public BaseUpgrade? item;
+    public Image? plate;
+    public TextLabel? caption;
+
+    private ClickManager? payer;
+    private string? shown;
+
+    public enum State { CanBuy, CannotBuy, AtCap }
+
+    public State Current
+    {
+        get
+        {
+            if (item == null || payer == null) return State.CannotBuy;
+            if (item.IsAtCap) return State.AtCap;
+            return payer.Clicks >= item.UpgradeCost(item.Count) ? State.CanBuy : State.CannotBuy;
+        }
+    }
+
+    protected override void Start() => payer = ClickManager.GetInstance("Cash");
+
+    protected override void Update()
+    {
+        var (text, color) = Current switch
+        {
+            State.CanBuy => ("BUY", CanBuy),
+            State.AtCap => ("MAX", AtCap),
+            _ => ("NEED", CannotBuy),
+        };
+        if (ReferenceEquals(text, shown)) return;
+        shown = text;
+        if (caption != null) caption.Text = text;
+        if (plate != null) plate.Color = color;
+    }
+}

@@ -17,6 +17,8 @@ public static class Sprites
     public static readonly SpriteId O2Token = new("token-o2");
     public static readonly SpriteId DiaToken = new("token-dia");
     public static readonly SpriteId Sparkle = new("sparkle");
+    public static readonly SpriteId CashProducerItem = new("item-cash-producer");
+    public static readonly SpriteId O2ProducerItem = new("item-o2-producer");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>

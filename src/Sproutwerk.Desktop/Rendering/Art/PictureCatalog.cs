@@ -26,6 +26,8 @@ public static class PictureCatalog
             new BirdArt(WingBeat.Level),
             new BirdArt(WingBeat.Down),
             new SparkleArt(),
+            new CoinStackArt(coin),
+            new SproutPotArt(),
         ];
     }
 }

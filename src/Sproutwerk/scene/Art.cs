@@ -19,6 +19,9 @@ public static class Sprites
     public static readonly SpriteId Sparkle = new("sparkle");
     public static readonly SpriteId CashProducerItem = new("item-cash-producer");
     public static readonly SpriteId O2ProducerItem = new("item-o2-producer");
+    public static readonly SpriteId CashTapItem = new("item-tap-cash");
+    public static readonly SpriteId O2TapItem = new("item-tap-o2");
+    public static readonly SpriteId OfflineItem = new("item-offline");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>

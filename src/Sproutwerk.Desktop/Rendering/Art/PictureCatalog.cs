@@ -10,6 +10,7 @@ public static class PictureCatalog
         var coin = new CoinEmblem();
         var bubble = new BubbleEmblem();
         var diamond = new DiamondEmblem();
+        var leaf = new LeafEmblem();
         return
         [
             new BackgroundArt(),
@@ -28,6 +29,9 @@ public static class PictureCatalog
             new SparkleArt(),
             new CoinStackArt(coin),
             new SproutPotArt(),
+            new BoostPicture(Sprites.CashTapItem, coin, Rgba.Hex(0x4CBF3C)),
+            new BoostPicture(Sprites.O2TapItem, leaf, Rgba.Hex(0x2FA8E8)),
+            new MoonClockArt(),
         ];
     }
 }

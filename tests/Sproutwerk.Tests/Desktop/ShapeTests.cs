@@ -20,6 +20,10 @@ public class ShapeTests
         { "ring: in the band", 0f, 4f, -1f },
         { "turned bar: along its new direction", 0f, 8f, -1f },
         { "turned bar: where it lay before turning", 8f, 0f, 7f },
+        { "leaf: at its middle", 0f, 0f, -4f },
+        { "leaf: beside its middle", 6f, 0f, 2f },
+        { "leaf: at its tip", 0f, 10f, 0f },
+        { "leaf: at its stalk end", 0f, -10f, 0f },
     };
 
     [Theory]
@@ -30,6 +34,7 @@ public class ShapeTests
         {
             "L" => LShape,
             "ring" => new Difference(new Circle(Vector2.Zero, 5f), new Circle(Vector2.Zero, 3f)),
+            "leaf" => new Leaf(new Vector2(0f, -10f), new Vector2(0f, 10f), 4f),
             _ => new Turned(new RoundedBox(Vector2.Zero, new Vector2(10f, 1f), 0f), Vector2.Zero, 90f),
         };
 

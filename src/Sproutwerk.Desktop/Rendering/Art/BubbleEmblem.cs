@@ -18,6 +18,13 @@ public sealed class BubbleEmblem : IEmblem
         DrawBubble(canvas, small.Centre, small.Radius);
     }
 
+    /// <summary>One bubble on its own, outlined, such as one rising from a plant.</summary>
+    public static void DrawLoneBubble(Canvas2D canvas, Vector2 centre, float radius)
+    {
+        canvas.Fill(new Circle(centre, radius * 1.14f), Outline);
+        DrawBubble(canvas, centre, radius);
+    }
+
     private static void DrawBubble(Canvas2D canvas, Vector2 centre, float radius)
     {
         var body = new Circle(centre, radius);

@@ -10,6 +10,7 @@ public static class PictureCatalog
         var coin = new CoinEmblem();
         var bubble = new BubbleEmblem();
         var diamond = new DiamondEmblem();
+        var leaf = new LeafEmblem();
         return
         [
             new BackgroundArt(),
@@ -26,6 +27,11 @@ public static class PictureCatalog
             new BirdArt(WingBeat.Level),
             new BirdArt(WingBeat.Down),
             new SparkleArt(),
+            new CoinStackArt(coin),
+            new SproutPotArt(),
+            new BoostPicture(Sprites.CashTapItem, coin, Rgba.Hex(0x4CBF3C)),
+            new BoostPicture(Sprites.O2TapItem, leaf, Rgba.Hex(0x2FA8E8)),
+            new MoonClockArt(),
         ];
     }
 }

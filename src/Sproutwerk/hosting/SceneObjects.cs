@@ -25,7 +25,7 @@ public static class SceneObjects
         return null;
     }
 
-    /// <summary>On the canvas: the centre of the object's pointer-taking visual, else of any visual, else its position.</summary>
+    /// <summary>On the canvas: the centre of the object's pointer-taking visual, else of any visual, else of its placed rectangle, else its position.</summary>
     public static Vector2 PlaceOnScreen(GameObject target)
     {
         Visual? anyGraphic = null;
@@ -36,6 +36,7 @@ public static class SceneObjects
             anyGraphic ??= graphic;
         }
         if (anyGraphic != null) return anyGraphic.CanvasRect.Center;
+        if (target.Transform.Placement is { } placement) return placement.Rect.Center;
         var at = target.Transform.Position;
         var point = new Vector2(at.X, at.Y);
         return target.IsOnCanvas ? point : target.Scene.Camera.WorldToCanvas(point);

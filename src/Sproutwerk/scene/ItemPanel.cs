@@ -14,6 +14,7 @@ public static class ItemPanel
     public const float RowHeight = 112f;
     public const float RowPitch = 120f;
     private const float TabHeight = 76f;
+    private const float ListTop = TabHeight + 20f;
     private const float RowWidth = 760f;
 
     public static void Build(Scene scene, GameObject canvas)
@@ -38,7 +39,8 @@ public static class ItemPanel
     private static CanvasGroup AddList(Scene scene, GameObject panel, string line)
     {
         var window = scene.CreateObject(line + "List", panel);
-        window.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, (TabHeight + 18) / 2f), Size = new Vector2(0, -(TabHeight + 18)) });
+        // Below the tabs, down to a small margin at the bottom; the pivot is the window's top edge.
+        window.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 0f), AnchoredPosition = new Vector2(0, ListTop), Size = new Vector2(0, -(ListTop + 10)) });
         var group = window.AddComponent(new CanvasGroup());
         var scroll = window.AddComponent<ScrollView>();
         var items = ItemTable.Line(line).ToList();

@@ -43,7 +43,15 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
+        get
+        {
+            var at = localPosition;
+            for (var parent = Parent; parent != null; parent = parent.Parent)
+            {
+                at = parent.localPosition + Vector3.Transform(parent.LocalScale * at, parent.LocalRotation);
+            }
+            return at;
+        }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
@@ -72,12 +80,25 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? p.Rotation * LocalRotation : LocalRotation;
+        get
+        {
+            var rotation = LocalRotation;
+            for (var parent = Parent; parent != null; parent = parent.Parent) rotation = parent.LocalRotation * rotation;
+            return rotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
     /// <summary>The scale in the world, ignoring rotation.</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            var scale = LocalScale;
+            for (var parent = Parent; parent != null; parent = parent.Parent) scale *= parent.LocalScale;
+            return scale;
+        }
+    }
 
     /// <summary>Rotation about the z axis in degrees, as the flat renderer draws it.</summary>
     public float RotationZDegrees

@@ -48,7 +48,22 @@ public abstract class BaseUpgrade : Persistable
     /// <summary>The five texts the description placeholders {2} to {6} are filled with.</summary>
     public virtual string[] CustomInfo => ["", "", "", "", ""];
 
-    private ItemDefinition? Row => ItemTable.Find(costClickName, upgradeName);
+    private ItemDefinition? row;
+    private (string Line, string Name) rowKey;
+
+    /// <summary>The item's row of the table, looked up again only when its line or name changed.</summary>
+    private ItemDefinition? Row
+    {
+        get
+        {
+            if (rowKey.Line != costClickName || rowKey.Name != upgradeName)
+            {
+                rowKey = (costClickName, upgradeName);
+                row = ItemTable.Find(costClickName, upgradeName);
+            }
+            return row;
+        }
+    }
 
     private bool IsOfflineCapacity => Row?.Role == ItemRole.OfflineCapacity;
 

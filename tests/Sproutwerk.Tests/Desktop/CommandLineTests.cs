@@ -109,4 +109,30 @@ public class ScriptedPlayTests : IDisposable
         Assert.Equal((1000L, 1L, 0L), (saved.totalCashClicks, saved.totalVogelStarted, saved.klickBonusCoinClicks));
         Assert.Equal(50 + 1000, saved.w1Cash);
     }
+
+    [Fact]
+    public void Scripted_buys_of_an_O2_and_a_Cash_producer_show_their_levels_and_the_converted_amounts_in_the_save()
+    {
+        var script = data.File("buy.txt");
+        File.WriteAllText(script, """
+            0 tap Coin 400
+            0 tap Tree 400
+            14 tap O2Tab
+            14.5 tap O2_03
+            15 tap CashTab
+            15.5 tap Cash03
+            45.2 quit
+            """);
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "60", "--script", script, "--data-dir", data.Path]);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        var saved = Saves.Read(data.Path);
+        Assert.Equal((1, 1), (saved.w1Tree3Level, saved.w1Cash3Level));
+        var converted = saved.totalCashCollected - 400;
+        Assert.InRange(converted, 28, 30);
+        Assert.Equal(50 + 400 - 100 - 150 + converted, saved.w1Cash);
+        Assert.InRange(saved.totalO2Collected - 400, 28, 31);
+        Assert.Equal(50 + saved.totalO2Collected - converted, saved.w1O2);
+    }
 }

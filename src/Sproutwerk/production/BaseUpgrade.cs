@@ -95,7 +95,8 @@ public abstract class BaseUpgrade : Persistable
             return;
         }
         var payer = ClickManager.GetInstance(costClickName == "O2" ? "Cash" : costClickName);
-        if (!payer.Purchase(UpgradeCost(Count)))
+        var price = UpgradeCost(Count);
+        if (price == long.MaxValue || !payer.Purchase(price))
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
             GameRuntime.Log.Info("Zu wenig Cash");
@@ -113,8 +114,9 @@ public abstract class BaseUpgrade : Persistable
 
     /// <summary>
     /// The price of buying at a level: the factor to the power of the level times the base cost, in single precision,
-    /// cut to a whole number. A price beyond the 64-bit range is the largest amount there is, so such a level can
-    /// never be bought (a wrapped negative price would pay the player for buying).
+    /// cut to a whole number. A price beyond the 64-bit range is the largest amount there is, and a level at that
+    /// price is never sold, not even to a balance that has grown to the top (a wrapped negative price would pay the
+    /// player for buying).
     /// </summary>
     public virtual long UpgradeCost(long levelForUse)
     {

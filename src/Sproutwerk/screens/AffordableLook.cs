@@ -28,7 +28,8 @@ public class AffordableLook : Behaviour
         {
             if (item == null || payer == null) return State.CannotBuy;
             if (item.IsAtCap) return State.AtCap;
-            return payer.Clicks >= item.UpgradeCost(item.Count) ? State.CanBuy : State.CannotBuy;
+            var price = item.UpgradeCost(item.Count);
+            return price != long.MaxValue && payer.Clicks >= price ? State.CanBuy : State.CannotBuy;
         }
     }
 

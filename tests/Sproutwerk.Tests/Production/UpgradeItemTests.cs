@@ -142,6 +142,17 @@ public class BuyingTests : IDisposable
         Assert.Contains(host.Object("CashList").Children, c => c.GetComponent<WorldText>()?.Text == "Max level reached!");
     }
 
+    [Fact]
+    public void A_level_priced_beyond_the_64_bit_range_is_never_sold_even_to_the_largest_balance()
+    {
+        Start(s => { s.w1Cash0Level = 200; s.w1Cash = long.MaxValue; });
+
+        TapRow("Cash00");
+
+        Assert.Equal((200L, long.MaxValue), (Item<ClickUpgrade>("Cash00").Count, Counter("Cash").Clicks));
+        Assert.Equal("NEED", Text("Cash00BuyCaption"));
+    }
+
     [Theory]
     [InlineData(0, "0 /s")]
     [InlineData(1, "4 /s")]

@@ -52,10 +52,10 @@ public sealed class SceneRenderer : IDisposable
                 case Visual { Enabled: false }: break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
                 case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
-                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport);
+                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
-                    DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport);
+                    DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport, shrinkToFit: false);
                     break;
                 case SpriteRenderer sprite when sprite.Color.A > 0f: DrawSprite(sprite, viewport); break;
                 case ShapeRenderer shape when shape.DrawnColor.A > 0f: DrawShape(shape, viewport); break;
@@ -118,7 +118,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport)
+    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
@@ -126,6 +126,13 @@ public sealed class SceneRenderer : IDisposable
         var font = fonts.Get(weight);
         var spacing = size * 0.02f;
         var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
+        {
+            var shrink = rect.Width / measured.X;
+            size *= shrink;
+            spacing *= shrink;
+            measured *= shrink;
+        }
         var at = new Vector2(Align(rect.X, rect.Width, measured.X, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
         if (outlineColor is { } rimColor)
         {

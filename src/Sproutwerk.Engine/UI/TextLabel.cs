@@ -15,6 +15,9 @@ public sealed class TextLabel : Graphic
     public TextAlign HorizontalAlign { get; set; } = TextAlign.Center;
     public TextAlign VerticalAlign { get; set; } = TextAlign.Center;
 
+    /// <summary>Draws the text smaller when it would not fit the label's width (long prices on a small button).</summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>A dark rim around the letters so the text reads on any background.</summary>
     public bool Outline { get; set; }
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.75f);

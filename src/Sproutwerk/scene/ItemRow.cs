@@ -22,8 +22,11 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), Picture(item));
         AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), economy.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
 
-        var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, 50), new Vector2(380, 26), Vector2.Zero), ConsumptionLine(item, economy), 21, Palette.CardSoft, TextAlign.Start);
-        var profit = AddText(Element(scene, item.Name + "Profit", row, Vector2.Zero, new Vector2(120, 78), new Vector2(380, 26), Vector2.Zero), ProfitLine(item), 21, Palette.CardSoft, TextAlign.Start);
+        // Two detail lines under the title; a row with a single line (O2 producers, tap items) has it in the middle.
+        var consumptionText = ConsumptionLine(item, economy);
+        var twoLines = item.Role == ItemRole.OfflineCapacity || (item.Role == ItemRole.Producer && item.Line == ItemTable.CashLine);
+        var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, twoLines ? 50 : 62), new Vector2(380, 26), Vector2.Zero), consumptionText, 21, Palette.CardSoft, TextAlign.Start);
+        var profit = AddText(Element(scene, item.Name + "Profit", row, Vector2.Zero, new Vector2(120, twoLines ? 78 : 62), new Vector2(380, 26), Vector2.Zero), ProfitLine(item), 21, Palette.CardSoft, TextAlign.Start);
 
         AddText(Element(scene, item.Name + "LevelCaption", row, new Vector2(1f, 0f), new Vector2(-235, 22), new Vector2(70, 24)), "Level", 19, Palette.CardSoft);
         var level = AddText(Element(scene, item.Name + "Level", row, new Vector2(1f, 0f), new Vector2(-235, 62), new Vector2(80, 44)), "0", 32, Palette.CardText, weight: FontWeight.Bold);
@@ -31,12 +34,12 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         var button = Element(scene, item.Name + "Buy", row, new Vector2(1f, 0.5f), new Vector2(-98, 0), new Vector2(172, 90));
         var plate = AddPlate(button, AffordableLook.CannotBuy, 0.35f);
         var caption = AddText(Element(scene, item.Name + "BuyCaption", button, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(160, 28)), "NEED", 21, Color.White, weight: FontWeight.Bold);
-        var cost = AddText(Element(scene, item.Name + "Cost", button, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(164, 40)), "", 29, Color.White, weight: FontWeight.Bold);
+        var cost = AddText(Element(scene, item.Name + "Cost", button, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(156, 40)), "", 29, Color.White, weight: FontWeight.Bold);
+        cost.ShrinkToFit = true;
 
         var rate = offlineRate;
         if (item.Role == ItemRole.OfflineCapacity)
         {
-            consumption.Text = "Pays while away:";
             rate = AddText(Element(scene, item.Name + "OfflineRate", row, Vector2.Zero, new Vector2(300, 50), new Vector2(200, 26), Vector2.Zero), "0 /s", 21, Palette.CardText, TextAlign.Start, FontWeight.Bold);
         }
 
@@ -61,7 +64,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.item = upgrade;
         look.plate = plate;
         look.caption = caption;
-        if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = UpgradeLabelType.DESCRIPTION, upgrade = upgrade });
+        if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = ProfitLabel(item), upgrade = upgrade });
         return rate!;
     }
 
@@ -70,12 +73,11 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
     {
         switch (item.Role)
         {
+            case ItemRole.Producer when item.Line == ItemTable.CashLine:
+                // A Cash producer's alternate text is its number: the highest owned one clears the oxygen warning.
+                return row.AddComponent(new AutoClicker { description = "now +{5} Cash every {3} s", alternateDescriptionText = item.Index.ToString(CultureInfo.InvariantCulture) });
             case ItemRole.Producer:
-                return row.AddComponent(new AutoClicker
-                {
-                    description = "now +{5} {4} every {3} s",
-                    alternateDescriptionText = item.Line == ItemTable.CashLine ? item.Index.ToString(CultureInfo.InvariantCulture) : "",
-                });
+                return row.AddComponent(new AutoClicker { description = "+{2} O2 a level every {3} s", alternateDescriptionText = "now +{5} O2 every {3} s" });
             case ItemRole.TapItem:
                 var tap = row.AddComponent(new ClickUpgrade { clicksAdded = Economy.TapClicksAdded, description = "Each level doubles what a tap pays." });
                 row.AddComponent<Button>().Clicked += tap.Buy;
@@ -99,10 +101,17 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
     private static string ConsumptionLine(ItemDefinition item, ItemEconomy economy) => item.Role switch
     {
         ItemRole.Producer when item.Line == ItemTable.CashLine => $"uses {economy.ClickAmount} O2 a level every {economy.TimeInterval.ToString(CultureInfo.InvariantCulture)} s",
-        ItemRole.Producer => $"+{economy.ClickAmount} O2 a level every {economy.TimeInterval.ToString(CultureInfo.InvariantCulture)} s",
         ItemRole.TapItem => "each level doubles a " + (item.Line == ItemTable.CashLine ? "coin" : "tree") + " tap",
+        ItemRole.OfflineCapacity => "Pays while away:",
         _ => "",
     };
+
+    /// <summary>
+    /// The yield line of a producer: a Cash producer's shows what it makes now; an O2 producer's what a level makes
+    /// until it is owned, then what it makes now (its alternate text is free for that).
+    /// </summary>
+    private static UpgradeLabelType ProfitLabel(ItemDefinition item) =>
+        item.Line == ItemTable.CashLine ? UpgradeLabelType.DESCRIPTION : UpgradeLabelType.MIXED_DESCRIPTION;
 
     /// <summary>A producer's yield line is written by its detail label; the offline item's shows its hours.</summary>
     private static string ProfitLine(ItemDefinition item) => item.Role == ItemRole.OfflineCapacity ? "0 h max" : "";

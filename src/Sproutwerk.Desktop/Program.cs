@@ -53,3 +53,10 @@ catch (ScriptException e)
     Console.Error.WriteLine($"Sproutwerk: {e.Message}");
     return 2;
 }
+catch (Exception e)
+{
+    // The run has quit on its way out (the save is written); the details go to the log for the bug report.
+    log.Error("Stopped by an unexpected error: " + e);
+    Console.Error.WriteLine($"Sproutwerk stopped after an unexpected error; your progress was saved. Details are in {Path.Combine(dataDirectory, "game.log")}.");
+    return 1;
+}

@@ -42,7 +42,6 @@ public static class WindowRun
                 var viewport = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
-                session.Scene.Camera.ScreenHeight = Raylib.GetScreenHeight();
                 if (!session.InBackground) input.Feed(session.Scene);
                 player.BeforeFrame();
                 if (player.QuitRequested) break;

@@ -36,8 +36,6 @@ public sealed class PointerRouter
     /// <summary>The pointer's last known place in screen pixels.</summary>
     public Vector2 ScreenPosition => scene.Camera.CanvasToScreen(data.Position);
 
-    public bool IsPressed => pressed;
-
     /// <summary>Queues an event; queued events are delivered in order at the start of the next frame.</summary>
     public void Enqueue(PointerInput input) => pending.Enqueue(input);
 

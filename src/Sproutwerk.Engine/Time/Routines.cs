@@ -36,8 +36,6 @@ public sealed class RoutineScheduler
 
     public RoutineScheduler(FrameClock clock) => this.clock = clock;
 
-    public int Count => running.Count + startedThisFrame.Count;
-
     public Routine Start(Behaviour owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);

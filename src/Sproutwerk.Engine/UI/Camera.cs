@@ -5,7 +5,7 @@ namespace Sproutwerk.Engine;
 /// <summary>
 /// The main camera. World units have y growing upwards; the camera shows its <see cref="Position"/> at the centre of
 /// the canvas, <see cref="PixelsPerUnit"/> canvas units to a world unit. The host also tells it where the canvas sits
-/// in the window (offset and scale of the letter-box) and how tall the screen is; headless, that is the identity.
+/// in the window (offset and scale of the letter-box); headless, that is the identity.
 /// </summary>
 public sealed class Camera
 {
@@ -15,9 +15,6 @@ public sealed class Camera
 
     public Vector2 ViewportOffset { get; set; }
     public float ViewportScale { get; set; } = 1f;
-
-    /// <summary>Height of the screen in pixels.</summary>
-    public float ScreenHeight { get; set; } = 1422f;
 
     public Vector2 ScreenToCanvas(Vector2 screen) => (screen - ViewportOffset) / ViewportScale;
 

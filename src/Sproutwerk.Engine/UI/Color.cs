@@ -11,8 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>A colour from 0–255 channel values, as colour pickers give them.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    public Color WithAlpha(float alpha) => this with { A = alpha };
-
     public static Color Lerp(Color from, Color to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

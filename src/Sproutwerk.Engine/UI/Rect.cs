@@ -15,10 +15,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Overlaps(Rect other) =>
         other.X < X + Width && other.X + other.Width > X && other.Y < Y + Height && other.Y + other.Height > Y;
 
-    /// <summary>The rectangle scaled about a point that keeps its place.</summary>
-    public Rect ScaledAbout(Vector2 fixedPoint, Vector2 scale) =>
-        new(fixedPoint.X + (X - fixedPoint.X) * scale.X, fixedPoint.Y + (Y - fixedPoint.Y) * scale.Y, Width * scale.X, Height * scale.Y);
-
     public Rect Intersect(Rect other)
     {
         var x = MathF.Max(X, other.X);

@@ -16,7 +16,4 @@ public abstract class Visual : Component
 
     /// <summary>Where the visual lies on the canvas, with the object's scale applied about its pivot.</summary>
     public abstract Rect CanvasRect { get; }
-
-    /// <summary>Drawn this frame: enabled, not fully transparent and on an active object.</summary>
-    public bool IsVisible => Enabled && DrawnColor.A > 0f && GameObject.ActiveInHierarchy;
 }

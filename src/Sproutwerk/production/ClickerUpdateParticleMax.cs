@@ -9,9 +9,12 @@ public class ClickerUpdateParticleMax : Behaviour
     public int max;
     public ParticleSystem? particles;
 
+    private ClickManager? counter;
+
     protected override void Start()
     {
         particles = GetComponent<ParticleSystem>();
+        counter = ClickManager.GetInstance(clickName);
         if (particles != null) return;
         GameRuntime.Log.Error("ClickerUpdateParticleMax couldn't find a particle system.");
         Enabled = false;
@@ -19,7 +22,7 @@ public class ClickerUpdateParticleMax : Behaviour
 
     protected override void Update()
     {
-        if (particles == null) return;
-        particles.MaxParticles = (int)Math.Min(max, ClickManager.GetInstance(clickName).ClickIncrement);
+        if (particles == null || counter == null) return;
+        particles.MaxParticles = (int)Math.Min(max, counter.ClickIncrement);
     }
 }

@@ -19,6 +19,8 @@ public class AffordableLook : Behaviour
 
     private ClickManager? payer;
     private string? shown;
+    private long pricedLevel = -1;
+    private long pricedAt;
 
     public enum State { CanBuy, CannotBuy, AtCap }
 
@@ -28,12 +30,23 @@ public class AffordableLook : Behaviour
         {
             if (item == null || payer == null) return State.CannotBuy;
             if (item.IsAtCap) return State.AtCap;
-            var price = item.UpgradeCost(item.Count);
+            var price = PriceNow(item);
             return price != long.MaxValue && payer.Clicks >= price ? State.CanBuy : State.CannotBuy;
         }
     }
 
     protected override void Start() => payer = ClickManager.GetInstance("Cash");
+
+    /// <summary>The price of the item's next level, worked out again only when its level changed.</summary>
+    private long PriceNow(BaseUpgrade upgrade)
+    {
+        if (pricedLevel != upgrade.Count)
+        {
+            pricedLevel = upgrade.Count;
+            pricedAt = upgrade.UpgradeCost(pricedLevel);
+        }
+        return pricedAt;
+    }
 
     protected override void Update()
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Sproutwerk.Engine;
 
 /// <summary>
@@ -14,6 +16,7 @@ public sealed class Scene
     private readonly List<Behaviour> awaitingWake = new();
     private readonly Physics2D physics = new();
     private readonly List<Graphic> fading = new();
+    private readonly ConcurrentQueue<Action> posted = new();
     private long nextCreationIndex;
     private int constructionDepth;
 
@@ -57,11 +60,12 @@ public sealed class Scene
         CanvasLayout.Apply(this);
     }
 
-    /// <summary>One frame: input, start steps, frame steps, timed routines, destruction, layout.</summary>
+    /// <summary>One frame: posted work, input, start steps, frame steps, timed routines, destruction, layout.</summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
         JoinNewBehaviours();
+        RunPosted();
         Pointer.Process();
         RunPendingStarts();
         for (var i = 0; i < behaviours.Count; i++)
@@ -74,6 +78,18 @@ public sealed class Scene
         physics.Step(deltaTime);
         FlushDestroyed();
         CanvasLayout.Apply(this);
+    }
+
+    /// <summary>
+    /// Hands work to the main loop: safe to call from any thread, run in order at the start of the next frame, before
+    /// input. Work that finishes elsewhere (a web answer, a video, the games service) reaches the game only this way.
+    /// </summary>
+    public void Post(Action work) => posted.Enqueue(work);
+
+    /// <summary>Runs what was posted before this frame began; work posted while it runs waits for the next frame.</summary>
+    private void RunPosted()
+    {
+        for (var due = posted.Count; due > 0 && posted.TryDequeue(out var work); due--) work();
     }
 
     /// <summary>The app goes to the background (true) or comes back (false).</summary>

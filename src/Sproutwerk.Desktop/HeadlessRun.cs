@@ -23,7 +23,7 @@ public static class HeadlessRun
             for (long frame = 0; frame < frameLimit && !player.QuitRequested && !interrupt.Requested; frame++)
             {
                 player.BeforeFrame();
-                if (player.QuitRequested) break;
+                if (player.QuitRequested || host.Session.QuitRequested) break;
                 host.Step();
             }
         }

@@ -28,7 +28,8 @@ public static class WindowRun
 
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
-        var session = new GameSession(new SceneServices(log, clock, new SeededRandom(), audio), dataDirectory, new LocalGamesServices());
+        using var web = new HttpWebGet(log);
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
@@ -44,7 +45,7 @@ public static class WindowRun
                 session.Scene.Camera.ViewportScale = viewport.Scale;
                 if (!session.InBackground) input.Feed(session.Scene);
                 player.BeforeFrame();
-                if (player.QuitRequested) break;
+                if (player.QuitRequested || session.QuitRequested) break;
                 session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
 
                 Raylib.BeginDrawing();

@@ -9,7 +9,8 @@ public class ClickManager : Manager<ClickManager>
     public string clickName = "Clicks";
     public bool isMainClick = true;
 
-    protected static Dictionary<string, ClickManager>? clickManagers;
+    /// <summary>The counters of the current run by name.</summary>
+    protected static CounterRegistry clickManagers => GameRuntime.State.Shared<CounterRegistry>();
 
     protected long clicks;
     protected long totalClicks;
@@ -26,7 +27,6 @@ public class ClickManager : Manager<ClickManager>
     /// <summary>The counter registered under a name, or the main counter (with a warning) when none is.</summary>
     public static ClickManager GetInstance(string clickName)
     {
-        clickManagers ??= new Dictionary<string, ClickManager>();
         if (!clickManagers.ContainsKey(clickName))
         {
             foreach (var counter in GameRuntime.Scene.FindObjectsOfType<ClickManager>()) counter.Start();
@@ -65,7 +65,6 @@ public class ClickManager : Manager<ClickManager>
 
     public virtual void RegisterNewClickManager(ClickManager newManager)
     {
-        clickManagers ??= new Dictionary<string, ClickManager>();
         if (clickManagers.TryAdd(newManager.clickName, newManager)) return;
         GameRuntime.Log.Error("Multiple ClickManagers with the same clickName defined. Destroying self.");
         Destroy(newManager.GameObject);
@@ -113,7 +112,4 @@ public class ClickManager : Manager<ClickManager>
     public void WarnLightTextOn() => warnLightText = true;
     public void WarnLightTextOff() => warnLightText = false;
     public bool WarnLightText() => warnLightText;
-
-    /// <summary>Forgets every registered counter; part of resetting the game's shared state for a new run.</summary>
-    internal static void ForgetRegistry() => clickManagers = null;
 }

@@ -11,10 +11,14 @@ namespace Sproutwerk;
 public class GlobalManager : Persistable
 {
     /// <summary>The one save record of the run; everybody reads and changes it in place.</summary>
-    public static Saving sav = new();
+    public static Saving sav
+    {
+        get => GameRuntime.State.Record;
+        set => GameRuntime.State.Record = value;
+    }
 
     /// <summary>The scale a menu button takes while it is pressed.</summary>
-    public static float ScaleInValueSmall = 0.95f;
+    public const float ScaleInValueSmall = 0.95f;
 
     /// <summary>UTC time of the last minute tick of this run; the zero date-time until the first.</summary>
     public DateTime endTime;
@@ -25,12 +29,6 @@ public class GlobalManager : Persistable
     public static void Save() => GameRuntime.SaveStore.Save(sav);
 
     public static void Load() => sav = GameRuntime.SaveStore.Load();
-
-    internal static void ResetSharedRecord()
-    {
-        sav = new Saving();
-        ScaleInValueSmall = 0.95f;
-    }
 
     protected override void Awake() => Load();
 

@@ -6,7 +6,12 @@ namespace Sproutwerk;
 /// </summary>
 public abstract class Manager<T> : Persistable where T : Manager<T>, new()
 {
-    protected static T? manager;
+    /// <summary>The main instance of the current run.</summary>
+    protected static T? manager
+    {
+        get => GameRuntime.State.Shared<MainInstance<T>>().Value;
+        set => GameRuntime.State.Shared<MainInstance<T>>().Value = value;
+    }
 
     protected bool initialised;
 
@@ -50,7 +55,4 @@ public abstract class Manager<T> : Persistable where T : Manager<T>, new()
     }
 
     protected override void Start() => initialised = true;
-
-    /// <summary>Forgets the main instance; part of resetting the game's shared state for a new run.</summary>
-    internal static void ForgetMainInstance() => manager = null;
 }

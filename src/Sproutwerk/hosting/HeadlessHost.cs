@@ -22,12 +22,14 @@ public sealed record HeadlessOptions
     /// <summary>Where log lines go besides the host's own memory.</summary>
     public ILog? LogSink { get; init; }
 
-    public IGamesServices GamesServices { get; init; } = new LocalGamesServices();
+    /// <summary>The web, the videos, the games service and the browser, as a test steers them.</summary>
+    public ScriptedServices Scripted { get; init; } = new();
 }
 
 /// <summary>
 /// Runs the real main scene without a window: a fixed frame length, a virtual wall clock that advances with game
-/// time, seeded random numbers, no sound. Tests and the desktop program's --headless mode drive it.
+/// time, seeded random numbers, no sound, and scripted platform services. Only the platform parts differ from the
+/// desktop's run; the scene and the files are the same. Tests and the desktop program's --headless mode drive it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -41,15 +43,31 @@ public sealed class HeadlessHost : IDisposable
         FrameLength = 1f / options.FramesPerSecond;
         Log = new MemoryLog(options.LogSink);
         Clock = new VirtualClock(options.StartUtc);
-        Session = new GameSession(new SceneServices(Log, Clock, options.Random ?? new SeededRandom(options.Seed), new SilentAudio()), dataDirectory, options.GamesServices);
+        Scripted = options.Scripted;
+        Session = new GameSession(new GameServices(
+            Log,
+            new SaveFile(dataDirectory, Log, Clock),
+            new FileSettingsStore(dataDirectory, Log),
+            Clock,
+            options.Random ?? new SeededRandom(options.Seed),
+            new SilentAudio(),
+            Scripted.Web,
+            Scripted.Videos,
+            Scripted.SecondaryVideos,
+            Scripted.Games,
+            Scripted.Urls,
+            AppVersion.OfGame(),
+            new QuitSignal()));
+        DataDirectory = dataDirectory;
     }
 
     public GameSession Session { get; }
+    public ScriptedServices Scripted { get; }
     public Scene Scene => Session.Scene;
     public MemoryLog Log { get; }
     public VirtualClock Clock { get; }
     public float FrameLength { get; }
-    public string DataDirectory => Session.DataDirectory;
+    public string DataDirectory { get; }
     public string SavePath => Path.Combine(DataDirectory, SaveFile.FileName);
 
     /// <summary>One frame of the fixed length; the wall clock moves with it.</summary>

@@ -3,34 +3,40 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The services of the running game that static game code reaches: the scene, the log, the save store, the stored
-/// settings and the games service. A host sets them once per run through <see cref="StartRun"/>, which also
-/// resets every piece of shared game state, so one run never sees another's.
+/// The current run of the game, which the game's static entry points reach: the scene, the services the host filled
+/// and the shared state of the run. A host starts a run through <see cref="StartRun"/>; everything shared lives in
+/// the run's <see cref="GameRunState"/>, so a new run starts clean by itself.
 /// </summary>
 public static class GameRuntime
 {
+    private static GameRunState state = new();
     private static Scene? scene;
-    private static ILog log = new MemoryLog();
-    private static ISaveStore? saveStore;
-    private static ISettingsStore? settings;
-    private static IGamesServices gamesServices = new LocalGamesServices();
+    private static GameServices? services;
 
     public static Scene Scene => scene ?? throw NoRun();
-    public static ILog Log => log;
-    public static ISaveStore SaveStore => saveStore ?? throw NoRun();
-    public static ISettingsStore Settings => settings ?? throw NoRun();
-    public static IGamesServices GamesServices => gamesServices;
 
-    public static void StartRun(Scene runScene, ISaveStore saveStore, ISettingsStore settings, IGamesServices gamesServices)
+    /// <summary>The run's services; every callback of the web, the videos and the games service arrives on the main loop.</summary>
+    public static GameServices Services => services ?? throw NoRun();
+
+    public static ILog Log => services?.Log ?? state.FallbackLog;
+    public static ISaveStore SaveStore => Services.SaveStore;
+    public static ISettingsStore Settings => Services.Settings;
+    public static IGamesServices GamesServices => Services.GamesServices;
+
+    /// <summary>The shared state of the current run (before any run, of a run that has no scene yet).</summary>
+    public static GameRunState State => state;
+
+    public static void StartRun(Scene runScene, GameServices hostServices)
     {
-        GlobalManager.ResetSharedRecord();
-        ClickManager.ForgetRegistry();
-        Manager<ClickManager>.ForgetMainInstance();
+        state = new GameRunState();
         scene = runScene;
-        log = runScene.Log;
-        GameRuntime.saveStore = saveStore;
-        GameRuntime.settings = settings;
-        GameRuntime.gamesServices = gamesServices;
+        services = hostServices with
+        {
+            Web = new MainLoopWebGet(hostServices.Web, runScene),
+            Videos = new MainLoopVideos(hostServices.Videos, runScene),
+            SecondaryVideos = new MainLoopSecondaryVideos(hostServices.SecondaryVideos, runScene),
+            GamesServices = new MainLoopGamesServices(hostServices.GamesServices, runScene),
+        };
     }
 
     private static InvalidOperationException NoRun() => new("No game run has started.");

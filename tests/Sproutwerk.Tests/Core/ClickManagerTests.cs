@@ -123,7 +123,7 @@ public class MainInstanceTests : IDisposable
     private Scene NewRun()
     {
         var scene = TestScenes.Empty(log);
-        GameRuntime.StartRun(scene, new SaveFile(data.Path, log, scene.Clock), new FileSettingsStore(data.Path, log), new LocalGamesServices());
+        TestScenes.StartRun(scene, data.Path);
         return scene;
     }
 
@@ -188,5 +188,24 @@ public class MainInstanceTests : IDisposable
         scene.Begin();
 
         Assert.Equal("Cash", text.Text);
+    }
+
+    [Fact]
+    public void A_new_run_starts_with_its_own_record_counters_and_main_instance()
+    {
+        var first = NewRun();
+        var oldCash = AddCounter(first, "Cash", main: true);
+        first.Begin();
+        GlobalManager.sav.w1Cash = 777;
+        Assert.Same(oldCash, ClickManager.GetInstance("Cash"));
+
+        var second = NewRun();
+        Assert.Equal(new Saving().w1Cash, GlobalManager.sav.w1Cash);
+        var newCash = AddCounter(second, "Cash", main: true);
+        second.Begin();
+
+        Assert.Same(newCash, ClickManager.GetInstance("Cash"));
+        Assert.Same(newCash, ClickManager.Instance);
+        Assert.False(newCash.GameObject.IsDestroyed);
     }
 }

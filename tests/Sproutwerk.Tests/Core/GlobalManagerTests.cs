@@ -10,16 +10,10 @@ public class GlobalManagerTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private sealed class RecordingGamesServices : IGamesServices
-    {
-        public int SignOuts;
-        public void SignOut() => SignOuts++;
-    }
-
-    private HeadlessHost StartWithSave(IGamesServices? games = null)
+    private HeadlessHost StartWithSave()
     {
         Saves.Write(data.Path, s => s.lastExitDateTime = LoadedExit);
-        return new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, GamesServices = games ?? new LocalGamesServices() });
+        return new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
     }
 
     [Fact]
@@ -90,8 +84,8 @@ public class GlobalManagerTests : IDisposable
     [Fact]
     public void Quitting_logs_the_exit_time_saves_and_signs_out()
     {
-        var games = new RecordingGamesServices();
-        using var host = StartWithSave(games);
+        using var host = StartWithSave();
+        var games = host.Scripted.Games;
         host.RunSeconds(6);
         GlobalManager.sav.totalO2Clicks = 12;
 

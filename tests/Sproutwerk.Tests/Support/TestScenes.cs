@@ -7,6 +7,15 @@ internal static class TestScenes
 {
     public static Scene Empty(MemoryLog? log = null) =>
         new(new SceneServices(log ?? new MemoryLog(), new VirtualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(7), new SilentAudio()));
+
+    /// <summary>Starts a game run on a scene of a test's own making, with its files in a data directory and scripted platform services.</summary>
+    public static void StartRun(Scene scene, string dataDirectory, ScriptedServices? scripted = null)
+    {
+        scripted ??= new ScriptedServices();
+        GameRuntime.StartRun(scene, new GameServices(
+            scene.Log, new SaveFile(dataDirectory, scene.Log, scene.Clock), new FileSettingsStore(dataDirectory, scene.Log), scene.Clock, scene.Random, scene.Audio,
+            scripted.Web, scripted.Videos, scripted.SecondaryVideos, scripted.Games, scripted.Urls, "test", new QuitSignal()));
+    }
 }
 
 /// <summary>The scene tests share static game state, so they run one at a time.</summary>

@@ -1,0 +1,26 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>The services of a run in the window: the files in the data directory, the real clock, the network and the browser.</summary>
+public static class DesktopServices
+{
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web)
+    {
+        var videos = new UnavailableVideos();
+        return new GameServices(
+            log,
+            new SaveFile(dataDirectory, log, clock),
+            new FileSettingsStore(dataDirectory, log),
+            clock,
+            new SeededRandom(),
+            audio,
+            web,
+            videos,
+            videos,
+            new LocalGamesServices(),
+            new BrowserUrlOpener(log),
+            AppVersion.OfGame(),
+            new QuitSignal());
+    }
+}

@@ -1,0 +1,26 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Everything a run of the game reaches outside itself, filled by the host: the desktop program with the real
+/// adapters, the headless host with scripted ones a test can steer. Nothing in the game builds its own service.
+/// </summary>
+public sealed record GameServices(
+    ILog Log,
+    ISaveStore SaveStore,
+    ISettingsStore Settings,
+    IClock Clock,
+    IRandom Random,
+    IAudio Audio,
+    IWebGet Web,
+    IRewardedVideos Videos,
+    ISecondaryVideos SecondaryVideos,
+    IGamesServices GamesServices,
+    IUrlOpener Urls,
+    string AppVersion,
+    QuitSignal Quit)
+{
+    /// <summary>The part the engine's scene needs.</summary>
+    public SceneServices ForScene() => new(Log, Clock, Random, Audio);
+}

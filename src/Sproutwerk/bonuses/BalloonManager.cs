@@ -60,14 +60,10 @@ public partial class BalloonManager : Persistable
     {
         PlaySound(clickSound, Vector3.Zero);
         airOffset.Y = ParkingHeight;
-        var (counter, amount, suffix) = Scene.Random.Range(1, 101) switch
-        {
-            <= 50 => ("Cash", BalloonReward(MoneyType), " $"),
-            <= 95 => ("O2", BalloonReward(OxygenType), " O²"),
-            _ => ("Dia", 1L, " Diamond"),
-        };
-        ClickManager.GetInstance(counter).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + suffix);
+        var currency = Currencies.Draw(Scene.Random);
+        var amount = currency.BaseReward();
+        ClickManager.GetInstance(currency.ClickName).AddClicks(amount, true);
+        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
         GlobalManager.sav.totalBalloonsCollected++;
         TasksManager.CheckAndCountValueForTask(false, false, true);
         GlobalManager.Save();

@@ -29,18 +29,19 @@ public class TaskVO
     public enum Counted { Nothing, CashTaps, TreeTaps, Balloons }
 
     /// <summary>A row of the task table: the reward is the base reward of a type times a factor.</summary>
-    private sealed record Definition(int Id, string Title, Counted Kind, long Goal, string Currency, int RewardType, long RewardFactor);
+    internal sealed record Definition(int Id, string Title, Counted Kind, long Goal, Currency Reward, long RewardFactor);
 
-    private static readonly Definition[] Table =
+    /// <summary>The task table, by id from 1.</summary>
+    internal static readonly IReadOnlyList<Definition> Table =
     [
-        new(TASK_1000_CASH_CLICKS, "1.000 Cash Clicks", Counted.CashTaps, 1000, "Cash", 1, 5),
-        new(TASK_2500_CASH_CLICKS, "2.500 Cash Clicks", Counted.CashTaps, 2500, "Cash", 1, 11),
-        new(TASK_1000_TREE_CLICKS, "1.000 Tree Clicks", Counted.TreeTaps, 1000, "O2", 2, 5),
-        new(TASK_2500_TREE_CLICKS, "2.500 Tree Clicks", Counted.TreeTaps, 2500, "O2", 2, 11),
-        new(TASK_10_BALLOON_CLICKS, "10 Balloon Clicks", Counted.Balloons, 10, "O2", 2, 5),
-        new(TASK_25_BALLOON_CLICKS, "25 Balloon Clicks", Counted.Balloons, 25, "Cash", 1, 11),
-        new(TASK_4000_CASH_CLICKS, "4.000 Cash Clicks", Counted.CashTaps, 4000, "Dia", 3, 3),
-        new(TASK_4000_TREE_CLICKS, "4.000 Tree Clicks", Counted.TreeTaps, 4000, "Dia", 3, 3),
+        new(TASK_1000_CASH_CLICKS, "1.000 Cash Clicks", Counted.CashTaps, 1000, Currencies.Cash, 5),
+        new(TASK_2500_CASH_CLICKS, "2.500 Cash Clicks", Counted.CashTaps, 2500, Currencies.Cash, 11),
+        new(TASK_1000_TREE_CLICKS, "1.000 Tree Clicks", Counted.TreeTaps, 1000, Currencies.O2, 5),
+        new(TASK_2500_TREE_CLICKS, "2.500 Tree Clicks", Counted.TreeTaps, 2500, Currencies.O2, 11),
+        new(TASK_10_BALLOON_CLICKS, "10 Balloon Clicks", Counted.Balloons, 10, Currencies.O2, 5),
+        new(TASK_25_BALLOON_CLICKS, "25 Balloon Clicks", Counted.Balloons, 25, Currencies.Cash, 11),
+        new(TASK_4000_CASH_CLICKS, "4.000 Cash Clicks", Counted.CashTaps, 4000, Currencies.Dia, 3),
+        new(TASK_4000_TREE_CLICKS, "4.000 Tree Clicks", Counted.TreeTaps, 4000, Currencies.Dia, 3),
     ];
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
@@ -60,14 +61,14 @@ public class TaskVO
             record.id = row.Id;
             record.goal = row.Goal;
             record.task = row.Title;
-            record.belohnungWert = BalloonManager.BalloonReward(row.RewardType) * row.RewardFactor;
-            record.belohnungName = row.Currency;
+            record.belohnungWert = row.Reward.BaseReward() * row.RewardFactor;
+            record.belohnungName = row.Reward.ClickName;
             record.spriteTask = row.Kind switch { Counted.CashTaps => sCash, Counted.TreeTaps => sTree, _ => sBalloon };
-            record.spriteBelohnung = row.Currency switch { "Cash" => sCash, "O2" => sO2, _ => sDia };
+            record.spriteBelohnung = row.Reward.Pick(sCash, sO2, sDia);
         }
         record.belohnungText = GetStringForValue(record.belohnungWert);
         return record;
     }
 
-    private static Definition? Find(int id) => id >= 1 && id <= Table.Length ? Table[id - 1] : null;
+    private static Definition? Find(int id) => id >= 1 && id <= Table.Count ? Table[id - 1] : null;
 }

@@ -19,15 +19,10 @@ public class VogelBonusManager : Persistable, ITriggerEnterHandler
     {
         if (vBonus == null) return;
         GameRuntime.Log.Info("CollectBonus: " + vBonus.bonusName);
-        var (type, suffix) = vBonus.bonusName switch
-        {
-            "Cash" => (BalloonManager.MoneyType, " $"),
-            "O2" => (BalloonManager.OxygenType, " O²"),
-            _ => (3, " Diamond"),
-        };
-        var amount = BalloonManager.BalloonReward(type);
+        var currency = Currencies.Find(vBonus.bonusName) ?? Currencies.Dia;
+        var amount = currency.BaseReward();
         ClickManager.GetInstance(vBonus.bonusName).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + suffix);
+        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
         GlobalManager.sav.totalVogelBonusCollected++;
         GlobalManager.Save();
         Destroy(GameObject);

@@ -1,3 +1,4 @@
+using Sproutwerk;
 using Sproutwerk.Engine;
 
 /// <summary>One token of a bird flight: where it drops, whether it has, and what it pays.</summary>
@@ -11,12 +12,7 @@ public class VogelBonusVO
     /// <summary>A token for a drop point with a drawn kind: money (50 %), oxygen (45 %) or a diamond (5 %).</summary>
     public static VogelBonusVO setVO(float dropPoint, SpriteId sCash, SpriteId sO2, SpriteId sDia)
     {
-        var (name, sprite) = Sproutwerk.GameRuntime.Scene.Random.Range(1, 101) switch
-        {
-            <= 50 => ("Cash", sCash),
-            <= 95 => ("O2", sO2),
-            _ => ("Dia", sDia),
-        };
-        return new VogelBonusVO { dropPoint = dropPoint, dropped = false, spriteBonus = sprite, bonusName = name };
+        var currency = Currencies.Draw(GameRuntime.Scene.Random);
+        return new VogelBonusVO { dropPoint = dropPoint, dropped = false, spriteBonus = currency.Pick(sCash, sO2, sDia), bonusName = currency.ClickName };
     }
 }

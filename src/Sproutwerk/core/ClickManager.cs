@@ -17,6 +17,8 @@ public class ClickManager : Manager<ClickManager>
     protected long clickIncrement = 1;
     protected bool warnLightText;
 
+    private Currency? currency;
+
     public virtual string ClickName => clickName;
     public virtual long Clicks => clicks;
     public virtual long TotalClicks => totalClicks;
@@ -54,13 +56,8 @@ public class ClickManager : Manager<ClickManager>
     /// <summary>Loads the balance from the save record.</summary>
     public void FillScriptValues()
     {
-        var sav = GlobalManager.sav;
-        switch (clickName)
-        {
-            case "Cash": clicks = totalClicks = sav.w1Cash; break;
-            case "O2": clicks = totalClicks = sav.w1O2; break;
-            case "Dia": clicks = totalClicks = sav.dias; break;
-        }
+        currency = Currencies.Find(clickName);
+        if (currency != null) clicks = totalClicks = currency.BalanceIn(GlobalManager.sav);
     }
 
     public virtual void RegisterNewClickManager(ClickManager newManager)
@@ -75,10 +72,7 @@ public class ClickManager : Manager<ClickManager>
     {
         clicks = SaturatingAdd(clicks, amount);
         totalClicks = SaturatingAdd(totalClicks, amount);
-        if (!countAmount) return;
-        var sav = GlobalManager.sav;
-        if (clickName == "Cash") sav.totalCashCollected = SaturatingAdd(sav.totalCashCollected, amount);
-        else if (clickName == "O2") sav.totalO2Collected = SaturatingAdd(sav.totalO2Collected, amount);
+        if (countAmount) currency?.AddToTotal(GlobalManager.sav, amount);
     }
 
     /// <summary>

@@ -19,8 +19,6 @@ public static class MainScene
     /// <summary>Canvas units per world unit: the canvas is ten world units wide.</summary>
     public const float PixelsPerUnit = 80f;
 
-    /// <summary>The counter that stands in for a name no counter bears.</summary>
-    public const string MainCounter = "Cash";
 
     public static void Build(Scene scene)
     {
@@ -61,11 +59,12 @@ public static class MainScene
     private static void AddCounters(Scene scene)
     {
         var counters = scene.CreateObject("Counters");
-        foreach (var currency in TopBar.Currencies)
+        // The money counter is the main one: it stands in for a name no counter bears.
+        foreach (var currency in Currencies.All)
         {
             var counter = scene.CreateObject(currency.ClickName + "Counter", counters).AddComponent<ClickManager>();
             counter.clickName = currency.ClickName;
-            counter.isMainClick = currency.ClickName == MainCounter;
+            counter.isMainClick = currency == Currencies.Cash;
         }
     }
 }

@@ -12,8 +12,8 @@ public static class TapTargets
 {
     public static readonly TapTargetSetup[] Targets =
     [
-        new("Coin", "Cash", new Vector2(-2.3f, 0f), new Vector2(3.75f, 3.75f), Sprites.Coin, Palette.CashPopup, Palette.CashProgress),
-        new("Tree", "O2", new Vector2(2.3f, 0.2f), new Vector2(4.1f, 4.75f), Sprites.Tree, Palette.O2Popup, Palette.O2Progress),
+        new("Coin", Currencies.Cash.ClickName, new Vector2(-2.3f, 0f), new Vector2(3.75f, 3.75f), Sprites.Coin, Palette.CashPopup, Palette.CashProgress),
+        new("Tree", Currencies.O2.ClickName, new Vector2(2.3f, 0.2f), new Vector2(4.1f, 4.75f), Sprites.Tree, Palette.O2Popup, Palette.O2Progress),
     ];
 
     /// <summary>Most tap particles alive at once per target; fewer while the per-tap increment is small.</summary>

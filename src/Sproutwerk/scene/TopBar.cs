@@ -4,8 +4,8 @@ using static Sproutwerk.UiBuilder;
 
 namespace Sproutwerk;
 
-/// <summary>One currency shown in the top bar: the counter's name, its picture and what its tooltip says.</summary>
-public sealed record CurrencyShown(string ClickName, SpriteId Icon, string Description);
+/// <summary>One currency shown in the top bar, with what its tooltip says.</summary>
+public sealed record CurrencyShown(Currency Currency, string Description);
 
 /// <summary>The bar across the top: a chip per currency with its balance, its change per second and a tooltip.</summary>
 public static class TopBar
@@ -13,11 +13,11 @@ public static class TopBar
     public const float Height = 170f;
 
     /// <summary>The currencies in the top bar, left to right.</summary>
-    public static readonly CurrencyShown[] Currencies =
+    public static readonly CurrencyShown[] Shown =
     [
-        new("Cash", Sprites.CashIcon, "Cash: tap the coin to earn it.\nIt pays for every item."),
-        new("O2", Sprites.O2Icon, "O2: tap the tree to make it.\nCash producers run on it."),
-        new("Dia", Sprites.DiaIcon, "Dia: from balloons, the bird\nand bonuses. Trade it in the shop."),
+        new(Currencies.Cash, "Cash: tap the coin to earn it.\nIt pays for every item."),
+        new(Currencies.O2, "O2: tap the tree to make it.\nCash producers run on it."),
+        new(Currencies.Dia, "Dia: from balloons, the bird\nand bonuses. Trade it in the shop."),
     ];
 
     private const float Margin = 20f;
@@ -27,22 +27,22 @@ public static class TopBar
     {
         var bar = Element(scene, "TopBar", overlay, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, Height), new Vector2(0.5f, 0f));
         AddPlate(bar, Palette.Bar, 0f);
-        var chipWidth = (MainScene.CanvasSize.X - 2 * Margin) / Currencies.Length;
-        for (var i = 0; i < Currencies.Length; i++)
+        var chipWidth = (MainScene.CanvasSize.X - 2 * Margin) / Shown.Length;
+        for (var i = 0; i < Shown.Length; i++)
         {
             var centreX = Margin + chipWidth * i + chipWidth / 2f;
-            var chip = AddChip(scene, bar, Currencies[i], new Vector2(centreX, Height / 2f + 6f), chipWidth - 16f);
+            var chip = AddChip(scene, bar, Shown[i], new Vector2(centreX, Height / 2f + 6f), chipWidth - 16f);
             var tipX = Math.Clamp(centreX, Margin + TipWidth / 2f, MainScene.CanvasSize.X - Margin - TipWidth / 2f);
-            AddToolTip(scene, overlay, chip, Currencies[i], new Vector2(tipX, Height + 8f));
+            AddToolTip(scene, overlay, chip, Shown[i], new Vector2(tipX, Height + 8f));
         }
     }
 
     private static GameObject AddChip(Scene scene, GameObject bar, CurrencyShown currency, Vector2 centre, float width)
     {
-        var name = currency.ClickName;
+        var name = currency.Currency.ClickName;
         var chip = Element(scene, name + "Total", bar, Vector2.Zero, centre, new Vector2(width, 130));
         AddPlate(chip, Palette.Chip, 0.35f).RaycastTarget = true;
-        AddPicture(Element(scene, name + "Icon", chip, new Vector2(0f, 0.5f), new Vector2(44, -16), new Vector2(60, 60)), currency.Icon);
+        AddPicture(Element(scene, name + "Icon", chip, new Vector2(0f, 0.5f), new Vector2(44, -16), new Vector2(60, 60)), currency.Currency.Icon);
 
         var caption = Element(scene, name + "Caption", chip, Vector2.Zero, new Vector2(84, 10), new Vector2(width - 92, 34), Vector2.Zero);
         AddText(caption, name, 26, Palette.Caption, TextAlign.Start, FontWeight.Bold);
@@ -51,7 +51,7 @@ public static class TopBar
         var valueText = AddText(value, "0", 36, Color.White, TextAlign.Start, FontWeight.Bold);
 
         var perSecond = Element(scene, name + "PerSecond", chip, Vector2.Zero, new Vector2(14, 92), new Vector2(width - 22, 30), Vector2.Zero);
-        var perSecondText = AddText(perSecond, name == "Dia" ? "" : "0 / s", 24, Palette.PerSecond, TextAlign.Start);
+        var perSecondText = AddText(perSecond, currency.Currency.HasTotal ? "0 / s" : "", 24, Palette.PerSecond, TextAlign.Start);
 
         var total = chip.AddComponent<ClickTotal_Text>();
         total.clickName = name;
@@ -64,9 +64,9 @@ public static class TopBar
 
     private static void AddToolTip(Scene scene, GameObject overlay, GameObject chip, CurrencyShown currency, Vector2 topCentre)
     {
-        var panel = Element(scene, currency.ClickName + "ToolTip", overlay, Vector2.Zero, topCentre, new Vector2(TipWidth, 96), new Vector2(0.5f, 0f));
+        var panel = Element(scene, currency.Currency.ClickName + "ToolTip", overlay, Vector2.Zero, topCentre, new Vector2(TipWidth, 96), new Vector2(0.5f, 0f));
         AddPlate(panel, Palette.ToolTip, 0.3f);
-        var text = Stretched(scene, currency.ClickName + "ToolTipText", panel);
+        var text = Stretched(scene, currency.Currency.ClickName + "ToolTipText", panel);
         AddText(text, currency.Description, 25, Color.White);
         panel.SetActive(false);
 

@@ -35,7 +35,7 @@ public class AffordableLook : Behaviour
         }
     }
 
-    protected override void Start() => payer = ClickManager.GetInstance("Cash");
+    protected override void Start() => payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
 
     /// <summary>The price of the item's next level, worked out again only when its level changed.</summary>
     private long PriceNow(BaseUpgrade upgrade)

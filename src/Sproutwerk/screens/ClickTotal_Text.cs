@@ -27,6 +27,7 @@ public class ClickTotal_Text : Persistable
     public long lastPayoutValue;
 
     private ClickManager? counter;
+    private Currency? currency;
 
     public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
 
@@ -94,12 +95,8 @@ public class ClickTotal_Text : Persistable
 
     private void CopyIntoSaveRecord(long balance)
     {
-        switch (Counter.ClickName)
-        {
-            case "Cash": GlobalManager.sav.w1Cash = balance; break;
-            case "O2": GlobalManager.sav.w1O2 = balance; break;
-            case "Dia": GlobalManager.sav.dias = balance; break;
-        }
+        if (currency?.ClickName != Counter.ClickName) currency = Currencies.Find(Counter.ClickName);
+        currency?.SetBalance(GlobalManager.sav, balance);
     }
 
     private static void SetText(TextLabel? label, string text)

@@ -18,6 +18,16 @@ if (options.ShowHelp)
     return 0;
 }
 
+try
+{
+    DefinitionTables.CheckAll();
+}
+catch (DefinitionTableException e)
+{
+    Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
+    return 1;
+}
+
 var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
 if (!DataDirectory.TryPrepare(dataDirectory, out var problem))
 {

@@ -29,10 +29,10 @@ public class TaskVO
     public enum Counted { Nothing, CashTaps, TreeTaps, Balloons }
 
     /// <summary>A row of the task table: the reward is the base reward of a type times a factor.</summary>
-    internal sealed record Definition(int Id, string Title, Counted Kind, long Goal, Currency Reward, long RewardFactor);
+    public sealed record Definition(int Id, string Title, Counted Kind, long Goal, Currency Reward, long RewardFactor);
 
     /// <summary>The task table, by id from 1.</summary>
-    internal static readonly IReadOnlyList<Definition> Table =
+    public static readonly IReadOnlyList<Definition> Table =
     [
         new(TASK_1000_CASH_CLICKS, "1.000 Cash Clicks", Counted.CashTaps, 1000, Currencies.Cash, 5),
         new(TASK_2500_CASH_CLICKS, "2.500 Cash Clicks", Counted.CashTaps, 2500, Currencies.Cash, 11),

@@ -163,6 +163,9 @@ public class Saving
         return 0;
     }
 
+    /// <summary>Whether the record has a level field of this name.</summary>
+    public static bool HasLevelField(string fieldName) => levelFields.ContainsKey(fieldName);
+
     /// <summary>The level field called <paramref name="fieldName"/>, e.g. "w1Cash7Level", to read or set.</summary>
     /// <exception cref="ArgumentException">No level field has that name.</exception>
     public ref int LevelField(string fieldName)

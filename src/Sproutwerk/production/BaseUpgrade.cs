@@ -65,10 +65,21 @@ public abstract class BaseUpgrade : Persistable
         }
     }
 
-    private bool IsOfflineCapacity => Row?.Role == ItemRole.OfflineCapacity;
+    /// <summary>An item at its row's cap (the offline items at 24 hours): it can be bought no further.</summary>
+    public bool IsAtCap => Row?.LevelCap is { } cap && Count >= cap;
 
-    /// <summary>An offline item at its 24 hours: it can be bought no further.</summary>
-    public bool IsAtCap => IsOfflineCapacity && Count >= ItemTable.OfflineCap;
+    /// <summary>Takes the item's name, line, base cost, production and texts from its row of the item table.</summary>
+    public void FillFrom(ItemDefinition definition)
+    {
+        upgradeName = definition.Name;
+        costClickName = definition.Line;
+        rewardClickName = definition.Line;
+        startingCount = definition.BaseCost;
+        clickAmount = definition.ClickAmount;
+        timeInterval = definition.TimeInterval;
+        description = definition.Description;
+        alternateDescriptionText = definition.AlternateDescription;
+    }
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
@@ -94,7 +105,7 @@ public abstract class BaseUpgrade : Persistable
             GameRuntime.Log.Info("CashOff: " + Count);
             return;
         }
-        var payer = ClickManager.GetInstance(costClickName == "O2" ? "Cash" : costClickName);
+        var payer = ClickManager.GetInstance(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
         var price = UpgradeCost(Count);
         if (price == long.MaxValue || !payer.Purchase(price))
         {
@@ -114,13 +125,14 @@ public abstract class BaseUpgrade : Persistable
 
     /// <summary>
     /// The price of buying at a level: the factor to the power of the level times the base cost, in single precision,
+    /// the factor chosen by the item's name (the tap and offline items grow faster than the producers),
     /// cut to a whole number. A price beyond the 64-bit range is the largest amount there is, and a level at that
     /// price is never sold, not even to a balance that has grown to the top (a wrapped negative price would pay the
     /// player for buying).
     /// </summary>
     public virtual long UpgradeCost(long levelForUse)
     {
-        var factor = Row?.FixedFactor ?? costIncreasePercent;
+        var factor = ItemTable.Named(upgradeName)?.FixedFactor ?? costIncreasePercent;
         var price = MathF.Pow(factor, levelForUse) * startingCount;
         if (float.IsNaN(price) || price >= 9.223372E18f) return long.MaxValue;
         return (long)price;
@@ -133,14 +145,14 @@ public abstract class BaseUpgrade : Persistable
     public void fillScriptValues()
     {
         if (Row is not { } row) return;
-        upgradeStuff.level = GlobalManager.sav.LevelField(row.SaveField);
+        upgradeStuff.level = row.LevelIn(GlobalManager.sav);
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
     public void fillSavData()
     {
         if (Row is not { } row) return;
-        GlobalManager.sav.LevelField(row.SaveField) = (int)Count;
+        row.LevelIn(GlobalManager.sav) = (int)Count;
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
@@ -161,7 +173,8 @@ public abstract class BaseUpgrade : Persistable
     /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>
     public void FillLabelsCashOff(int level)
     {
-        var type = costClickName switch { "Cash" => BalloonManager.MoneyType, "O2" => BalloonManager.OxygenType, _ => 0 };
+        var line = ItemTable.LineNamed(costClickName);
+        var type = line?.Produces.RewardType ?? 0;
         var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(type) / 10f) + " /s";
         switch (level)
         {
@@ -170,7 +183,7 @@ public abstract class BaseUpgrade : Persistable
                 SetText(profitValue, "0 h max");
                 break;
             case -1:
-                var offlineLevel = type switch { BalloonManager.MoneyType => GlobalManager.sav.w1CashOffLevel, BalloonManager.OxygenType => GlobalManager.sav.w1TreeOffLevel, _ => 0 };
+                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(GlobalManager.sav);
                 if (offlineLevel >= 1) SetText(OfflineEarnPerSecValue, perSecond);
                 break;
             default:

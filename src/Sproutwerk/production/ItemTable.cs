@@ -1,44 +1,77 @@
+using System.Globalization;
+
 namespace Sproutwerk;
 
-/// <summary>What an item is in its line: the offline capacity, the tap item or a producer.</summary>
-public enum ItemRole { OfflineCapacity, TapItem, Producer }
-
 /// <summary>
-/// One row of the item table: the item's line and name, the save field of its level, how its price grows, its
-/// level cap and what one level counts in the line's production rate.
+/// The 44 items: 22 a line, the Cash line ("Cash") and the O2 line ("O2"), each with its offline item, its tap item
+/// and producers 01 to 20. The rows are put together once from the economy's columns.
 /// </summary>
-public sealed record ItemDefinition(string Line, string Name, string SaveField, ItemRole Role, int Index, float? FixedFactor, int? LevelCap, long Weight);
-
-/// <summary>The 44 items: 22 a line, the Cash line ("Cash") and the O2 line ("O2").</summary>
 public static class ItemTable
 {
     public const string CashLine = "Cash";
     public const string O2Line = "O2";
+
+    /// <summary>Most hours of time away an offline item pays for.</summary>
     public const int OfflineCap = 24;
+
+    public const int ProducersPerLine = 20;
 
     public static readonly IReadOnlyList<ItemDefinition> All = Build();
 
-    private static readonly Dictionary<(string Line, string Name), ItemDefinition> ByLineAndName =
-        All.ToDictionary(item => (item.Line, item.Name));
+    private static readonly Dictionary<string, ItemLine> LinesByItsName = Economy.Lines.ToDictionary(line => line.Name);
+    private static readonly Dictionary<(string Line, string Name), ItemDefinition> ByLineAndName = All.ToDictionary(item => (item.Line, item.Name));
+    private static readonly Dictionary<string, ItemDefinition> ByName = All.ToDictionary(item => item.Name);
+    private static readonly Dictionary<string, ItemDefinition[]> LinesByName = All.GroupBy(item => item.Line).ToDictionary(line => line.Key, line => line.ToArray());
+    private static readonly Dictionary<string, ItemDefinition[]> ProducersByLine =
+        All.Where(item => item.Role == ItemRole.Producer).GroupBy(item => item.Line).ToDictionary(line => line.Key, line => line.ToArray());
 
     /// <summary>The row of an item by its line and name, or none when no row matches both.</summary>
     public static ItemDefinition? Find(string line, string name) => ByLineAndName.GetValueOrDefault((line, name));
 
-    /// <summary>The 22 rows of one line, offline item first, then the tap item, then producers 01 to 20.</summary>
-    public static IEnumerable<ItemDefinition> Line(string line) => All.Where(item => item.Line == line);
+    /// <summary>The row of an item by its name alone (the names are unique across both lines), or none.</summary>
+    public static ItemDefinition? Named(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The 22 rows of one line, offline item first, then the tap item, then producers 01 to 20; none for another line.</summary>
+    public static IReadOnlyList<ItemDefinition> Line(string line) => LinesByName.GetValueOrDefault(line) ?? [];
+
+    /// <summary>The line of this name ("Cash" or "O2"), or none.</summary>
+    public static ItemLine? LineNamed(string line) => LinesByItsName.GetValueOrDefault(line);
+
+    /// <summary>The offline item of a line: its level is the hours of time away the line pays for.</summary>
+    public static ItemDefinition OfflineItem(ItemLine line) => Line(line.Name).First(item => item.Role == ItemRole.OfflineCapacity);
+
+    /// <summary>Producers 01 to 20 of a line.</summary>
+    public static IReadOnlyList<ItemDefinition> Producers(string line) => ProducersByLine.GetValueOrDefault(line) ?? [];
 
     private static List<ItemDefinition> Build()
     {
         var rows = new List<ItemDefinition>();
-        foreach (var (line, prefix, field) in new[] { (CashLine, "Cash", "w1Cash"), (O2Line, "O2_", "w1Tree") })
+        foreach (var line in Economy.Lines)
         {
-            rows.Add(new(line, line == CashLine ? "CashOff" : "O2_Off", field + "OffLevel", ItemRole.OfflineCapacity, -1, 2f, OfflineCap, 0));
-            rows.Add(new(line, prefix + "00", field + "0Level", ItemRole.TapItem, 0, 2.5f, null, 0));
-            for (var n = 1; n <= 20; n++)
-            {
-                rows.Add(new(line, $"{prefix}{n:00}", $"{field}{n}Level", ItemRole.Producer, n, null, null, BalloonManager.RateWeights[n - 1]));
-            }
+            rows.Add(new(line.Name, line.Prefix == "Cash" ? "CashOff" : "O2_Off", line.SaveFieldPrefix + "OffLevel", ItemRole.OfflineCapacity, -1,
+                Economy.OfflineItemCost, 2f, OfflineCap, 0, 0, 0, 0, line.OfflineTitle,
+                "Each level pays one more hour of time away.", "", "Pays while away:", Sprites.OfflineItem));
+            rows.Add(new(line.Name, line.Prefix + "00", line.SaveFieldPrefix + "0Level", ItemRole.TapItem, 0,
+                Economy.TapItemCost, 2.5f, null, 0, 0, 0, 0, line.TapTitle,
+                "Each level doubles what a tap pays.", "", $"each level doubles a {line.TapTarget} tap", line.TapPicture));
+            for (var n = 1; n <= ProducersPerLine; n++) rows.Add(Producer(line, n));
         }
         return rows;
+    }
+
+    private static ItemDefinition Producer(ItemLine line, int n)
+    {
+        var weight = BalloonManager.RateWeights[n - 1];
+        var interval = Economy.Intervals[n - 1];
+        var amount = (long)MathF.Round(weight * interval / 10f);
+        var seconds = interval.ToString(CultureInfo.InvariantCulture);
+        var makesCash = line.Name == CashLine;
+        // A Cash producer's alternate text is its number: the highest owned one clears the oxygen warning.
+        var (description, alternate, detail) = makesCash
+            ? ("now +{5} Cash every {3} s", n.ToString(CultureInfo.InvariantCulture), $"uses {amount} O2 a level every {seconds} s")
+            : ("+{2} O2 a level every {3} s", "now +{5} O2 every {3} s", "");
+        return new(line.Name, $"{line.Prefix}{n:00}", $"{line.SaveFieldPrefix}{n}Level", ItemRole.Producer, n,
+            weight * line.CostTicks, null, null, amount, interval, weight, BalloonManager.RewardWeights[n - 1],
+            line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPicture);
     }
 }

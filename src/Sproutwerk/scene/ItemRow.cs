@@ -7,7 +7,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Builds the rows of one item list: the card with the item's picture, title, level, two detail lines and its buy
-/// button, and the item itself with its values from the economy table.
+/// button, and the item itself, filled from its row of the item table.
 /// </summary>
 public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
 {
@@ -16,16 +16,14 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
     /// <summary>Adds the row of an item; returns the line's offline-rate label (made by the offline item's row).</summary>
     public TextLabel Add(ItemDefinition item, int position, TextLabel? offlineRate)
     {
-        var economy = Economy.For(item);
         var row = Element(scene, item.Name, content, new Vector2(0.5f, 0f), new Vector2(0, 8 + position * ItemPanel.RowPitch), new Vector2(760, ItemPanel.RowHeight), new Vector2(0.5f, 0f));
         AddPlate(row, Palette.Card, 0.25f).RaycastTarget = true;
-        AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), Picture(item));
-        AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), economy.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
+        AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), item.Picture);
+        AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), item.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
 
         // Two detail lines under the title; a row with a single line (O2 producers, tap items) has it in the middle.
-        var consumptionText = ConsumptionLine(item, economy);
         var twoLines = item.Role == ItemRole.OfflineCapacity || (item.Role == ItemRole.Producer && item.Line == ItemTable.CashLine);
-        var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, twoLines ? 50 : 62), new Vector2(380, 26), Vector2.Zero), consumptionText, 21, Palette.CardSoft, TextAlign.Start);
+        var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, twoLines ? 50 : 62), new Vector2(380, 26), Vector2.Zero), item.DetailLine, 21, Palette.CardSoft, TextAlign.Start);
         var profit = AddText(Element(scene, item.Name + "Profit", row, Vector2.Zero, new Vector2(120, twoLines ? 78 : 62), new Vector2(380, 26), Vector2.Zero), ProfitLine(item), 21, Palette.CardSoft, TextAlign.Start);
 
         AddText(Element(scene, item.Name + "LevelCaption", row, new Vector2(1f, 0f), new Vector2(-235, 22), new Vector2(70, 24)), "Level", 19, Palette.CardSoft);
@@ -43,13 +41,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
             rate = AddText(Element(scene, item.Name + "OfflineRate", row, Vector2.Zero, new Vector2(300, 50), new Vector2(200, 26), Vector2.Zero), "0 /s", 21, Palette.CardText, TextAlign.Start, FontWeight.Bold);
         }
 
-        var upgrade = NewItem(item, economy, row);
-        upgrade.upgradeName = item.Name;
-        upgrade.costClickName = item.Line;
-        upgrade.rewardClickName = item.Line;
-        upgrade.startingCount = economy.BaseCost;
-        upgrade.clickAmount = economy.ClickAmount;
-        upgrade.timeInterval = economy.TimeInterval;
+        var upgrade = NewItem(item, row);
         upgrade.costValue = cost;
         upgrade.levelValue = level;
         upgrade.consumptionValue = consumption;
@@ -69,42 +61,21 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
     }
 
     /// <summary>Producers are <see cref="AutoClicker"/>s (their rows buy on a tap and scroll on a drag); the tap items raise the per-tap increment; the offline items only gain their level.</summary>
-    private static BaseUpgrade NewItem(ItemDefinition item, ItemEconomy economy, GameObject row)
+    private static BaseUpgrade NewItem(ItemDefinition item, GameObject row)
     {
-        switch (item.Role)
+        // The item's fields are filled from its row before the component joins the scene, so it reads its level
+        // from the save record by its own name and line.
+        BaseUpgrade upgrade = item.Role switch
         {
-            case ItemRole.Producer when item.Line == ItemTable.CashLine:
-                // A Cash producer's alternate text is its number: the highest owned one clears the oxygen warning.
-                return row.AddComponent(new AutoClicker { description = "now +{5} Cash every {3} s", alternateDescriptionText = item.Index.ToString(CultureInfo.InvariantCulture) });
-            case ItemRole.Producer:
-                return row.AddComponent(new AutoClicker { description = "+{2} O2 a level every {3} s", alternateDescriptionText = "now +{5} O2 every {3} s" });
-            case ItemRole.TapItem:
-                var tap = row.AddComponent(new ClickUpgrade { clicksAdded = Economy.TapClicksAdded, description = "Each level doubles what a tap pays." });
-                row.AddComponent<Button>().Clicked += tap.Buy;
-                return tap;
-            default:
-                var offline = row.AddComponent(new ShowObjectUpgrade { description = "Each level pays one more hour of time away." });
-                row.AddComponent<Button>().Clicked += offline.Buy;
-                return offline;
-        }
+            ItemRole.Producer => new AutoClicker(),
+            ItemRole.TapItem => new ClickUpgrade { clicksAdded = Economy.TapClicksAdded },
+            _ => new ShowObjectUpgrade(),
+        };
+        upgrade.FillFrom(item);
+        row.AddComponent(upgrade);
+        if (item.Role != ItemRole.Producer) row.AddComponent<Button>().Clicked += upgrade.Buy;
+        return upgrade;
     }
-
-    private static SpriteId Picture(ItemDefinition item) => (item.Role, item.Line == ItemTable.CashLine) switch
-    {
-        (ItemRole.OfflineCapacity, _) => Sprites.OfflineItem,
-        (ItemRole.TapItem, true) => Sprites.CashTapItem,
-        (ItemRole.TapItem, false) => Sprites.O2TapItem,
-        (_, true) => Sprites.CashProducerItem,
-        _ => Sprites.O2ProducerItem,
-    };
-
-    private static string ConsumptionLine(ItemDefinition item, ItemEconomy economy) => item.Role switch
-    {
-        ItemRole.Producer when item.Line == ItemTable.CashLine => $"uses {economy.ClickAmount} O2 a level every {economy.TimeInterval.ToString(CultureInfo.InvariantCulture)} s",
-        ItemRole.TapItem => "each level doubles a " + (item.Line == ItemTable.CashLine ? "coin" : "tree") + " tap",
-        ItemRole.OfflineCapacity => "Pays while away:",
-        _ => "",
-    };
 
     /// <summary>
     /// The yield line of a producer: a Cash producer's shows what it makes now; an O2 producer's what a level makes

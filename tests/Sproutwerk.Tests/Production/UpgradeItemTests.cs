@@ -16,7 +16,10 @@ public class PriceTests
     [InlineData("O2", "O2_Off", 1000, new long[] { 1000, 2000, 4000, 8000 })]
     [InlineData("Cash", "Cash05", 16777217, new long[] { 16777216 })]
     [InlineData("Cash", "Unknown", 100, new long[] { 100, 115 })]
-    public void The_price_grows_by_the_item_factor_in_single_precision(string line, string name, long baseCost, long[] prices)
+    [InlineData("O2", "Cash00", 10, new long[] { 10, 25, 62 })]
+    [InlineData("Cash", "O2_Off", 1000, new long[] { 1000, 2000, 4000 })]
+    [InlineData("Gold", "O2_00", 10, new long[] { 10, 25 })]
+    public void The_price_grows_by_the_factor_its_name_chooses_in_single_precision(string line, string name, long baseCost, long[] prices)
     {
         for (var level = 0; level < prices.Length; level++) Assert.Equal(prices[level], Price(line, name, baseCost, level));
     }
@@ -35,21 +38,11 @@ public class PriceTests
         Assert.Equal(shown, BaseUpgrade.GetStringForValue(price));
 
     [Fact]
-    public void Every_row_of_the_item_table_names_a_level_field_of_the_save()
+    public void Every_row_of_the_item_table_names_its_own_level_field_of_the_save()
     {
         var save = new Saving();
-        Assert.All(ItemTable.All, row => save.LevelField(row.SaveField) = 1);
+        Assert.All(ItemTable.All, row => row.LevelIn(save) = 1);
         Assert.Equal(44, ItemTable.All.Select(row => row.SaveField).Distinct().Count());
-    }
-
-    [Fact]
-    public void Every_producer_makes_live_what_it_counts_in_the_offline_rate()
-    {
-        Assert.All(ItemTable.All.Where(row => row.Role == ItemRole.Producer), row =>
-        {
-            var economy = Economy.For(row);
-            Assert.Equal(row.Weight / 10.0, economy.ClickAmount / (double)economy.TimeInterval, 6);
-        });
     }
 }
 

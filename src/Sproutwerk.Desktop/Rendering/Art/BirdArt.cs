@@ -3,14 +3,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop.Art;
 
-/// <summary>How far through its beat a bird's wing is, one picture each.</summary>
-public enum WingBeat
-{
-    Up,
-    Level,
-    Down,
-}
-
 /// <summary>A small round blue bird with a yellow belly, seen from the side, flying left.</summary>
 public sealed class BirdArt(SpriteId sprite, WingBeat beat) : IPicture
 {

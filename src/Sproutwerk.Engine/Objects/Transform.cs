@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Sproutwerk.Engine;
 
 /// <summary>
-/// Position, rotation and scale of a scene object relative to its parent. World units are canvas units:
-/// x grows to the right, y grows downwards, the origin is the canvas's top-left corner.
+/// Position, rotation and scale of a scene object relative to its parent, in the units of the tree it lives in. Under
+/// a canvas these are canvas units: x grows to the right, y downwards, the origin is the canvas's top-left corner.
+/// Elsewhere they are world units, with y growing upwards, seen through the main camera (<see cref="WorldPoint"/>
+/// converts between the two).
 /// </summary>
 public sealed class Transform
 {

@@ -35,8 +35,9 @@ public abstract class Graphic : Visual
     }
 
     /// <summary>
-    /// Fades the colour towards another over some seconds of real time, alpha included; a new fade replaces a running
-    /// one. The scene steps it every frame.
+    /// Fades the colour towards another over some seconds of game time, alpha included, so a fade waits while the game
+    /// is in the background; a new fade starts from the current colour and replaces a running one, and a duration of
+    /// 0 or less sets the colour at once. The scene steps it every frame.
     /// </summary>
     public void CrossFadeColor(Color target, float duration)
     {

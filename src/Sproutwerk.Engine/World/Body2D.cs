@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Sproutwerk.Engine;
 
-public enum ForceMode2D { Force, Impulse }
-
 /// <summary>
 /// A moving body in the world: velocity in world units per second, pulled down by gravity, pushed by forces and
 /// impulses. The scene moves it after the frame steps.

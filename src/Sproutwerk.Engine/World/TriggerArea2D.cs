@@ -2,12 +2,6 @@ using System.Numerics;
 
 namespace Sproutwerk.Engine;
 
-/// <summary>Told when a 2D body enters a trigger area on its object.</summary>
-public interface ITriggerEnterHandler
-{
-    void OnTriggerEnter2D(Body2D other);
-}
-
 /// <summary>A rectangle in the world, centred on its object, that tells its object's behaviours when a body enters it.</summary>
 public sealed class TriggerArea2D : Component
 {

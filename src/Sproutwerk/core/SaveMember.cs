@@ -1,8 +1,5 @@
 namespace Sproutwerk;
 
-/// <summary>Reaches one field of a <see cref="Saving"/> to read or set it.</summary>
-internal delegate ref T FieldAccessor<T>(Saving record);
-
 /// <summary>One stored field of <see cref="Saving"/>: its member name in the save file, its value type and how to move the value.</summary>
 internal abstract class SaveMember(string name)
 {

@@ -1,12 +1,13 @@
 using Sproutwerk;
 
 /// <summary>
-/// Everything the player has, as it goes into the save file. The fields are stored in the order they are declared
-/// here and old saves depend on that order and on these names, so neither may change.
+/// Everything the player has, as it goes into the save file. The file stores the fields under these names in the
+/// order of the table in <see cref="SavingFields"/>, which follows the order they are declared here; old saves depend
+/// on that order and on the names, so neither may change.
 /// </summary>
 public class Saving
 {
-    /// <summary>1 once the player accepted the terms of the start screen; anything else shows them at start.</summary>
+    /// <summary>1 once the player accepted the terms of the start screen; any other value means not yet.</summary>
     public int startAccept;
     /// <summary>1 once the tutorial was finished; the offline earnings are offered only then.</summary>
     public int startTutorial;
@@ -18,7 +19,7 @@ public class Saving
     public long w1O2 = 50;
     /// <summary>Level of the money offline item CashOff: hours of money paid for time away.</summary>
     public int w1CashOffLevel;
-    /// <summary>Level of Cash00, the tap item: a coin tap pays 2 to the power of it.</summary>
+    /// <summary>Level of Cash00, the tap item: a coin tap pays 2 to the power of it, fourfold in the tap bonus.</summary>
     public int w1Cash0Level;
     /// <summary>Level of the Cash line item Cash01.</summary>
     public int w1Cash1Level;
@@ -62,7 +63,7 @@ public class Saving
     public int w1Cash20Level;
     /// <summary>Level of the oxygen offline item O2_Off: hours of oxygen paid for time away.</summary>
     public int w1TreeOffLevel;
-    /// <summary>Level of O2_00, the tap item: a tree tap pays 2 to the power of it.</summary>
+    /// <summary>Level of O2_00, the tap item: a tree tap pays 2 to the power of it, fourfold in the tap bonus.</summary>
     public int w1Tree0Level;
     /// <summary>Level of the O2 line item O2_01.</summary>
     public int w1Tree1Level;
@@ -104,7 +105,7 @@ public class Saving
     public int w1Tree19Level;
     /// <summary>Level of the O2 line item O2_20.</summary>
     public int w1Tree20Level;
-    /// <summary>Reserved: nothing reads or writes it, but it stays in the file.</summary>
+    /// <summary>Reserved: the game never uses it, but it is saved and read back like every other field.</summary>
     public int w1Clicker;
     /// <summary>Taps on the coin, ever.</summary>
     public long totalCashClicks;
@@ -142,11 +143,14 @@ public class Saving
     public long klickBonusCoinClicks;
     /// <summary>Taps on the tree since the last bird start (0 to 1000).</summary>
     public long klickBonusTreeClicks;
-    /// <summary>UTC time of the last minute tick before the game left the foreground; time away is counted from here.</summary>
+    /// <summary>
+    /// UTC time of the last minute tick, stored once a minute while playing; going to the background or quitting
+    /// before the first tick of a run stores the time of that moment instead. Time away is counted from here.
+    /// </summary>
     public DateTime lastExitDateTime;
-    /// <summary>The fourfold tap bonus is running.</summary>
+    /// <summary>The fourfold tap bonus was granted; it pays while this is set and <see cref="bonRestzeit"/> is above 0.</summary>
     public bool bon4TapBonus5Min;
-    /// <summary>Seconds left of the tap bonus, counted down by play time.</summary>
+    /// <summary>Seconds left of the tap bonus; the bonus pays only while they are above 0.</summary>
     public float bonRestzeit;
 
     private static readonly Dictionary<string, FieldAccessor<int>> levelFields = SavingFields.LevelFields();

@@ -7,14 +7,3 @@ public interface IMovableClock : IClock
 {
     void Advance(TimeSpan by);
 }
-
-/// <summary>The machine's clock, plus whatever time scripted absences added.</summary>
-public sealed class OffsetSystemClock : IMovableClock
-{
-    private TimeSpan offset;
-
-    public DateTime UtcNow => DateTime.UtcNow + offset;
-    public DateTime Now => DateTime.Now + offset;
-
-    public void Advance(TimeSpan by) => offset += by;
-}

@@ -12,7 +12,10 @@ public static class Sprites
     public static readonly SpriteId O2Icon = new("icon-o2");
     public static readonly SpriteId DiaIcon = new("icon-dia");
     public static readonly SpriteId Balloon = new("balloon");
-    public static readonly SpriteId[] BirdFrames = [new("bird-0"), new("bird-1"), new("bird-2"), new("bird-1")];
+    public static readonly SpriteId BirdWingUp = new("bird-0");
+    public static readonly SpriteId BirdWingLevel = new("bird-1");
+    public static readonly SpriteId BirdWingDown = new("bird-2");
+    public static readonly SpriteId[] BirdFrames = [BirdWingUp, BirdWingLevel, BirdWingDown, BirdWingLevel];
     public static readonly SpriteId CashToken = new("token-cash");
     public static readonly SpriteId O2Token = new("token-o2");
     public static readonly SpriteId DiaToken = new("token-dia");

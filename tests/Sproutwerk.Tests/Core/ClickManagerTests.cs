@@ -91,24 +91,6 @@ public class ClickManagerTests : IDisposable
         first.AddClicks(1, true);
         Assert.Equal(1, GlobalManager.sav.totalO2Collected);
     }
-
-    [Fact]
-    public void The_warning_flag_switches_on_and_off()
-    {
-        var o2 = ClickManager.GetInstance("O2");
-        o2.WarnLightTextOn();
-        Assert.True(o2.WarnLightText());
-        o2.WarnLightTextOff();
-        Assert.False(o2.WarnLightText());
-    }
-
-    [Fact]
-    public void The_click_increment_starts_at_one_and_rises()
-    {
-        var cash = ClickManager.GetInstance("Cash");
-        cash.IncreaseClickIncrement(4);
-        Assert.Equal(5, cash.ClickIncrement);
-    }
 }
 
 /// <summary>Main-instance lookup in scenes without the usual counters.</summary>

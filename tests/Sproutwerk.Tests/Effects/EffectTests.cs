@@ -5,18 +5,11 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Effects;
 
 [Collection(GameStateCollection.Name)]
-public class EffectTests : IDisposable
+public class EffectTests : HeadlessSceneTest
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20 });
     private readonly GameObject thing;
 
-    public EffectTests()
-    {
-        thing = host.Scene.CreateObject("Thing");
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public EffectTests() : base(framesPerSecond: 20) => thing = host.Scene.CreateObject("Thing");
 
     private sealed class Marker : Behaviour;
 

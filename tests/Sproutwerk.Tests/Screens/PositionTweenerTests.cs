@@ -5,21 +5,17 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 [Collection(GameStateCollection.Name)]
-public class PositionTweenerTests : IDisposable
+public class PositionTweenerTests : HeadlessSceneTest
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 10 });
     private readonly GameObject mover;
     private readonly PositionTweener tweener;
     private readonly List<string> arrivals = new();
 
-    public PositionTweenerTests()
+    public PositionTweenerTests() : base(framesPerSecond: 10)
     {
         mover = host.Scene.CreateObject("Mover");
         tweener = mover.AddComponent<PositionTweener>();
-        host.Step(); // tweens start inside a frame, as the game starts them, so the frame's length is known
     }
-
-    public void Dispose() => host.Dispose();
 
     private Action<GameObject, Vector3> Arrival(string name) => (target, at) => arrivals.Add($"{name} {target.Name} {at}");
 

@@ -5,18 +5,11 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The tooltip of the Cash chip in the top bar, with the pointer moved as a player would.</summary>
 [Collection(GameStateCollection.Name)]
-public class ToolTipTests : IDisposable
+public class ToolTipTests : HeadlessSceneTest
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20 });
     private readonly Vector2 chip;
 
-    public ToolTipTests()
-    {
-        host.Step();
-        chip = SceneObjects.PlaceOnScreen(host.Object("CashTotal"));
-    }
-
-    public void Dispose() => host.Dispose();
+    public ToolTipTests() : base(framesPerSecond: 20) => chip = SceneObjects.PlaceOnScreen(host.Object("CashTotal"));
 
     private bool Shown => host.Scene.Find("Overlay/CashToolTip")!.ActiveSelf;
 

@@ -10,7 +10,7 @@ public sealed class BalloonArt : IPicture
     private static readonly GradientStops Rubber = new((0f, Rgba.Hex(0xFF9A8E)), (0.4f, Rgba.Hex(0xF5413D)), (1f, Rgba.Hex(0xB81C2A)));
     private static readonly Rgba StringColour = Rgba.Hex(0x6E6A66);
 
-    public SpriteId Sprite => new("balloon");
+    public SpriteId Sprite => Sprites.Balloon;
     public Vector2 Size => new(100f, 150f);
     public float PixelsPerUnit => 2f;
 

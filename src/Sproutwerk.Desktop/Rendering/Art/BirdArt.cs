@@ -3,16 +3,8 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop.Art;
 
-/// <summary>How far through its beat a bird's wing is, one picture each.</summary>
-public enum WingBeat
-{
-    Up,
-    Level,
-    Down,
-}
-
 /// <summary>A small round blue bird with a yellow belly, seen from the side, flying left.</summary>
-public sealed class BirdArt(WingBeat beat) : IPicture
+public sealed class BirdArt(SpriteId sprite, WingBeat beat) : IPicture
 {
     private static readonly Rgba Outline = Rgba.Hex(0x1B4470);
     private static readonly Rgba Feathers = Rgba.Hex(0x3DA5F0);
@@ -23,7 +15,7 @@ public sealed class BirdArt(WingBeat beat) : IPicture
     private static readonly Rgba Pupil = Rgba.Hex(0x1A2230);
     private static readonly Vector2 Shoulder = new(70f, 50f);
 
-    public SpriteId Sprite => new($"bird-{(int)beat}");
+    public SpriteId Sprite => sprite;
     public Vector2 Size => new(128f, 100f);
     public float PixelsPerUnit => 2f;
 

@@ -8,7 +8,7 @@ public sealed class SparkleArt : IPicture
 {
     private const float Side = 32f;
 
-    public SpriteId Sprite => new("sparkle");
+    public SpriteId Sprite => Sprites.Sparkle;
     public Vector2 Size => new(Side);
     public float PixelsPerUnit => 2f;
 

@@ -5,18 +5,11 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Effects;
 
 [Collection(GameStateCollection.Name)]
-public class ColorAndRotationTweenerTests : IDisposable
+public class ColorAndRotationTweenerTests : HeadlessSceneTest
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 10 });
     private readonly GameObject thing;
 
-    public ColorAndRotationTweenerTests()
-    {
-        thing = host.Scene.CreateObject("Thing");
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public ColorAndRotationTweenerTests() : base(framesPerSecond: 10) => thing = host.Scene.CreateObject("Thing");
 
     [Fact]
     public void A_colour_tween_blends_every_channel_and_ends_on_the_colour_exactly()

@@ -2,28 +2,6 @@ using System.Collections;
 
 namespace Sproutwerk.Engine;
 
-/// <summary>Yielded by a timed routine to wait for some seconds of game time.</summary>
-public sealed class WaitForSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>A running timed routine; keep it to stop the routine.</summary>
-public sealed class Routine
-{
-    internal Routine(Behaviour owner, IEnumerator steps)
-    {
-        Owner = owner;
-        Steps = steps;
-    }
-
-    internal Behaviour Owner { get; }
-    internal IEnumerator Steps { get; }
-    internal double ResumeAt;
-
-    public bool IsRunning { get; internal set; } = true;
-}
-
 /// <summary>
 /// Steps the timed routines of a scene. `yield return null` waits one frame, `yield return new WaitForSeconds(s)`
 /// waits s seconds of game time. Routines die with their owner: a destroyed, disabled or inactive owner stops them.

@@ -1,0 +1,3 @@
+namespace Sproutwerk.Engine;
+
+public enum ShapeKind { Ellipse, RoundedRectangle }

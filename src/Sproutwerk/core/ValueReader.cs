@@ -1,0 +1,3 @@
+namespace Sproutwerk;
+
+internal delegate T ValueReader<T>(ref SaveInput input);

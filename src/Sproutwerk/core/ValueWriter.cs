@@ -1,0 +1,3 @@
+namespace Sproutwerk;
+
+internal delegate void ValueWriter<T>(ref SaveOutput output, T value);

@@ -145,6 +145,21 @@ public sealed class GameObject
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
     }
 
+    /// <summary>Moves the object to the end of its parent's children (or of the roots): drawn over its siblings and hit before them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            Parent.children.Add(this);
+        }
+        else
+        {
+            Scene.RemoveRoot(this);
+            Scene.AddRoot(this);
+        }
+    }
+
     internal void DetachFromParent()
     {
         if (Parent != null) Parent.children.Remove(this);

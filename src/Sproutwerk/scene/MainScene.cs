@@ -6,8 +6,27 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Builds the main scene: what a scene editor would hold. The object names are stable, so tests, scripted input
-/// and the log can name them. Roots are drawn in order: the game canvas (background, balloon, progress bars), the
-/// world (coin, tree, bird, tokens, popups), then the overlay canvas (top bar, tooltips, panels).
+/// and the log can name them.
+///
+/// The roots are the layers, drawn bottom to top and hit top to bottom:
+/// <list type="number">
+/// <item>"Backdrop" (canvas) and "World": the sky and the meadow, the progress bars, the coin and the tree;</item>
+/// <item>"ItemLayer": the item panel with its tabs and lists;</item>
+/// <item>"MenuLayer": the menu buttons (below);</item>
+/// <item>"TopBarLayer": the currency chips and their tooltips;</item>
+/// <item>"CatchCanvas" and "CatchWorld": what the player catches and what flies over the scene: the balloon, the
+/// bird with its tokens, the value popups. Above everything they fly over, so a token over the coin or a buy button
+/// is caught, and the tap never reaches what lies under it;</item>
+/// <item>"DialogLayer": the dialogs, each over a backdrop that takes every pointer event under it;</item>
+/// <item>"VideoLayer": the full-window video;</item>
+/// <item>"NoticeLayer": notices that must be seen whatever is open.</item>
+/// </list>
+///
+/// The menu: eight round buttons in one row across the sky, just under the top bar (centres at y 218 and x 50, 150,
+/// … 750, each 84 units across): daily bonus, tasks, trade offers, shop, tap bonus, leaderboards, settings,
+/// statistics, in that order. That band lies above the tree's crown and the coin, clear of the item lists; the bird
+/// flies and drops its tokens just below it, and since the balloon and the tokens are a layer above the menu, a catch
+/// over a menu button is a catch. Each feature adds its own button there when it is built.
 /// </summary>
 public static class MainScene
 {
@@ -19,26 +38,32 @@ public static class MainScene
     /// <summary>Canvas units per world unit: the canvas is ten world units wide.</summary>
     public const float PixelsPerUnit = 80f;
 
-
     public static void Build(Scene scene)
     {
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
         AddCounters(scene);
 
-        var canvas = NewCanvas(scene, "Canvas");
-        AddPicture(Stretched(scene, "Background", canvas), Sprites.Background).PreserveAspect = false;
-
+        var backdrop = NewCanvas(scene, "Backdrop");
+        AddPicture(Stretched(scene, "Background", backdrop), Sprites.Background).PreserveAspect = false;
         var world = scene.CreateObject("World");
-        var bird = Bird.Build(scene, world);
-        TapTargets.Build(scene, canvas, world, bird);
-        ItemPanel.Build(scene, canvas);
-        var popups = scene.CreateObject("Popups", world);
-        Balloon.Build(scene, canvas, popups);
+        var items = NewCanvas(scene, "ItemLayer");
+        NewCanvas(scene, "MenuLayer");
+        var bar = NewCanvas(scene, "TopBarLayer");
+        var catchCanvas = NewCanvas(scene, "CatchCanvas");
+        var catchWorld = scene.CreateObject("CatchWorld");
+        var dialogs = NewCanvas(scene, "DialogLayer");
+        dialogs.AddComponent<DialogLayer>();
+        NewCanvas(scene, "VideoLayer");
+        NewCanvas(scene, "NoticeLayer");
 
-        var overlay = NewCanvas(scene, "Overlay");
-        TopBar.Build(scene, overlay);
-        OfflinePanel.Build(scene, overlay);
+        var bird = Bird.Build(scene, catchWorld);
+        TapTargets.Build(scene, backdrop, world, bird);
+        ItemPanel.Build(scene, items);
+        var popups = scene.CreateObject("Popups", catchWorld);
+        Balloon.Build(scene, catchCanvas, popups);
+        TopBar.Build(scene, bar);
+        OfflinePanel.Build(scene, dialogs);
     }
 
     private static void PlaceCamera(Camera camera)

@@ -37,4 +37,55 @@ public static class UiBuilder
 
     public static TextLabel AddText(GameObject target, string text, float size, Color color, TextAlign align = TextAlign.Center, FontWeight weight = FontWeight.Regular, bool outline = false) =>
         target.AddComponent(new TextLabel { Text = text, FontSize = size, Color = color, HorizontalAlign = align, Weight = weight, Outline = outline });
+
+    /// <summary>A rounded plate with a bold label that is a button; the label object is named after the button plus "Text".</summary>
+    public static Button AddTextButton(Scene scene, string name, GameObject parent, Vector2 anchor, Vector2 offset, Vector2 size, string label, Color color, float fontSize = 38f)
+    {
+        var button = Element(scene, name, parent, anchor, offset, size);
+        AddPlate(button, color, 0.5f).RaycastTarget = true;
+        AddText(Stretched(scene, name + "Text", button), label, fontSize, Color.White, weight: FontWeight.Bold);
+        return button.AddComponent<Button>();
+    }
+
+    /// <summary>A light card to put text and pictures on.</summary>
+    public static GameObject AddCard(Scene scene, string name, GameObject parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var card = Element(scene, name, parent, anchor, offset, size);
+        AddPlate(card, Palette.Card, 0.12f);
+        return card;
+    }
+
+    /// <summary>
+    /// A closed dialog in the dialog layer: a backdrop over the whole window that takes the pointer (so nothing under
+    /// it can be reached), a card in the middle with a title, and a close button in its corner unless told otherwise.
+    /// The close button asks the dialog to close, as Escape does. Objects: name, name + "Card", "Title", "Close".
+    /// </summary>
+    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f)
+    {
+        var root = Stretched(scene, name, dialogLayer);
+        AddPlate(root, Palette.Backdrop, 0f).RaycastTarget = true;
+        var dialog = root.AddComponent<Dialog>();
+        var card = AddCard(scene, name + "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0, cardOffsetY), cardSize);
+        AddText(Element(scene, name + "Title", card, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(cardSize.X - 160, 60)), title, 46, Palette.CardText, weight: FontWeight.Bold).ShrinkToFit = true;
+        if (closeButton)
+        {
+            var close = AddTextButton(scene, name + "Close", card, new Vector2(1f, 0f), new Vector2(-52, 52), new Vector2(ButtonMinimum + 20, ButtonMinimum + 20), "×", Palette.Dismiss, 44f);
+            close.Clicked += dialog.RequestClose;
+        }
+        root.SetActive(false);
+        return new DialogParts(dialog, card);
+    }
+
+    /// <summary>The red dot that tells a menu button something waits; hidden until its feature shows it.</summary>
+    public static GameObject AddRedDot(Scene scene, string name, GameObject button)
+    {
+        var dot = Element(scene, name, button, new Vector2(1f, 0f), new Vector2(-8, 8), new Vector2(26, 26));
+        AddPlate(dot, Palette.RedDot, 1f);
+        dot.SetActive(false);
+        return dot;
+    }
+
+    /// <summary>The least a thing to tap measures either way, in canvas units.</summary>
+    public const float ButtonMinimum = 44f;
 }
+

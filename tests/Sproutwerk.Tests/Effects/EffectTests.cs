@@ -94,7 +94,7 @@ public class EffectTests : HeadlessSceneTest
     [Fact]
     public void A_screen_fade_cross_fades_every_graphic_below_when_it_has_no_targets()
     {
-        var panel = host.Scene.CreateObject("Panel", host.Object("Overlay"));
+        var panel = host.Scene.CreateObject("Panel", host.Object("DialogLayer"));
         var own = panel.AddComponent(new Image { Color = Color.White });
         var child = host.Scene.CreateObject("Label", panel).AddComponent(new TextLabel { Color = Color.White });
         var fade = panel.AddComponent(new FX_UIFadeToColour { fadeColour = Color.Clear, fadeTime = 0.5f });

@@ -21,7 +21,7 @@ public class ItemKindsTests : IDisposable
     /// <summary>An item on a new object under the overlay, with whatever else the test puts beside it.</summary>
     private T Add<T>(T item, Action<GameObject>? beside = null) where T : Component => host.Scene.Construct(() =>
     {
-        var holder = host.Scene.CreateObject(typeof(T).Name, host.Object("Overlay"));
+        var holder = host.Scene.CreateObject(typeof(T).Name, host.Object("DialogLayer"));
         var added = holder.AddComponent(item);
         beside?.Invoke(holder);
         return added;

@@ -36,7 +36,7 @@ public class OfflineEarningsTests : IDisposable
         return host;
     }
 
-    private bool PanelShown => host!.Scene.Find("Overlay/OfflineClickerPanel")!.ActiveSelf;
+    private bool PanelShown => host!.Scene.Find("DialogLayer/OfflineClickerPanel")!.ActiveSelf;
 
     private string Label(string name) => Assert.Single(host!.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 

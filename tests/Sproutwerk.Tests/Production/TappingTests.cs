@@ -169,7 +169,7 @@ public class CooldownAndParticleTests : IDisposable
     {
         var target = host.Scene.Construct(() =>
         {
-            var created = host.Scene.CreateObject("Gem", host.Object("Overlay"));
+            var created = host.Scene.CreateObject("Gem", host.Object("DialogLayer"));
             created.AddComponent(new Image());
             var cooldown = created.AddComponent(new CooldownClicker { clickName = "Dia", coolDownTime = 2f });
             created.AddComponent<Button>().Clicked += cooldown.Click;

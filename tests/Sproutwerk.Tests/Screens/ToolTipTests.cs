@@ -11,7 +11,7 @@ public class ToolTipTests : HeadlessSceneTest
 
     public ToolTipTests() : base(framesPerSecond: 20) => chip = SceneObjects.PlaceOnScreen(host.Object("CashTotal"));
 
-    private bool Shown => host.Scene.Find("Overlay/CashToolTip")!.ActiveSelf;
+    private bool Shown => host.Scene.Find("TopBarLayer/CashToolTip")!.ActiveSelf;
 
     private void PointAt(Vector2 at)
     {

@@ -101,6 +101,12 @@ public class ClickManager : Manager<ClickManager>
         totalClicks -= amount;
     }
 
+    /// <summary>Copies every registered counter's balance into its field of the save record.</summary>
+    internal static void CopyBalancesInto(Saving record)
+    {
+        foreach (var counter in clickManagers.Values) counter.currency?.SetBalance(record, counter.clicks);
+    }
+
     public void IncreaseClickIncrement(long amount) => clickIncrement += amount;
 
     public void WarnLightTextOn() => warnLightText = true;

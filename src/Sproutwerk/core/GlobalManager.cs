@@ -26,7 +26,15 @@ public class GlobalManager : Persistable
     /// <summary>Seconds since the last minute tick; starting at 55 puts the first tick about 5 seconds in.</summary>
     public float saveEndTimeCounter = 55f;
 
-    public static void Save() => GameRuntime.SaveStore.Save(sav);
+    /// <summary>
+    /// Writes the record whole. The counters' balances are copied in first, so the file holds one moment: the level
+    /// just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
+    /// </summary>
+    public static void Save()
+    {
+        ClickManager.CopyBalancesInto(sav);
+        GameRuntime.SaveStore.Save(sav);
+    }
 
     public static void Load() => sav = GameRuntime.SaveStore.Load();
 

@@ -90,7 +90,7 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            var at = SceneObjects.PlaceOnScreen(Object(nameOrPath));
+            var at = SceneObjects.PlaceInWindow(Object(nameOrPath), out var problem) ?? throw new InvalidOperationException(problem);
             Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Down, at));
             Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Up, at));
             Step();

@@ -25,6 +25,20 @@ public static class SceneObjects
         return null;
     }
 
+    /// <summary>
+    /// Where a pointer inside the window reaches the object (see <see cref="PlaceOnScreen"/>); none, with the reason,
+    /// when that place lies outside the window (the balloon waiting above the screen, a token fallen below it).
+    /// </summary>
+    public static Vector2? PlaceInWindow(GameObject target, out string problem)
+    {
+        var at = PlaceOnScreen(target);
+        var window = target.Scene.Camera.CanvasSize;
+        problem = "";
+        if (at.X >= 0f && at.Y >= 0f && at.X < window.X && at.Y < window.Y) return at;
+        problem = $"'{target.Name}' is outside the window, where no pointer reaches it";
+        return null;
+    }
+
     /// <summary>On the canvas: the centre of the object's pointer-taking visual, else of any visual, else of its placed rectangle, else its position.</summary>
     public static Vector2 PlaceOnScreen(GameObject target)
     {

@@ -81,6 +81,6 @@ public sealed class ScriptPlayer
     private Vector2 PlaceOf(ScriptCommand command)
     {
         var target = SceneObjects.Find(session.Scene, command.Target, out var problem) ?? throw new ScriptException(command.Line, problem);
-        return SceneObjects.PlaceOnScreen(target);
+        return SceneObjects.PlaceInWindow(target, out problem) ?? throw new ScriptException(command.Line, problem);
     }
 }

@@ -85,6 +85,19 @@ public class ScriptPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_what_lies_outside_the_window_is_an_error_of_its_line_and_pays_nothing()
+    {
+        host.Step();
+        var balloons = GlobalManager.sav.totalBalloonsCollected;
+
+        var error = Assert.Throws<ScriptException>(() => Play("# the balloon waits above the screen\n0.1 tap Balloon", 30));
+
+        Assert.Contains("line 2", error.Message);
+        Assert.Contains("outside the window", error.Message);
+        Assert.Equal(balloons, GlobalManager.sav.totalBalloonsCollected);
+    }
+
+    [Fact]
     public void A_scripted_absence_moves_the_wall_clock_and_saves_on_the_way_out()
     {
         var before = host.Clock.UtcNow;

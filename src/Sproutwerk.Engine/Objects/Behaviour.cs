@@ -16,7 +16,7 @@ namespace Sproutwerk.Engine;
 /// <item><see cref="OnApplicationPause"/> when the app goes to the background (true) and returns (false),
 /// <see cref="OnApplicationQuit"/> when it quits;</item>
 /// <item><see cref="OnDisable"/> after every enable, when disabled, deactivated or destroyed;
-/// <see cref="OnDestroy"/> once, at the end of the frame in which the object was destroyed.</item>
+/// <see cref="OnDestroy"/> once, at the end of the frame in which the object or the behaviour was destroyed.</item>
 /// </list>
 /// Every step runs in execution order (<see cref="ExecutionOrderAttribute"/>), then creation order.
 /// </summary>
@@ -29,6 +29,7 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnableHookCalled;
     internal bool Destroyed;
+    internal bool RemovalQueued;
     internal long CreationIndex;
 
     public bool Enabled
@@ -71,6 +72,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Destroys a scene object at the end of the frame, with its children.</summary>
     public static void Destroy(GameObject target) => target.Scene.Destroy(target);
+
+    /// <summary>Removes a behaviour from its scene object at the end of the frame; the object stays.</summary>
+    public static void Destroy(Behaviour behaviour) => behaviour.Scene.Destroy(behaviour);
 
     protected void PlaySound(SoundId clip) => Scene.Audio.PlayClipAtPoint(clip, Transform.Position);
 

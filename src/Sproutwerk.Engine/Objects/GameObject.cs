@@ -71,6 +71,8 @@ public sealed class GameObject
         return component;
     }
 
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in components)

@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> joining = new();
     private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Behaviour> removalQueue = new();
     private readonly List<Behaviour> awaitingWake = new();
     private readonly Physics2D physics = new();
     private readonly List<Graphic> fading = new();
@@ -115,6 +116,18 @@ public sealed class Scene
         if (target.IsDestroyed) return;
         target.IsDestroyed = true;
         destroyQueue.Add(target);
+        if (!HasBegun) FlushDestroyed();
+    }
+
+    /// <summary>
+    /// Marks a behaviour for removal from its object at the end of the frame; the object and its other components
+    /// stay. Safe to call twice.
+    /// </summary>
+    public void Destroy(Behaviour behaviour)
+    {
+        if (behaviour.Destroyed || behaviour.RemovalQueued) return;
+        behaviour.RemovalQueued = true;
+        removalQueue.Add(behaviour);
         if (!HasBegun) FlushDestroyed();
     }
 
@@ -277,13 +290,21 @@ public sealed class Scene
 
     private void FlushDestroyed()
     {
+        if (destroyQueue.Count == 0 && removalQueue.Count == 0) return;
+        for (var i = 0; i < removalQueue.Count; i++)
+        {
+            var behaviour = removalQueue[i];
+            if (behaviour.Destroyed) continue;
+            DestroyBehaviour(behaviour);
+            behaviour.GameObject.RemoveComponent(behaviour);
+        }
+        removalQueue.Clear();
         for (var i = 0; i < destroyQueue.Count; i++)
         {
             var target = destroyQueue[i];
             DestroyTree(target);
             target.DetachFromParent();
         }
-        if (destroyQueue.Count == 0) return;
         destroyQueue.Clear();
         behaviours.RemoveAll(static b => b.Destroyed);
         joining.RemoveAll(static b => b.Destroyed);
@@ -294,13 +315,18 @@ public sealed class Scene
         target.IsDestroyed = true;
         foreach (var component in target.Components)
         {
-            if (component is not Behaviour behaviour || behaviour.Destroyed) continue;
-            RefreshEnabledState(behaviour);
-            behaviour.Destroyed = true;
-            Routines.StopAll(behaviour);
-            if (behaviour.Awoken) behaviour.OnDestroy();
+            if (component is Behaviour { Destroyed: false } behaviour) DestroyBehaviour(behaviour);
         }
         foreach (var child in target.Children) DestroyTree(child);
+    }
+
+    /// <summary>Its last disable (when it was enabled), its routines stopped, then its destroy step.</summary>
+    private void DestroyBehaviour(Behaviour behaviour)
+    {
+        behaviour.Destroyed = true;
+        RefreshEnabledState(behaviour);
+        Routines.StopAll(behaviour);
+        if (behaviour.Awoken) behaviour.OnDestroy();
     }
 
     private static GameObject? FindByName(GameObject node, string name)

@@ -24,17 +24,17 @@ public sealed class Transform
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
     /// <summary>
-    /// Position relative to the parent. Moving a placed element moves its anchored position with it, so the
-    /// next layout pass keeps the move.
+    /// Position relative to the parent. Moving a placed element sets its anchored position to match, so the next
+    /// layout pass keeps the move, hidden or not.
     /// </summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
-            if (Placement != null)
+            if (Placement != null && GameObject.Parent is { } parent)
             {
-                Placement.AnchoredPosition += new Vector2(value.X - localPosition.X, value.Y - localPosition.Y);
+                Placement.AnchoredPosition = CanvasLayout.AnchoredPositionFor(Placement, parent, new Vector2(value.X, value.Y));
             }
             localPosition = value;
         }

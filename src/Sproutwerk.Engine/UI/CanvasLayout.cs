@@ -17,7 +17,7 @@ internal static class CanvasLayout
         {
             var root = roots[i];
             var canvas = root.GetComponent<Canvas>();
-            var rect = canvas != null ? new Rect(0, 0, canvas.ReferenceSize.X, canvas.ReferenceSize.Y) : PointRect(root.Transform.Position);
+            var rect = canvas != null ? CanvasRect(canvas) : PointRect(root.Transform.Position);
             if (root.Transform.Placement is { } placement)
             {
                 placement.Rect = rect;
@@ -51,6 +51,28 @@ internal static class CanvasLayout
             LayOutChildren(child, childRect);
         }
     }
+
+    /// <summary>
+    /// The anchored position that puts a placed element's pivot at a position relative to its parent. It is measured
+    /// against the parent as the last layout pass left it, so it holds whether or not the element itself was laid out
+    /// since: a hidden element is not.
+    /// </summary>
+    internal static Vector2 AnchoredPositionFor(RectPlacement placement, GameObject parent, Vector2 localPosition)
+    {
+        var (area, pivot) = ChildArea(parent);
+        return pivot + localPosition - placement.AnchorPoint(area);
+    }
+
+    /// <summary>The rectangle a parent's placed children were laid out in at the last pass, and where its pivot was.</summary>
+    private static (Rect Area, Vector2 Pivot) ChildArea(GameObject parent)
+    {
+        var at = parent.Transform.Position;
+        if (parent.Transform.Placement is { } placement) return (placement.Rect, placement.Rect.Min + placement.Pivot * placement.Rect.Size);
+        if (parent.Parent == null && parent.GetComponent<Canvas>() is { } canvas) return (CanvasRect(canvas), new Vector2(at.X, at.Y));
+        return (PointRect(at), new Vector2(at.X, at.Y));
+    }
+
+    private static Rect CanvasRect(Canvas canvas) => new(0, 0, canvas.ReferenceSize.X, canvas.ReferenceSize.Y);
 
     private static Rect PointRect(Vector3 at) => new(at.X, at.Y, 0, 0);
 }

@@ -21,13 +21,14 @@ public sealed class RectPlacement : Component
     /// <summary>Where the pivot lies for a given parent rectangle.</summary>
     internal Rect Place(Rect parent)
     {
-        var anchorMin = parent.Min + AnchorMin * parent.Size;
-        var anchorMax = parent.Min + AnchorMax * parent.Size;
-        var size = anchorMax - anchorMin + Size;
-        var pivotAt = Vector2.Lerp(anchorMin, anchorMax, Pivot) + AnchoredPosition;
-        var min = pivotAt - Pivot * size;
+        var size = (AnchorMax - AnchorMin) * parent.Size + Size;
+        var min = AnchorPoint(parent) + AnchoredPosition - Pivot * size;
         return new Rect(min.X, min.Y, size.X, size.Y);
     }
+
+    /// <summary>The point between the anchors, in a parent rectangle, that the anchored position moves the pivot away from.</summary>
+    internal Vector2 AnchorPoint(Rect parent) =>
+        Vector2.Lerp(parent.Min + AnchorMin * parent.Size, parent.Min + AnchorMax * parent.Size, Pivot);
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public RectPlacement Fill()

@@ -11,6 +11,9 @@ public sealed record HeadlessOptions
     /// <summary>Where the virtual wall clock starts (UTC).</summary>
     public DateTime StartUtc { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>How far the virtual local time is ahead of UTC (behind when negative).</summary>
+    public TimeSpan LocalOffset { get; init; }
+
     public int Seed { get; init; } = 1234;
 
     /// <summary>Random numbers to use instead of the seeded ones, for tests that fix every roll.</summary>
@@ -42,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
         var dataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("sproutwerk-").FullName;
         FrameLength = 1f / options.FramesPerSecond;
         Log = new MemoryLog(options.LogSink);
-        Clock = new VirtualClock(options.StartUtc);
+        Clock = new VirtualClock(options.StartUtc, options.LocalOffset);
         Scripted = options.Scripted;
         Session = new GameSession(new GameServices(
             Log,

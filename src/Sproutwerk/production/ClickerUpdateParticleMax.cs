@@ -17,7 +17,7 @@ public class ClickerUpdateParticleMax : Behaviour
         counter = ClickManager.GetInstance(clickName);
         if (particles != null) return;
         GameRuntime.Log.Error("ClickerUpdateParticleMax couldn't find a particle system.");
-        Enabled = false;
+        Destroy(this);
     }
 
     protected override void Update()

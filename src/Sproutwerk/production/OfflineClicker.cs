@@ -86,12 +86,14 @@ public class OfflineClicker : AutoClicker
         currentStore = 0;
     }
 
+    /// <summary>What the producer made since its last tick; a clock set back before that tick made nothing.</summary>
     private void CatchUp()
     {
         if (lastUpdateDate != 0 && timeInterval > 0f)
         {
             var seconds = (float)(Scene.Clock.Now - DateTime.FromBinary(lastUpdateDate)).TotalSeconds;
-            currentStore += (int)(seconds / timeInterval * clickAmount * (float)Count);
+            var made = (int)(seconds / timeInterval * clickAmount * (float)Count);
+            currentStore = ClickManager.SaturatingAdd(currentStore, Math.Max(0, made));
         }
         if (storage != 0)
         {

@@ -4,9 +4,11 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The bird and its tokens. Both live in a container scaled down to 0.03, so the flight's local x runs from about
-/// 367 at the right edge to about −350 at the left and every drop point (−170 to 169) lies on screen; tokens drop
-/// at local height 136, level with the bird, and fall into the clean-up area below the screen.
+/// The bird bonus as the scene holds it: a bird for each tap target, so the coin's and the tree's flights never
+/// disturb each other, and the tokens they drop. Birds and tokens live in a container scaled down to 0.03, so a
+/// flight's local x runs from about 367 at the right edge to about −350 at the left and every drop point (−170 to
+/// 169) lies on screen; tokens drop at local height 136, level with the bird, and fall into the clean-up area below
+/// the screen.
 /// </summary>
 public sealed class Bird
 {
@@ -17,13 +19,13 @@ public sealed class Bird
     /// <summary>How strongly tokens fall: they take about three and a half seconds from the bird to below the screen.</summary>
     public const float TokenGravityScale = 0.27f;
 
-    private readonly GameObject birdObject;
+    private readonly Scene scene;
     private readonly VogelBonusManager container;
     private readonly Template token;
 
-    private Bird(GameObject birdObject, VogelBonusManager container, Template token)
+    private Bird(Scene scene, VogelBonusManager container, Template token)
     {
-        this.birdObject = birdObject;
+        this.scene = scene;
         this.container = container;
         this.token = token;
     }
@@ -36,29 +38,33 @@ public sealed class Bird
         var container = area.AddComponent<VogelBonusManager>();
         container.parent = area;
 
-        var bird = scene.CreateObject("Bird", area);
-        bird.AddComponent(new SpriteRenderer { Sprite = Sprites.BirdFrames[0], Size = new Vector2(58, 45), RaycastTarget = false });
-        bird.AddComponent(new SpriteAnimator { Frames = Sprites.BirdFrames, FramesPerSecond = 10f });
-        bird.Transform.Position = Parking;
-
         var cleanUp = scene.CreateObject("CleanUpArea", world);
         cleanUp.Transform.Position = new Vector3(0f, -14f, 0f);
         cleanUp.AddComponent(new TriggerArea2D { Size = new Vector2(40f, 2f) });
         cleanUp.AddComponent<CollisionManager>();
 
-        return new Bird(bird, container, TokenTemplate(PopupTemplates.ValuePopup(Palette.MessagePopup)));
+        return new Bird(scene, container, TokenTemplate(PopupTemplates.ValuePopup(Palette.MessagePopup)));
     }
 
-    /// <summary>Gives a tap target the bird, its pictures, its token template and its container.</summary>
+    /// <summary>Gives a tap target a bird of its own, named after the target, with the token pictures, template and container.</summary>
     public void Serve(Clicker clicker)
     {
-        clicker.vogelRB = birdObject;
+        clicker.vogelRB = NewBird(clicker.Name + "Bird");
         clicker.vBonusManager = container;
         clicker.bonusDropObject = token;
         clicker.spriteCash = Sprites.CashToken;
         clicker.spriteO2 = Sprites.O2Token;
         clicker.spriteDia = Sprites.DiaToken;
         clicker.vogelStartSound = Sounds.Chirp;
+    }
+
+    private GameObject NewBird(string name)
+    {
+        var bird = scene.CreateObject(name, container.GameObject);
+        bird.AddComponent(new SpriteRenderer { Sprite = Sprites.BirdFrames[0], Size = new Vector2(58, 45), RaycastTarget = false });
+        bird.AddComponent(new SpriteAnimator { Frames = Sprites.BirdFrames, FramesPerSecond = 10f });
+        bird.Transform.Position = Parking;
+        return bird;
     }
 
     private static Template TokenTemplate(Template popup) => new("BirdToken", scene =>

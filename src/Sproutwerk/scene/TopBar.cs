@@ -37,21 +37,28 @@ public static class TopBar
         }
     }
 
+    /// <summary>
+    /// A chip: the icon beside the caption, the balance across the chip's whole width under them, the change per
+    /// second at the bottom. A balance or change too long for its line is drawn smaller, so even the largest
+    /// balance there is stays inside its chip.
+    /// </summary>
     private static GameObject AddChip(Scene scene, GameObject bar, CurrencyShown currency, Vector2 centre, float width)
     {
         var name = currency.Currency.ClickName;
         var chip = Element(scene, name + "Total", bar, Vector2.Zero, centre, new Vector2(width, 130));
         AddPlate(chip, Palette.Chip, 0.35f).RaycastTarget = true;
-        AddPicture(Element(scene, name + "Icon", chip, new Vector2(0f, 0.5f), new Vector2(44, -16), new Vector2(60, 60)), currency.Currency.Icon);
+        AddPicture(Element(scene, name + "Icon", chip, Vector2.Zero, new Vector2(34, 28), new Vector2(42, 42)), currency.Currency.Icon);
 
-        var caption = Element(scene, name + "Caption", chip, Vector2.Zero, new Vector2(84, 10), new Vector2(width - 92, 34), Vector2.Zero);
+        var caption = Element(scene, name + "Caption", chip, Vector2.Zero, new Vector2(62, 10), new Vector2(width - 70, 36), Vector2.Zero);
         AddText(caption, name, 26, Palette.Caption, TextAlign.Start, FontWeight.Bold);
 
-        var value = Element(scene, name + "Value", chip, Vector2.Zero, new Vector2(84, 42), new Vector2(width - 92, 44), Vector2.Zero);
+        var value = Element(scene, name + "Value", chip, Vector2.Zero, new Vector2(14, 48), new Vector2(width - 22, 44), Vector2.Zero);
         var valueText = AddText(value, "0", 36, Color.White, TextAlign.Start, FontWeight.Bold);
+        valueText.ShrinkToFit = true;
 
         var perSecond = Element(scene, name + "PerSecond", chip, Vector2.Zero, new Vector2(14, 92), new Vector2(width - 22, 30), Vector2.Zero);
         var perSecondText = AddText(perSecond, currency.Currency.HasTotal ? "0 / s" : "", 24, Palette.PerSecond, TextAlign.Start);
+        perSecondText.ShrinkToFit = true;
 
         var total = chip.AddComponent<ClickTotal_Text>();
         total.clickName = name;

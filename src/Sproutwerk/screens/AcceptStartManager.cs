@@ -48,7 +48,8 @@ public class AcceptStartManager : Persistable
 
     /// <summary>
     /// Works out the earnings: a tenth of the rate for every second away past the grace, each line capped by its
-    /// offline hours; money is limited by the oxygen rate and oxygen pays what the money rate leaves over.
+    /// offline hours; money is limited by the oxygen rate and oxygen pays what the money rate leaves over. A rate
+    /// below zero (a negative level in a hand-made save) counts as none.
     /// </summary>
     public void calcOfflineClickBonus()
     {
@@ -66,6 +67,8 @@ public class AcceptStartManager : Persistable
         var o2Rate = BalloonManager.BaseClickRate(BalloonManager.OxygenType);
         log.Info("Cash BaseCR: " + cashRate);
         log.Info("O2 BaseCR: " + o2Rate);
+        cashRate = Math.Max(0, cashRate);
+        o2Rate = Math.Max(0, o2Rate);
         long cashRateUsed, o2Left;
         if (cashRate >= o2Rate)
         {
@@ -78,8 +81,8 @@ public class AcceptStartManager : Persistable
             cashRateUsed = cashRate;
             o2Left = o2Rate - cashRate;
         }
-        OffBonusCash = Earned(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
-        OffBonusO2 = Earned(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
+        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
         SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
         SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
         offBonusCalced = true;
@@ -91,16 +94,27 @@ public class AcceptStartManager : Persistable
     /// <summary>Pays the offline earnings times a multiplier (2 after a watched video) and closes the panel.</summary>
     public void collectOfflineClickBonus(int multiplier)
     {
-        OffBonusCash *= multiplier;
-        OffBonusO2 *= multiplier;
+        OffBonusCash = OfflineAmount.Times(OffBonusCash, multiplier);
+        OffBonusO2 = OfflineAmount.Times(OffBonusO2, multiplier);
         ClickManager.GetInstance("Cash").AddClicks(OffBonusCash, true);
         ClickManager.GetInstance("O2").AddClicks(OffBonusO2, true);
         OfflineClickerPanel?.SetActive(false);
     }
 
-    private double SecondsAway() => (Scene.Clock.UtcNow - GlobalManager.sav.lastExitDateTime).TotalSeconds;
+    private double SecondsAway() => (Scene.Clock.UtcNow - ExitTimeUtc()).TotalSeconds;
 
-    private static long Earned(long rate, long seconds) => (long)Math.Round((rate * seconds) / 10.0, MidpointRounding.ToEven);
+    /// <summary>
+    /// The exit time in UTC, as the game writes it. A hand-made or foreign save may hold a local time, turned into
+    /// UTC by the computer's offset from UTC now, or a time of no stated kind, which is taken as UTC.
+    /// </summary>
+    private DateTime ExitTimeUtc()
+    {
+        var exit = GlobalManager.sav.lastExitDateTime;
+        if (exit.Kind != DateTimeKind.Local) return DateTime.SpecifyKind(exit, DateTimeKind.Utc);
+        var offset = Scene.Clock.Now - Scene.Clock.UtcNow;
+        var ticks = Math.Clamp(exit.Ticks - offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
+        return new DateTime(ticks, DateTimeKind.Utc);
+    }
 
     /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
     private void LogLastCloseTime()

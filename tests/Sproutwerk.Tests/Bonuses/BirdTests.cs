@@ -18,7 +18,7 @@ public class BirdTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private GameObject Bird => host.Object("Bird");
+    private GameObject Bird => host.Object("CoinBird");
 
     /// <summary>The bird sits in a scaled container, so its world position comes back through a float division.</summary>
     private static void AssertNear(System.Numerics.Vector3 expected, System.Numerics.Vector3 actual) =>
@@ -114,5 +114,59 @@ public class BirdTests : IDisposable
         Assert.True(host.Log.Contains(LogLevel.Info, "TriggerEnter2D!"));
         Assert.Equal(0, GlobalManager.sav.totalVogelBonusCollected);
         Assert.Equal(50, ClickManager.GetInstance("Cash").Clicks);
+    }
+
+    [Fact]
+    public void Coin_and_tree_each_fly_a_bird_of_their_own_when_both_reach_a_thousand_taps_within_one_flight()
+    {
+        var tree = host.Object("Tree").GetComponent<Clicker>()!;
+        var flights = new[] { new Flight(coin), new Flight(tree) };
+        for (var frame = 0; frame < 400; frame++)
+        {
+            if (frame == 0) TapTheThousandth("Coin", ref GlobalManager.sav.klickBonusCoinClicks);
+            else if (frame == 50) TapTheThousandth("Tree", ref GlobalManager.sav.klickBonusTreeClicks);
+            else host.Step();
+            foreach (var flight in flights) flight.Watch();
+        }
+
+        foreach (var flight in flights)
+        {
+            Assert.Equal(4.3f, flight.FramesFlown * host.FrameLength, 1e-3f);
+            Assert.All(flight.Steps, step => Assert.Equal(-5f * host.FrameLength, step, 1e-3f));
+            AssertNear(new System.Numerics.Vector3(-14f, 3.5f, 0f), flight.Clicker.vogelRB!.Transform.Position);
+        }
+        Assert.Equal(2, GlobalManager.sav.totalVogelStarted);
+        Assert.Equal(["CoinBird", "TreeBird"], flights.Select(f => f.Clicker.vogelRB!.Name));
+    }
+
+    private void TapTheThousandth(string target, ref long counter)
+    {
+        counter = Clicker.TapsPerBird - 1;
+        host.Tap(target);
+    }
+
+    /// <summary>One tap target's flight as seen frame by frame: in how many frames its bird flew and how far it moved in each but the last.</summary>
+    private sealed class Flight(Clicker clicker)
+    {
+        private const float StartX = 11f;
+        private float lastX;
+        private bool wasFlying;
+
+        public Clicker Clicker => clicker;
+        public int FramesFlown { get; private set; }
+        public List<float> Steps { get; } = [];
+
+        public void Watch()
+        {
+            var flying = clicker.vogelStarted;
+            if (flying || wasFlying) FramesFlown++;
+            if (flying)
+            {
+                var x = clicker.vogelRB!.Transform.Position.X;
+                Steps.Add(x - (wasFlying ? lastX : StartX));
+                lastX = x;
+            }
+            wasFlying = flying;
+        }
     }
 }

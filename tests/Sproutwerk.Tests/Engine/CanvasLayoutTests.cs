@@ -60,4 +60,24 @@ public class CanvasLayoutTests
         Assert.Equal(new Vector3(230, 180, 0), child.Transform.Position);
         Assert.Equal(new Vector2(30, -20), child.AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_element_moved_by_its_transform_shows_where_it_was_put(bool laidOutBefore)
+    {
+        var (scene, canvas) = NewCanvas();
+        var tip = Place(scene, canvas, Vector2.Zero, Vector2.Zero, new(0.5f, 0), new(230, 178), new(420, 96));
+        if (!laidOutBefore) tip.GameObject.SetActive(false);
+        scene.Begin();
+        tip.GameObject.SetActive(false);
+        scene.Step(0.016f);
+
+        tip.Transform.Position = new Vector3(160, 98, 0);
+        tip.GameObject.SetActive(true);
+        scene.Step(0.016f);
+
+        Assert.Equal(new Vector3(160, 98, 0), tip.Transform.Position);
+        Assert.Equal(new Rect(-50, 98, 420, 96), tip.Rect);
+    }
 }

@@ -112,6 +112,31 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Removing_a_behaviour_is_deferred_to_the_end_of_the_frame_leaves_its_object_and_is_safe_twice()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var recorder = Add(scene, "r", journal);
+        var picture = recorder.GameObject.AddComponent(new Image());
+        scene.Begin();
+        journal.Clear();
+        recorder.OnUpdate = () =>
+        {
+            scene.Destroy(recorder);
+            scene.Destroy(recorder);
+            journal.Add("still there: " + (recorder.GameObject.GetComponent<Recorder>() != null));
+        };
+
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+
+        Assert.Equal(["r.Update", "still there: True", "r.OnDisable", "r.OnDestroy"], journal);
+        Assert.Equal([picture], recorder.GameObject.Components);
+        Assert.Same(recorder.GameObject, scene.Find("r"));
+        Assert.Empty(scene.FindObjectsOfType<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
     public void Every_disable_follows_an_enable()
     {
         var scene = TestScenes.Empty();

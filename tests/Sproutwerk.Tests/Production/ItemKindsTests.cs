@@ -86,6 +86,20 @@ public class ItemKindsTests : IDisposable
         Assert.Equal((1f, cash + 4), (item.CurrentStoreAsPercentage, Counter("Cash").Clicks));
     }
 
+    [Theory]
+    [InlineData(3600, 14_400)]
+    [InlineData(-3600, 0)]
+    public void Catching_up_without_a_store_pays_the_time_since_the_last_tick_and_nothing_for_a_clock_set_back(int secondsSinceStamp, long paid)
+    {
+        var item = Stored(OfflineClickCollectionType.AUTO_WHEN_FULL, 0);
+        item.lastUpdateDate = (host.Clock.Now - TimeSpan.FromSeconds(secondsSinceStamp)).ToBinary();
+        var cash = Counter("Cash").Clicks;
+
+        item.PostLoadAction();
+
+        Assert.Equal((paid, 0L), (Counter("Cash").Clicks - cash, item.CurrentStore));
+    }
+
     [Fact]
     public void The_fill_image_follows_the_store()
     {

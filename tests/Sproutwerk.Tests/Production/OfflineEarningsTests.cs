@@ -17,7 +17,11 @@ public class OfflineEarningsTests : IDisposable
     }
 
     /// <summary>A returning player whose producers make the given rates (through the first item of each line).</summary>
-    private HeadlessHost Return(TimeSpan away, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1)
+    private HeadlessHost Return(TimeSpan away, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1) =>
+        ReturnFrom(Now - away, TimeSpan.Zero, cashRate, o2Rate, cashHours, o2Hours, tutorial);
+
+    /// <summary>A returning player with the exit time as the save holds it, on a computer whose local time is that far from UTC.</summary>
+    private HeadlessHost ReturnFrom(DateTime exit, TimeSpan localOffset, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1)
     {
         Saves.Write(data.Path, s =>
         {
@@ -29,9 +33,9 @@ public class OfflineEarningsTests : IDisposable
             s.w1Tree1Level = o2Rate;
             s.w1CashOffLevel = cashHours;
             s.w1TreeOffLevel = o2Hours;
-            s.lastExitDateTime = Now - away;
+            s.lastExitDateTime = exit;
         });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now });
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now, LocalOffset = localOffset });
         host.Step();
         return host;
     }
@@ -64,6 +68,33 @@ public class OfflineEarningsTests : IDisposable
         Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("Cash").Clicks), cash);
         Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("O2").Clicks), o2);
         Assert.Equal(ClickManager.GetInstance("Cash").Clicks, GlobalManager.sav.totalCashCollected);
+    }
+
+    private static DateTime Local(DateTime utc, int offsetHours) => DateTime.SpecifyKind(utc.AddHours(offsetHours), DateTimeKind.Local);
+
+    public static TheoryData<string, DateTime, int, int, int, int, int, int, long, long> HandMadeReturns => new()
+    {
+        { "an hour away in Los Angeles, the exit saved as local time", Local(Now.AddHours(-1), -8), -8, 50, 200, 2, 0, 1, 16_500, 0 },
+        { "an hour away in Tokyo, the exit saved as local time", Local(Now.AddHours(-1), 9), 9, 50, 200, 2, 0, 1, 16_500, 0 },
+        { "an hour away, the exit saved with no kind", DateTime.SpecifyKind(Now.AddHours(-1), DateTimeKind.Unspecified), 2, 50, 200, 2, 0, 1, 16_500, 0 },
+        { "a local zeroed exit time east of Greenwich", DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Local), 9, 10, 30, 1, 1, 1, 3_600, 7_200 },
+        { "rate times seconds past the 64-bit range, a tenth of it within", Now.AddSeconds(-20_000_000_300), 0, 1_000_000_000, 2_000_000_000, 5_000_000, int.MaxValue, 1, 1_800_000_000_000_000_000, 2_000_000_000_000_000_000 },
+        { "a zeroed exit time and levels no purchase reaches, doubled", DateTime.MinValue, 0, 2_000_000_000, 2_000_000_001, int.MaxValue, 1, 2, long.MaxValue, 720 },
+        { "a negative money level pays no money and takes no oxygen", Now.AddHours(-1), 0, -1000, 200, 1, 1, 1, 0, 66_000 },
+        { "negative offline hours pay nothing", Now.AddHours(-1), 0, 50, 200, -5, 1, 1, 0, 49_500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandMadeReturns))]
+    public void Hand_made_saves_pay_from_the_exit_in_UTC_never_below_zero_and_at_most_the_largest_amount(
+        string _, DateTime exit, int offsetHours, int cashRate, int o2Rate, int cashHours, int o2Hours, int multiplier, long cash, long o2)
+    {
+        ReturnFrom(exit, TimeSpan.FromHours(offsetHours), cashRate, o2Rate, cashHours, o2Hours);
+        Assert.True(PanelShown);
+
+        host!.Object("AcceptStartManager").GetComponent<AcceptStartManager>()!.collectOfflineClickBonus(multiplier);
+
+        Assert.Equal((cash, o2), (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks));
     }
 
     [Fact]

@@ -198,13 +198,15 @@ public class CooldownAndParticleTests : IDisposable
     }
 
     [Fact]
-    public void The_particle_limit_without_particles_logs_an_error_and_stops()
+    public void The_particle_limit_without_particles_logs_an_error_and_removes_itself_leaving_its_object()
     {
-        var limit = host.Scene.CreateObject("NoParticles").AddComponent(new ClickerUpdateParticleMax { clickName = "Cash", max = 5 });
+        var bare = host.Scene.CreateObject("NoParticles");
+        var limit = bare.AddComponent(new ClickerUpdateParticleMax { clickName = "Cash", max = 5 });
         host.Step();
 
         Assert.True(host.Log.Contains(LogLevel.Error, "ClickerUpdateParticleMax couldn't find a particle system."));
-        Assert.False(limit.Enabled);
-        Assert.False(limit.GameObject.IsDestroyed);
+        Assert.Null(bare.GetComponent<ClickerUpdateParticleMax>());
+        Assert.DoesNotContain(limit, host.Scene.FindObjectsOfType<ClickerUpdateParticleMax>());
+        Assert.Same(bare, host.Object("NoParticles"));
     }
 }

@@ -70,22 +70,28 @@ public class ToolTipTests : HeadlessSceneTest
         Assert.False(Shown);
     }
 
-    [Fact]
-    public void Following_the_pointer_puts_the_tip_at_the_pointer_cut_to_a_fifth_of_a_world_unit()
+    [Theory]
+    [InlineData(160, 98)]
+    [InlineData(40, 150)]
+    [InlineData(250, 30)]
+    public void Following_the_pointer_shows_the_tip_at_the_pointer_cut_to_a_fifth_of_a_world_unit(float x, float y)
     {
         var tip = host.Object("CashTotal").GetComponent<ToolTip>()!;
         tip.moveTipToMousePosition = true;
-        var at = new Vector2(123, 345);
-        PointAt(at);
+        var at = new Vector2(x, y);
 
-        tip.MoveToolTipToMousePosition();
+        PointAt(at);
+        host.RunSeconds(1.4);
+        Assert.True(Shown);
+        host.Step();
 
         var camera = host.Scene.Camera;
         var world = camera.CanvasToWorld(at);
         var expected = camera.WorldToCanvas(new Vector2(MathF.Truncate(world.X * 5) / 5, MathF.Truncate(world.Y * 5) / 5));
-        var placed = tip.toolTipComponent!.Transform.Position;
-        Assert.Equal(expected.X, placed.X, 3);
-        Assert.Equal(expected.Y, placed.Y, 3);
-        Assert.InRange(Vector2.Distance(at, new Vector2(placed.X, placed.Y)), 0.001f, 0.2f * MainScene.PixelsPerUnit * 1.5f);
+        var panel = tip.toolTipComponent!.Transform;
+        var pivot = panel.Placement!.Rect.Min + panel.Placement.Pivot * panel.Placement.Rect.Size;
+        Assert.Equal(expected.X, pivot.X, 3);
+        Assert.Equal(expected.Y, pivot.Y, 3);
+        Assert.InRange(Vector2.Distance(at, pivot), 0f, 0.2f * MainScene.PixelsPerUnit * 1.5f);
     }
 }

@@ -59,6 +59,7 @@ public static class Palette
     public static readonly Color CardText = Color.FromBytes(40, 52, 58);
     public static readonly Color Confirm = Color.FromBytes(76, 175, 80);
     public static readonly Color Dismiss = Color.FromBytes(120, 132, 136);
+    public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
 }

@@ -22,9 +22,9 @@ namespace Sproutwerk;
 /// <item>"NoticeLayer": notices that must be seen whatever is open.</item>
 /// </list>
 ///
-/// The menu: eight round buttons in one row across the sky, just under the top bar (centres at y 218 and x 50, 150,
-/// … 750, each 84 units across): daily bonus, tasks, trade offers, shop, tap bonus, leaderboards, settings,
-/// statistics, in that order. That band lies above the tree's crown and the coin, clear of the item lists; the bird
+/// The menu (<see cref="MenuBar"/>): eight round buttons in one row across the sky, just under the top bar (centres at
+/// y 218 and x 50, 150, … 750, each 84 units across): daily bonus, tasks, trade offers, shop, tap bonus, leaderboards,
+/// settings, statistics, in that order (<see cref="MenuSlot"/>). That band lies above the tree's crown and the coin, clear of the item lists; the bird
 /// flies and drops its tokens just below it, and since the balloon and the tokens are a layer above the menu, a catch
 /// over a menu button is a catch. Each feature adds its own button there when it is built.
 /// </summary>

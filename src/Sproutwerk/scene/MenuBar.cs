@@ -1,0 +1,32 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+using static Sproutwerk.UiBuilder;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The menu row across the sky under the top bar (see <see cref="MainScene"/> for why there): one round button per
+/// feature, each in its own slot, big enough to hit and clear of the tap targets and the item lists.
+/// </summary>
+public static class MenuBar
+{
+    public const float ButtonSize = 84f;
+    public const float CentreY = TopBar.Height + 48f;
+    private const float Pitch = 100f;
+
+    /// <summary>Where a slot's button stands on the canvas.</summary>
+    public static Vector2 Centre(MenuSlot slot) => new(Pitch / 2f + (int)slot * Pitch, CentreY);
+
+    /// <summary>
+    /// A feature's menu button in its slot of the menu layer: a round plate with the feature's picture. The feature
+    /// binds its opening and its press effect to the returned button.
+    /// </summary>
+    public static Button AddButton(Scene scene, MenuSlot slot, string name, SpriteId icon)
+    {
+        var menu = scene.Find("MenuLayer") ?? throw new InvalidOperationException("The scene has no menu layer.");
+        var button = Element(scene, name, menu, Vector2.Zero, Centre(slot), new Vector2(ButtonSize, ButtonSize));
+        AddPlate(button, Palette.MenuButton, 1f).RaycastTarget = true;
+        AddPicture(Element(scene, name + "Icon", button, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize - 24f, ButtonSize - 24f)), icon);
+        return button.AddComponent<Button>();
+    }
+}

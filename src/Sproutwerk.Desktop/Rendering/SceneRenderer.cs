@@ -9,8 +9,9 @@ using Transform = Sproutwerk.Engine.Transform;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// Draws what the scene holds, in tree order (children over their parents, later siblings over earlier ones),
-/// into the letter-boxed canvas area of the window.
+/// Draws what the scene shows, in tree order (children over their parents, later siblings over earlier ones),
+/// into the letter-boxed canvas area of the window. What is shown, and the clip each part is cut to, is the
+/// engine's <see cref="Visibility"/> rule, the same one the pointer's hit test follows.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly ArtLibrary art;
     private readonly FontLibrary fonts;
+    private readonly List<ShownNode> shown = new();
 
     public SceneRenderer(ILog log)
     {
@@ -28,10 +30,18 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Letterbox viewport)
     {
         Raylib.ClearBackground(Bars);
-        var canvas = new Rect(0, 0, viewport.Size.X / viewport.Scale, viewport.Size.Y / viewport.Scale);
-        Clip(canvas, viewport);
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) DrawTree(roots[i], viewport, canvas);
+        Visibility.CollectShown(scene, shown);
+        Rect? cutTo = null;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (node, clip) = shown[i];
+            if (clip != cutTo)
+            {
+                Clip(clip, viewport);
+                cutTo = clip;
+            }
+            DrawNode(node, clip, viewport);
+        }
         Raylib.EndScissorMode();
     }
 
@@ -41,15 +51,14 @@ public sealed class SceneRenderer : IDisposable
         fonts.Dispose();
     }
 
-    private void DrawTree(GameObject node, Letterbox viewport, Rect clip)
+    private void DrawNode(GameObject node, Rect clip, Letterbox viewport)
     {
-        if (!node.ActiveSelf || node.IsDestroyed || node.GetComponent<CanvasGroup>() is { Visible: false }) return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Visual { Enabled: false }: break;
+                case Visual visual when !Visibility.IsSeen(visual, clip): break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
                 case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
                     DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
@@ -62,13 +71,6 @@ public sealed class SceneRenderer : IDisposable
                 case ParticleSystem particles when particles.AliveCount > 0: DrawParticles(particles, viewport); break;
             }
         }
-        var children = node.Children;
-        if (children.Count == 0) return;
-        var window = node.GetComponent<ScrollView>();
-        var childClip = window == null ? clip : clip.Intersect(window.ClipRect);
-        if (window != null) Clip(childClip, viewport);
-        for (var i = 0; i < children.Count; i++) DrawTree(children[i], viewport, childClip);
-        if (window != null) Clip(clip, viewport);
     }
 
     /// <summary>Cuts drawing to a canvas rectangle.</summary>

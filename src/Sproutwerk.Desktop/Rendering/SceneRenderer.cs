@@ -17,9 +17,16 @@ public sealed class SceneRenderer : IDisposable
 {
     private static readonly RayColor Bars = new(12, 20, 24, 255);
 
+    /// <summary>Room between letters, per unit of letter size.</summary>
+    private const float LetterSpacing = 0.02f;
+
     private readonly ArtLibrary art;
     private readonly FontLibrary fonts;
     private readonly List<ShownNode> shown = new();
+    private string? caretText;
+    private int caretIndex;
+    private FontWeight caretWeight;
+    private float caretOffset;
 
     public SceneRenderer(ILog log)
     {
@@ -60,8 +67,9 @@ public sealed class SceneRenderer : IDisposable
             {
                 case Visual visual when !Visibility.IsSeen(visual, clip): break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
-                case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
-                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                case TextLabel label when label.Color.A > 0f && (label.Text.Length > 0 || label.CaretIndex >= 0):
+                    var line = DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                    if (label.CaretIndex >= 0 && line.Size >= 1f) DrawCaret(label, line.At, line.Size);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
                     DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport, shrinkToFit: false);
@@ -120,14 +128,15 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
+    /// <summary>Draws a line of text; returns where it starts and the letter size it was drawn at, in pixels.</summary>
+    private (Vector2 At, float Size) DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
-        if (size < 1f) return;
+        if (size < 1f) return default;
         var font = fonts.Get(weight);
-        var spacing = size * 0.02f;
-        var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        var spacing = size * LetterSpacing;
+        var measured = text.Length > 0 ? Raylib.MeasureTextEx(font, text, size, spacing) : new Vector2(0f, size);
         if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
         {
             var shrink = rect.Width / measured.X;
@@ -149,6 +158,28 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         Raylib.DrawTextEx(font, text, at, size, spacing, ToRay(color));
+        return (at, size);
+    }
+
+    /// <summary>A thin upright bar between the characters before the caret and those after it.</summary>
+    private void DrawCaret(TextLabel label, Vector2 lineStart, float size)
+    {
+        var width = MathF.Max(2f, size * 0.07f);
+        var x = lineStart.X + CaretOffset(label.Text, Math.Min(label.CaretIndex, label.Text.Length), label.Weight) * size;
+        var color = label.CaretColor with { A = label.CaretColor.A * label.Color.A };
+        Raylib.DrawRectangleRec(new Rectangle(x - width / 2f, lineStart.Y, width, size), ToRay(color));
+    }
+
+    /// <summary>How far the caret stands from the start of the line, per unit of letter size; the last answer is kept, as a caret blinks in place.</summary>
+    private float CaretOffset(string text, int index, FontWeight weight)
+    {
+        if (index == 0) return 0f;
+        if (ReferenceEquals(text, caretText) && index == caretIndex && weight == caretWeight) return caretOffset;
+        const float measureSize = 100f;
+        var before = Raylib.MeasureTextEx(fonts.Get(weight), text[..index], measureSize, measureSize * LetterSpacing).X;
+        (caretText, caretIndex, caretWeight) = (text, index, weight);
+        caretOffset = before / measureSize + LetterSpacing / 2f;
+        return caretOffset;
     }
 
     private void DrawSprite(SpriteRenderer sprite, Letterbox viewport)

@@ -11,7 +11,8 @@ public readonly record struct PointerInput(PointerEventKind Kind, Vector2 Positi
 /// Turns the host's raw pointer events into handler calls. The object hit is the top-most visual that takes the
 /// pointer where it is drawn (<see cref="Visibility"/>); each event goes to the nearest handler of its kind on that
 /// object or its parents. A click goes only to the handler that received the press, and never after a drag; drag
-/// begins after the pointer moved <see cref="DragThreshold"/> canvas units from where it went down.
+/// begins after the pointer moved <see cref="DragThreshold"/> canvas units from where it went down. A press away
+/// from the focused text field takes its focus.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -89,6 +90,7 @@ public sealed class PointerRouter
         data.Dragging = false;
         data.Delta = Vector2.Zero;
         pressedObject = data.Hovered;
+        scene.Keyboard.PointerPressedOn(pressedObject);
         downHandler = FindHandler<IPointerDownHandler>(pressedObject);
         upHandler = FindHandler<IPointerUpHandler>(pressedObject);
         clickCandidate = FindHandler<IPointerClickHandler>(pressedObject);

@@ -33,6 +33,7 @@ public sealed class Scene
     public FrameClock Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public PointerRouter Pointer { get; }
+    public KeyboardRouter Keyboard { get; } = new();
     public Camera Camera { get; } = new();
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -57,12 +58,13 @@ public sealed class Scene
         CanvasLayout.Apply(this);
     }
 
-    /// <summary>One frame: input, start steps, frame steps, timed routines, destruction, layout.</summary>
+    /// <summary>One frame: input (the pointer's, then the keyboard's), start steps, frame steps, timed routines, destruction, layout.</summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
         JoinNewBehaviours();
         Pointer.Process();
+        Keyboard.Process();
         RunPendingStarts();
         for (var i = 0; i < behaviours.Count; i++)
         {

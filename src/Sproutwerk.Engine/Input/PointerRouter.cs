@@ -11,8 +11,8 @@ public readonly record struct PointerInput(PointerEventKind Kind, Vector2 Positi
 /// Turns the host's raw pointer events into handler calls. The object hit is the top-most visual that takes the
 /// pointer where it is drawn (<see cref="Visibility"/>); each event goes to the nearest handler of its kind on that
 /// object or its parents. A click goes only to the handler that received the press, and never after a drag; drag
-/// begins after the pointer moved <see cref="DragThreshold"/> canvas units from where it went down. A press away
-/// from the focused text field takes its focus.
+/// begins after the pointer moved <see cref="DragThreshold"/> canvas units from where it went down (or at once, for
+/// a handler that asks so). A press away from the focused text field takes its focus.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -64,7 +64,8 @@ public sealed class PointerRouter
         data.Hovered = HitTest(position);
         UpdateHover();
         if (!pressed || pressedObject == null) return;
-        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold) BeginDrag();
+        var dragFrom = data.UseDragThreshold ? DragThreshold : float.Epsilon;
+        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= dragFrom) BeginDrag();
         if (data.Dragging && dragHandler != null && position != previous)
         {
             data.Delta = position - previous;
@@ -88,6 +89,7 @@ public sealed class PointerRouter
         pressed = true;
         data.PressPosition = data.Position;
         data.Dragging = false;
+        data.UseDragThreshold = true;
         data.Delta = Vector2.Zero;
         pressedObject = data.Hovered;
         scene.Keyboard.PointerPressedOn(pressedObject);

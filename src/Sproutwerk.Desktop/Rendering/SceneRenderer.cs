@@ -170,7 +170,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(x - width / 2f, lineStart.Y, width, size), ToRay(color));
     }
 
-    /// <summary>How far the caret stands from the start of the line, per unit of letter size; the last answer is kept, as a caret blinks in place.</summary>
+    /// <summary>
+    /// How far the caret stands from the start of the line, per unit of letter size. The last answer is kept, as a
+    /// caret blinks in place for many frames.
+    /// </summary>
     private float CaretOffset(string text, int index, FontWeight weight)
     {
         if (index == 0) return 0f;

@@ -6,7 +6,10 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public enum Key { None, Enter, Escape, Backspace, Delete, Left, Right, Home, End }
 
-/// <summary>A raw keyboard event from the host: a typed character, or a press of a <see cref="Engine.Key"/> (held keys repeat).</summary>
+/// <summary>
+/// A raw keyboard event from the host: a typed character, or a press of a <see cref="Engine.Key"/> (held keys
+/// repeat).
+/// </summary>
 public readonly record struct KeyInput(Key Key, char Character)
 {
     public static KeyInput Typed(char character) => new(Key.None, character);

@@ -58,7 +58,10 @@ public sealed class Scene
         CanvasLayout.Apply(this);
     }
 
-    /// <summary>One frame: input (the pointer's, then the keyboard's), start steps, frame steps, timed routines, destruction, layout.</summary>
+    /// <summary>
+    /// One frame: input (the pointer's, then the keyboard's), start steps, frame steps, timed routines, destruction,
+    /// layout.
+    /// </summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);

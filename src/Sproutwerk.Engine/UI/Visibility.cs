@@ -38,7 +38,7 @@ public static class Visibility
     public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point) =>
         visual.RaycastTarget && clip.Contains(point) && IsSeen(visual, clip) && visual.CanvasRect.Contains(point);
 
-    /// <summary>Every shown object in drawing order (parents before their children, earlier siblings first) with its clip.</summary>
+    /// <summary>Every shown object with its clip, in drawing order: parents before children, earlier siblings first.</summary>
     public static void CollectShown(Scene scene, List<ShownNode> into)
     {
         into.Clear();

@@ -52,7 +52,10 @@ public class VisibilityTests
             return placed;
         }
 
-        /// <summary>Whether the renderer paints the target's picture at a point: its object is walked, its picture seen, the point inside the picture and its clip.</summary>
+        /// <summary>
+        /// Whether the renderer paints the target's picture at a point: the walk reaches its object, the picture is
+        /// seen, and the point lies inside the picture and its clip.
+        /// </summary>
         public bool DrawnAt(Vector2 point)
         {
             var shown = new List<ShownNode>();

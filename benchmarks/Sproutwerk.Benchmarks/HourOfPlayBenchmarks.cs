@@ -43,10 +43,7 @@ public sealed class BenchmarkData : IDisposable
     public BenchmarkData(bool allProducersOwned)
     {
         Path = Directory.CreateTempSubdirectory("sproutwerk-bench-").FullName;
-        if (!allProducersOwned) return;
-        var save = new Saving { w1Cash = 1_000_000, w1O2 = 1_000_000_000_000 };
-        foreach (var row in ItemTable.All.Where(r => r.Role == ItemRole.Producer)) save.LevelField(row.SaveField) = 5;
-        new SaveFile(Path, new MemoryLog(), new SystemClock()).Save(save);
+        if (allProducersOwned) BusySave.WriteTo(Path);
     }
 
     public string Path { get; }

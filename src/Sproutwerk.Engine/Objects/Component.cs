@@ -12,6 +12,8 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    internal bool IsAttached => gameObject != null;
+
     /// <summary>Finds a component of a type on this component's object.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 }

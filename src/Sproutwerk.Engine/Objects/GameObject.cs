@@ -55,6 +55,7 @@ public sealed class GameObject
         if (activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
+        Transform.InvalidateLayoutBelow();
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
     }
 
@@ -65,6 +66,7 @@ public sealed class GameObject
         component.Attach(this);
         components.Add(component);
         if (component is RectPlacement placement) Transform.Placement = placement;
+        if (component is RectPlacement or Canvas or CanvasGroup) Scene.InvalidateLayout(this);
         if (component is Behaviour behaviour) Scene.Register(behaviour);
         if (component is Body2D body) Scene.AddBody(body);
         if (component is TriggerArea2D trigger) Scene.AddTrigger(trigger);
@@ -144,6 +146,7 @@ public sealed class GameObject
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
+        Transform.InvalidateLayoutBelow();
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
     }
 

@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly Physics2D physics = new();
     private readonly List<Graphic> fading = new();
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<GameObject> layoutChanges = new();
     private long nextCreationIndex;
     private int constructionDepth;
 
@@ -60,6 +61,7 @@ public sealed class Scene
         for (var i = 0; i < behaviours.Count; i++) Wake(behaviours[i]);
         RunPendingStarts();
         CanvasLayout.Apply(this);
+        ForgetLayoutChanges();
     }
 
     /// <summary>
@@ -83,7 +85,47 @@ public sealed class Scene
         StepFades(deltaTime);
         physics.Step(deltaTime);
         FlushDestroyed();
-        CanvasLayout.Apply(this);
+        LayOutChanges();
+    }
+
+    /// <summary>
+    /// Something the layout of an object and of the placed elements below it reads has changed (its placement, its
+    /// transform, whether it is shown, its parent): that part of the tree is laid out again at the end of the frame.
+    /// The rest keeps its last layout, which is what laying it out again would give.
+    /// </summary>
+    internal void InvalidateLayout(GameObject from)
+    {
+        if (from.Transform.LayoutQueued) return;
+        from.Transform.LayoutQueued = true;
+        layoutChanges.Add(from);
+    }
+
+    /// <summary>Lays out each changed part once: a part below another changed part is laid out with it.</summary>
+    private void LayOutChanges()
+    {
+        if (layoutChanges.Count == 0) return;
+        for (var i = 0; i < layoutChanges.Count; i++)
+        {
+            var changed = layoutChanges[i];
+            if (HasQueuedParent(changed) || !Visibility.IsShownInHierarchy(changed)) continue;
+            CanvasLayout.ApplyFrom(changed);
+        }
+        ForgetLayoutChanges();
+    }
+
+    private static bool HasQueuedParent(GameObject node)
+    {
+        for (var at = node.Parent; at != null; at = at.Parent)
+        {
+            if (at.Transform.LayoutQueued) return true;
+        }
+        return false;
+    }
+
+    private void ForgetLayoutChanges()
+    {
+        foreach (var changed in layoutChanges) changed.Transform.LayoutQueued = false;
+        layoutChanges.Clear();
     }
 
     /// <summary>

@@ -11,6 +11,8 @@ namespace Sproutwerk.Engine;
 public sealed class Transform
 {
     private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+    private Quaternion localRotation = Quaternion.Identity;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -20,8 +22,27 @@ public sealed class Transform
     /// <summary>Rectangle placement of a user-interface element, or none for a free object.</summary>
     public RectPlacement? Placement { get; internal set; }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            InvalidateLayoutBelow();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (value == localRotation) return;
+            localRotation = value;
+            InvalidateLayoutBelow();
+        }
+    }
 
     /// <summary>
     /// Position relative to the parent. Moving a placed element sets its anchored position to match, so the next
@@ -36,9 +57,14 @@ public sealed class Transform
             {
                 Placement.AnchoredPosition = CanvasLayout.AnchoredPositionFor(Placement, parent, new Vector2(value.X, value.Y));
             }
+            if (value == localPosition) return;
             localPosition = value;
+            InvalidateLayoutBelow();
         }
     }
+
+    /// <summary>Waiting to be laid out again at the end of the frame, with everything below.</summary>
+    internal bool LayoutQueued { get; set; }
 
     /// <summary>Set by the layout pass without feeding back into the anchored position.</summary>
     internal void SetLayoutPosition(Vector3 value) => localPosition = value;
@@ -129,6 +155,16 @@ public sealed class Transform
         const float toRadians = MathF.PI / 180f;
         var turn = Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * toRadians, eulerDegrees.X * toRadians, eulerDegrees.Z * toRadians);
         LocalRotation = Quaternion.Normalize(LocalRotation * turn);
+    }
+
+    /// <summary>
+    /// A move, turn, scale, new parent or coming into view changes the layout of this element and the placed ones
+    /// below it (they are placed from their parent's pivot); an object with nothing below it and no placement of its
+    /// own (a popup, a token) leaves the layout as it is.
+    /// </summary>
+    internal void InvalidateLayoutBelow()
+    {
+        if (Placement != null || GameObject.Children.Count > 0) GameObject.Scene.InvalidateLayout(GameObject);
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

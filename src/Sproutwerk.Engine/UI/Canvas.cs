@@ -5,5 +5,16 @@ namespace Sproutwerk.Engine;
 /// <summary>The root of the user interface: its reference size in canvas units, which the host scales to the window.</summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceSize { get; set; } = new(800, 1422);
+    private Vector2 referenceSize = new(800, 1422);
+
+    public Vector2 ReferenceSize
+    {
+        get => referenceSize;
+        set
+        {
+            if (referenceSize == value) return;
+            referenceSize = value;
+            if (IsAttached) Scene.InvalidateLayout(GameObject);
+        }
+    }
 }

@@ -6,7 +6,19 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public sealed class CanvasGroup : Component
 {
-    public bool Visible { get; set; } = true;
+    private bool visible = true;
+
+    public bool Visible
+    {
+        get => visible;
+        set
+        {
+            if (visible == value) return;
+            visible = value;
+            // Hidden elements are not laid out; shown again, they are.
+            if (IsAttached) Scene.InvalidateLayout(GameObject);
+        }
+    }
 
     internal static bool IsHidden(GameObject node) => node.GetComponent<CanvasGroup>() is { Visible: false };
 }

@@ -6,51 +6,72 @@ namespace Sproutwerk.Engine;
 /// Works out every placed element's rectangle from its parent's, top down, and puts the element's transform at its
 /// pivot. Elements without a placement keep their own position; placed children of such an element are laid out in
 /// an empty rectangle at its position. Elements that are not shown (<see cref="Visibility.IsShown"/>) are skipped:
-/// nothing of them is drawn or hit, and they are laid out again in the frame they come back.
+/// nothing of them is drawn or hit, and they are laid out again in the frame they come back. The scene lays out the
+/// whole tree when it begins, and after that, at the end of each frame, only the parts in which something the layout
+/// reads has changed (<see cref="Scene.InvalidateLayout"/>).
 /// </summary>
 internal static class CanvasLayout
 {
+    /// <summary>Lays out the whole tree.</summary>
     public static void Apply(Scene scene)
     {
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            var root = roots[i];
-            if (!Visibility.IsShown(root)) continue;
-            var canvas = root.GetComponent<Canvas>();
-            var rect = canvas != null ? CanvasRect(canvas) : PointRect(root.Transform.Position);
-            if (root.Transform.Placement is { } placement)
-            {
-                placement.Rect = rect;
-                root.Transform.SetLayoutPosition(new Vector3(rect.Min + placement.Pivot * rect.Size, root.Transform.LocalPosition.Z));
-            }
-            LayOutChildren(root, rect);
+            if (Visibility.IsShown(roots[i])) LayOutRoot(roots[i]);
         }
+    }
+
+    /// <summary>Lays out a shown object and everything below it, in the rectangle its parent was last laid out in.</summary>
+    public static void ApplyFrom(GameObject node)
+    {
+        if (node.Parent is not { } parent)
+        {
+            LayOutRoot(node);
+            return;
+        }
+        LayOutChild(node, ChildArea(parent).Area, parent.Transform.Position);
+    }
+
+    private static void LayOutRoot(GameObject root)
+    {
+        var canvas = root.GetComponent<Canvas>();
+        var rect = canvas != null ? CanvasRect(canvas) : PointRect(root.Transform.Position);
+        if (root.Transform.Placement is { } placement)
+        {
+            placement.Rect = rect;
+            root.Transform.SetLayoutPosition(new Vector3(rect.Min + placement.Pivot * rect.Size, root.Transform.LocalPosition.Z));
+        }
+        LayOutChildren(root, rect);
     }
 
     private static void LayOutChildren(GameObject parent, Rect parentRect)
     {
         var children = parent.Children;
+        if (children.Count == 0) return;
         var parentPivot = parent.Transform.Position;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i];
-            if (!Visibility.IsShown(child)) continue;
-            var transform = child.Transform;
-            Rect childRect;
-            if (transform.Placement is { } placement)
-            {
-                childRect = placement.Place(parentRect);
-                placement.Rect = childRect;
-                var pivotAt = childRect.Min + placement.Pivot * childRect.Size;
-                transform.SetLayoutPosition(new Vector3(pivotAt.X - parentPivot.X, pivotAt.Y - parentPivot.Y, transform.LocalPosition.Z));
-            }
-            else
-            {
-                childRect = PointRect(transform.Position);
-            }
-            LayOutChildren(child, childRect);
+            if (Visibility.IsShown(children[i])) LayOutChild(children[i], parentRect, parentPivot);
         }
+    }
+
+    private static void LayOutChild(GameObject child, Rect parentRect, Vector3 parentPivot)
+    {
+        var transform = child.Transform;
+        Rect childRect;
+        if (transform.Placement is { } placement)
+        {
+            childRect = placement.Place(parentRect);
+            placement.Rect = childRect;
+            var pivotAt = childRect.Min + placement.Pivot * childRect.Size;
+            transform.SetLayoutPosition(new Vector3(pivotAt.X - parentPivot.X, pivotAt.Y - parentPivot.Y, transform.LocalPosition.Z));
+        }
+        else
+        {
+            childRect = PointRect(transform.Position);
+        }
+        LayOutChildren(child, childRect);
     }
 
     /// <summary>

@@ -9,11 +9,17 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public sealed class RectPlacement : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 Size { get; set; } = new(100, 100);
+    private Vector2 anchorMin = new(0.5f, 0.5f);
+    private Vector2 anchorMax = new(0.5f, 0.5f);
+    private Vector2 pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition;
+    private Vector2 size = new(100, 100);
+
+    public Vector2 AnchorMin { get => anchorMin; set => Change(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Change(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Change(ref pivot, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Change(ref anchoredPosition, value); }
+    public Vector2 Size { get => size; set => Change(ref size, value); }
 
     /// <summary>The rectangle the last layout pass gave this element, before its scale.</summary>
     public Rect Rect { get; internal set; }
@@ -29,6 +35,14 @@ public sealed class RectPlacement : Component
     /// <summary>The point between the anchors, in a parent rectangle, that the anchored position moves the pivot away from.</summary>
     internal Vector2 AnchorPoint(Rect parent) =>
         Vector2.Lerp(parent.Min + AnchorMin * parent.Size, parent.Min + AnchorMax * parent.Size, Pivot);
+
+    /// <summary>Sets one of the values the layout reads; a placement set before it is attached is laid out at the start.</summary>
+    private void Change(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        if (IsAttached) Scene.InvalidateLayout(GameObject);
+    }
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public RectPlacement Fill()

@@ -6,6 +6,8 @@ public sealed class GameObject
     private readonly List<GameObject> children = new();
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool activeInHierarchy = true;
+    private bool isDestroyed;
 
     internal GameObject(Scene scene, string name)
     {
@@ -22,10 +24,39 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for the engine's walks of the whole tree every frame (no interface calls).</summary>
+    internal List<GameObject> ChildList => children;
+
     /// <summary>Marked for destruction at the end of this frame, or destroyed already.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            RefreshActiveInHierarchy();
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>The object's first canvas group and scroll view, and its visuals, looked up on every walk of the tree.</summary>
+    internal CanvasGroup? Group { get; private set; }
+    internal ScrollView? Window { get; private set; }
+    /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
+    internal List<Visual>? Visuals { get; private set; }
+
+    /// <summary>
+    /// How many visuals that take the pointer this object and everything below it hold, shown or not: the pointer's
+    /// hit test passes by a part of the tree that has none (popups, labels, decorations).
+    /// </summary>
+    internal int PointerTargetsBelow { get; private set; }
+
+    internal void CountPointerTargets(int change)
+    {
+        if (change == 0) return;
+        for (var node = this; node != null; node = node.Parent) node.PointerTargetsBelow += change;
+    }
 
     /// <summary>Part of a canvas's user interface (positions in canvas units) rather than of the world (world units).</summary>
     public bool IsOnCanvas
@@ -38,16 +69,15 @@ public sealed class GameObject
         }
     }
 
-    public bool ActiveInHierarchy
+    /// <summary>Active, not destroyed, and so is every parent. Kept up to date as those change, since every frame asks it of every behaviour.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    private void RefreshActiveInHierarchy()
     {
-        get
-        {
-            for (var node = this; node != null; node = node.Parent)
-            {
-                if (!node.activeSelf || node.IsDestroyed) return false;
-            }
-            return true;
-        }
+        var now = activeSelf && !isDestroyed && (Parent == null || Parent.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        for (var i = 0; i < children.Count; i++) children[i].RefreshActiveInHierarchy();
     }
 
     public void SetActive(bool active)
@@ -55,6 +85,7 @@ public sealed class GameObject
         if (activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
+        RefreshActiveInHierarchy();
         Transform.InvalidateLayoutBelow();
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
     }
@@ -66,6 +97,13 @@ public sealed class GameObject
         component.Attach(this);
         components.Add(component);
         if (component is RectPlacement placement) Transform.Placement = placement;
+        if (component is Visual visual)
+        {
+            (Visuals ??= new List<Visual>(1)).Add(visual);
+            if (visual.RaycastTarget) CountPointerTargets(1);
+        }
+        if (component is CanvasGroup group) Group ??= group;
+        if (component is ScrollView window) Window ??= window;
         if (component is RectPlacement or Canvas or CanvasGroup) Scene.InvalidateLayout(this);
         if (component is Behaviour behaviour) Scene.Register(behaviour);
         if (component is Body2D body) Scene.AddBody(body);
@@ -73,7 +111,13 @@ public sealed class GameObject
         return component;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        if (component is Visual visual && Visuals != null && Visuals.Remove(visual) && visual.RaycastTarget) CountPointerTargets(-1);
+        if (component == Group) Group = GetComponent<CanvasGroup>();
+        if (component == Window) Window = GetComponent<ScrollView>();
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -141,11 +185,14 @@ public sealed class GameObject
             if (node == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
         }
         var wasActive = ActiveInHierarchy;
+        Parent?.CountPointerTargets(-PointerTargetsBelow);
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
+        Parent?.CountPointerTargets(PointerTargetsBelow);
+        RefreshActiveInHierarchy();
         Transform.InvalidateLayoutBelow();
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
     }
@@ -167,9 +214,11 @@ public sealed class GameObject
 
     internal void DetachFromParent()
     {
+        Parent?.CountPointerTargets(-PointerTargetsBelow);
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = null;
+        RefreshActiveInHierarchy();
     }
 
     internal void AttachTo(GameObject? parent)
@@ -177,6 +226,7 @@ public sealed class GameObject
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
+        RefreshActiveInHierarchy();
     }
 
     public override string ToString() => Name;

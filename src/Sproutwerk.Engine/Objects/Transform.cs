@@ -74,10 +74,7 @@ public sealed class Transform
         get
         {
             var at = localPosition;
-            for (var parent = Parent; parent != null; parent = parent.Parent)
-            {
-                at = parent.localPosition + Vector3.Transform(parent.LocalScale * at, parent.LocalRotation);
-            }
+            for (var parent = Parent; parent != null; parent = parent.Parent) at = parent.FromLocal(at);
             return at;
         }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
@@ -122,8 +119,11 @@ public sealed class Transform
     {
         get
         {
-            var scale = LocalScale;
-            for (var parent = Parent; parent != null; parent = parent.Parent) scale *= parent.LocalScale;
+            var scale = localScale;
+            for (var parent = Parent; parent != null; parent = parent.Parent)
+            {
+                if (parent.localScale != Vector3.One) scale *= parent.localScale;
+            }
             return scale;
         }
     }
@@ -155,6 +155,17 @@ public sealed class Transform
         const float toRadians = MathF.PI / 180f;
         var turn = Quaternion.CreateFromYawPitchRoll(eulerDegrees.Y * toRadians, eulerDegrees.X * toRadians, eulerDegrees.Z * toRadians);
         LocalRotation = Quaternion.Normalize(LocalRotation * turn);
+    }
+
+    /// <summary>
+    /// A point in this object's space in its parent's. Most objects are neither turned nor scaled, and the point is
+    /// then only moved (which gives exactly what turning by none and scaling by one would).
+    /// </summary>
+    private Vector3 FromLocal(Vector3 point)
+    {
+        if (localScale != Vector3.One) point *= localScale;
+        if (!localRotation.IsIdentity) point = Vector3.Transform(point, localRotation);
+        return localPosition + point;
     }
 
     /// <summary>

@@ -20,5 +20,5 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    internal static bool IsHidden(GameObject node) => node.GetComponent<CanvasGroup>() is { Visible: false };
+    internal static bool IsHidden(GameObject node) => node.Group is { Visible: false };
 }

@@ -29,14 +29,18 @@ public static class Visibility
     }
 
     /// <summary>The clip for an object's children: its own clip, cut to its window if it is a scroll view.</summary>
-    public static Rect ClipBelow(GameObject node, Rect clip) => node.GetComponent<ScrollView>() is { } window ? clip.Intersect(window.ClipRect) : clip;
+    public static Rect ClipBelow(GameObject node, Rect clip) => node.Window is { } window ? clip.Intersect(window.ClipRect) : clip;
 
     /// <summary>Whether a visual of a shown object is seen under its clip.</summary>
     public static bool IsSeen(Visual visual, Rect clip) => visual.Enabled && clip.Overlaps(visual.CanvasRect);
 
     /// <summary>Whether a visual of a shown object takes the pointer at a point under its clip.</summary>
-    public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point) =>
-        visual.RaycastTarget && clip.Contains(point) && IsSeen(visual, clip) && visual.CanvasRect.Contains(point);
+    public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point)
+    {
+        if (!visual.RaycastTarget || !visual.Enabled || !clip.Contains(point)) return false;
+        var rect = visual.CanvasRect;
+        return clip.Overlaps(rect) && rect.Contains(point);
+    }
 
     /// <summary>Every shown object with its clip, in drawing order: parents before children, earlier siblings first.</summary>
     public static void CollectShown(Scene scene, List<ShownNode> into)
@@ -65,7 +69,7 @@ public static class Visibility
     {
         if (!IsShown(node)) return;
         into.Add(new ShownNode(node, clip));
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         var below = ClipBelow(node, clip);
         for (var i = 0; i < children.Count; i++) CollectShown(children[i], below, into);
@@ -73,8 +77,8 @@ public static class Visibility
 
     private static GameObject? TopMostAt(GameObject node, Rect clip, Vector2 point)
     {
-        if (!IsShown(node)) return null;
-        var children = node.Children;
+        if (node.PointerTargetsBelow == 0 || !IsShown(node)) return null;
+        var children = node.ChildList;
         var below = children.Count == 0 ? clip : ClipBelow(node, clip);
         if (below.Contains(point))
         {
@@ -84,10 +88,10 @@ public static class Visibility
                 if (hit != null) return hit;
             }
         }
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (node.Visuals is not { } visuals) return null;
+        for (var i = 0; i < visuals.Count; i++)
         {
-            if (components[i] is Visual visual && TakesPointerAt(visual, clip, point)) return node;
+            if (TakesPointerAt(visuals[i], clip, point)) return node;
         }
         return null;
     }

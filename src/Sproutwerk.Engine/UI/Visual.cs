@@ -6,10 +6,21 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public abstract class Visual : Component
 {
+    private bool raycastTarget = true;
+
     public bool Enabled { get; set; } = true;
 
     /// <summary>Whether the pointer can hit this visual (and so reach the object's pointer handlers).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget == value) return;
+            raycastTarget = value;
+            if (IsAttached) GameObject.CountPointerTargets(value ? 1 : -1);
+        }
+    }
 
     /// <summary>The colour the visual is drawn in, everything considered (a material's colour included).</summary>
     public abstract Color DrawnColor { get; }

@@ -169,4 +169,52 @@ public class LifecycleTests
         Assert.Equal([early, plain], scene.FindObjectsOfType<Recorder>());
         Assert.Equal([early, plain, hidden], scene.FindObjectsOfType<Recorder>(includeInactive: true));
     }
+
+    [Theory]
+    [InlineData("as built", true)]
+    [InlineData("parent deactivated", false)]
+    [InlineData("parent deactivated and activated again", true)]
+    [InlineData("root deactivated", false)]
+    [InlineData("child moved under an inactive object", false)]
+    [InlineData("child moved from an inactive parent to an active one", true)]
+    [InlineData("parent destroyed, before the frame ends", false)]
+    [InlineData("parent destroyed, after the frame", false)]
+    [InlineData("grandchild made under an inactive parent", false)]
+    public void An_object_is_active_in_the_hierarchy_when_it_and_every_parent_are_active_and_not_destroyed(string change, bool grandchildActive)
+    {
+        var scene = TestScenes.Empty();
+        var root = scene.CreateObject("root");
+        var parent = scene.CreateObject("parent", root);
+        var child = scene.CreateObject("child", parent);
+        var grandchild = scene.CreateObject("grandchild", child);
+        var aside = scene.CreateObject("aside");
+        scene.Begin();
+
+        switch (change)
+        {
+            case "parent deactivated": parent.SetActive(false); break;
+            case "parent deactivated and activated again": parent.SetActive(false); parent.SetActive(true); break;
+            case "root deactivated": root.SetActive(false); break;
+            case "child moved under an inactive object": aside.SetActive(false); child.SetParent(aside); break;
+            case "child moved from an inactive parent to an active one": parent.SetActive(false); child.SetParent(aside); break;
+            case "parent destroyed, before the frame ends": scene.Destroy(parent); break;
+            case "parent destroyed, after the frame": scene.Destroy(parent); scene.Step(0.016f); break;
+            case "grandchild made under an inactive parent":
+                child.SetActive(false);
+                grandchild = scene.CreateObject("late grandchild", child);
+                break;
+        }
+
+        Assert.Equal(grandchildActive, grandchild.ActiveInHierarchy);
+        foreach (var node in new[] { root, parent, child, grandchild, aside }) Assert.Equal(ActiveAllTheWayUp(node), node.ActiveInHierarchy);
+    }
+
+    private static bool ActiveAllTheWayUp(GameObject node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (!at.ActiveSelf || at.IsDestroyed) return false;
+        }
+        return true;
+    }
 }

@@ -28,10 +28,10 @@ public class VisibilityTests
             Target = Square("Target", Content, new Vector2(50, 50));
         }
 
-        public GameObject Square(string name, GameObject parent, Vector2 at)
+        public GameObject Square(string name, GameObject parent, Vector2 at, bool takesPointer = true)
         {
             var square = Place(name, parent, at, new Vector2(100, 100));
-            square.AddComponent(new Image());
+            square.AddComponent(new Image { RaycastTarget = takesPointer });
             square.AddComponent<Clicks>();
             return square;
         }
@@ -87,6 +87,9 @@ public class VisibilityTests
     [InlineData("nested windows, inside both", 200, 250, true)]
     [InlineData("nested windows, inside the inner one only", 200, 350, false)]
     [InlineData("off the canvas", -50, 200, false)]
+    [InlineData("taking the pointer only from the first frame on", 200, 200, true)]
+    [InlineData("handed to the inner window during play", 200, 250, true)]
+    [InlineData("made during play", 200, 200, true)]
     public void A_target_is_hit_exactly_where_it_is_drawn(string situation, float x, float y, bool expected)
     {
         var fixture = new Fixture();
@@ -120,6 +123,11 @@ public class VisibilityTests
             case "off the canvas":
                 fixture.Window.Transform.Placement!.AnchoredPosition = new Vector2(-200, 100);
                 break;
+            case "taking the pointer only from the first frame on":
+                fixture.Target.SetActive(false);
+                fixture.Target = fixture.Square("Late", fixture.Content, new Vector2(50, 50), takesPointer: false);
+                break;
+            case "made during play": fixture.Target.SetActive(false); break;
         }
         scene.Begin();
         switch (situation)
@@ -130,6 +138,20 @@ public class VisibilityTests
                 group.Visible = false;
                 scene.Step(0.016f);
                 group.Visible = true;
+                scene.Step(0.016f);
+                break;
+            case "taking the pointer only from the first frame on":
+                scene.Step(0.016f);
+                fixture.Target.GetComponent<Image>()!.RaycastTarget = true;
+                break;
+            case "handed to the inner window during play":
+                scene.Step(0.016f);
+                fixture.Target.SetParent(fixture.InnerContent);
+                fixture.Target.Transform.Placement!.AnchoredPosition = new Vector2(50, 20);
+                scene.Step(0.016f);
+                break;
+            case "made during play":
+                fixture.Target = fixture.Square("Late", fixture.Content, new Vector2(50, 50));
                 scene.Step(0.016f);
                 break;
             case "scrolled out of the window":

@@ -3,7 +3,8 @@ using Sproutwerk.Engine;
 
 /// <summary>
 /// A short-lived floating text in the world: an amount earned or a one-line message. It rises for half a second,
-/// then fades out while still rising, and removes itself.
+/// then fades out while still rising, and goes: put away to be shown again by a later popup of its template
+/// (<see cref="SpentPopups"/>), or removed.
 /// </summary>
 public class ValuePopup : Persistable
 {
@@ -11,11 +12,26 @@ public class ValuePopup : Persistable
     public Color textColor;
     public float disappearTimer;
 
-    /// <summary>Copies the template at a world position under a parent and shows the text on it.</summary>
+    /// <summary>The template this popup is a copy of, which it is kept for once spent; none for a popup made otherwise.</summary>
+    private Template? template;
+
+    /// <summary>A popup shown again waits for the next frame to rise, as a new copy does.</summary>
+    private int shownInFrame = -1;
+
+    /// <summary>The label's colour when the text was set, given back to it when the popup is put away.</summary>
+    private Color shownColor;
+
+    /// <summary>Copies the template at a world position under a parent (or shows a spent copy of it again) with the text.</summary>
     public static ValuePopup Create(System.Numerics.Vector3 position, string clickAmount, Template pfClickPopup, GameObject parent)
     {
-        var copy = pfClickPopup.Instantiate(parent.Scene, position, parent);
-        var popup = copy.GetComponent<ValuePopup>() ?? throw new InvalidOperationException($"The popup template '{pfClickPopup.Name}' has no ValuePopup.");
+        var popup = GameRuntime.State.Shared<SpentPopups>().Reuse(pfClickPopup, position, parent);
+        if (popup != null) popup.shownInFrame = parent.Scene.Time.FrameCount;
+        else
+        {
+            var copy = pfClickPopup.Instantiate(parent.Scene, position, parent);
+            popup = copy.GetComponent<ValuePopup>() ?? throw new InvalidOperationException($"The popup template '{pfClickPopup.Name}' has no ValuePopup.");
+            popup.template = pfClickPopup;
+        }
         popup.Setup(clickAmount);
         return popup;
     }
@@ -26,6 +42,7 @@ public class ValuePopup : Persistable
         {
             popupText.Text = clickAmount;
             textColor = popupText.Color;
+            shownColor = textColor;
         }
         disappearTimer = 0.5f;
     }
@@ -34,6 +51,7 @@ public class ValuePopup : Persistable
 
     protected override void Update()
     {
+        if (Time.FrameCount == shownInFrame) return;
         var dt = Time.DeltaTime;
         var speed = disappearTimer >= 0.3f ? 5f : disappearTimer >= 0.1f ? 2.5f : 5f / 3f;
         Transform.WorldPoint += new System.Numerics.Vector3(0f, speed * dt, 0f);
@@ -41,6 +59,13 @@ public class ValuePopup : Persistable
         if (disappearTimer >= 0f) return;
         textColor = textColor with { A = textColor.A - 10f * dt };
         if (popupText != null) popupText.Color = textColor;
-        if (textColor.A < 0f) Destroy(GameObject);
+        if (textColor.A < 0f) Go();
+    }
+
+    /// <summary>Puts the spent popup away with its label's colour as it was shown, or removes it.</summary>
+    private void Go()
+    {
+        if (popupText != null) popupText.Color = shownColor;
+        if (template == null || !GameRuntime.State.Shared<SpentPopups>().Keep(template, this)) Destroy(GameObject);
     }
 }

@@ -10,8 +10,18 @@ public class ValuePopupTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private ValuePopup NewPopup(string text = "+128") =>
-        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f)), host.Object("Popups"));
+    private readonly Template template = PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f));
+
+    private ValuePopup NewPopup(string text = "+128", Template? of = null, GameObject? parent = null) =>
+        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, of ?? template, parent ?? host.Object("Popups"));
+
+    /// <summary>Lets a popup rise and fade out.</summary>
+    private void Spend(ValuePopup popup)
+    {
+        popup.disappearTimer = -0.01f;
+        host.RunSeconds(0.15);
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
 
     [Fact]
     public void Create_puts_a_copy_under_the_parent_at_the_position_with_the_text()
@@ -55,8 +65,70 @@ public class ValuePopupTests : IDisposable
         Assert.True(popup.popupText.Color.A < 1f);
         host.RunSeconds(0.1);
 
-        Assert.True(popup.GameObject.IsDestroyed);
-        Assert.Empty(host.Object("Popups").Children);
+        var shown = new List<ShownNode>();
+        Visibility.CollectShown(host.Scene, shown);
+        Assert.DoesNotContain(shown, s => s.Node == popup.GameObject);
+    }
+
+    [Fact]
+    public void A_spent_popup_is_shown_again_by_the_next_popup_of_its_template_as_if_new()
+    {
+        var first = NewPopup("+1");
+        NewPopup("+2");
+        Spend(first);
+        var popups = host.Object("Popups");
+
+        var again = ValuePopup.Create(new Vector3(-2f, 0.5f, 0f), "+3", template, popups);
+
+        Assert.Same(first, again);
+        Assert.True(again.GameObject.ActiveInHierarchy);
+        Assert.Same(again.GameObject, popups.Children[^1]);
+        Assert.Equal(new Vector3(-2f, 0.5f, 0f), again.Transform.Position);
+        Assert.Equal("+3", again.popupText!.Text);
+        Assert.Equal((0.5f, 1f, 1f), (again.disappearTimer, again.textColor.A, again.popupText.Color.A));
+        host.Step();
+        Assert.Equal(5f * host.FrameLength, again.Transform.Position.Y - 0.5f, 5);
+    }
+
+    [Fact]
+    public void A_popup_shown_again_during_a_frame_starts_rising_in_the_next_as_a_new_one_does()
+    {
+        ValuePopup ShownOnTheCoin() => Assert.Single(host.Object("Coin").Children, c => c.ActiveSelf && c.GetComponent<ValuePopup>() != null).GetComponent<ValuePopup>()!;
+        host.Tap("Coin");
+        var first = ShownOnTheCoin();
+        Assert.Equal(0f, first.Transform.Position.Y);
+        Spend(first);
+
+        host.Tap("Coin");
+
+        Assert.Same(first, ShownOnTheCoin());
+        Assert.Equal(0f, first.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_spent_popup_is_not_shown_for_another_template_nor_once_its_parent_is_gone()
+    {
+        var holder = host.Scene.CreateObject("holder", host.Object("Popups"));
+        var spent = NewPopup(parent: holder);
+        Spend(spent);
+        var otherTemplate = PopupTemplates.ValuePopup(Color.White);
+
+        Assert.NotSame(spent, NewPopup(of: otherTemplate));
+        host.Scene.Destroy(holder);
+        host.Step();
+        Assert.NotSame(spent, NewPopup());
+    }
+
+    [Fact]
+    public void Only_a_few_spent_popups_are_kept_and_the_rest_are_removed()
+    {
+        var popups = Enumerable.Range(0, SpentPopups.KeptPerTemplate + 3).Select(_ => NewPopup()).ToList();
+        foreach (var popup in popups) popup.disappearTimer = -0.01f;
+
+        host.RunSeconds(0.15);
+
+        Assert.Equal(SpentPopups.KeptPerTemplate, popups.Count(p => !p.GameObject.IsDestroyed));
+        Assert.Equal(3, popups.Count(p => p.GameObject.IsDestroyed));
     }
 
     [Fact]
@@ -68,9 +140,9 @@ public class ValuePopupTests : IDisposable
 
         host.Step();
         Assert.Equal(0f, popup.textColor.A);
-        Assert.False(popup.GameObject.IsDestroyed);
+        Assert.True(popup.GameObject.ActiveSelf);
 
         host.Step();
-        Assert.True(popup.GameObject.IsDestroyed);
+        Assert.False(popup.GameObject.ActiveSelf);
     }
 }

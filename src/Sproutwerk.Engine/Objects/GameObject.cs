@@ -52,10 +52,19 @@ public sealed class GameObject
     /// </summary>
     internal int PointerTargetsBelow { get; private set; }
 
-    internal void CountPointerTargets(int change)
+    /// <summary>How many placed elements this object and everything below it hold: a move of a part with none changes no layout.</summary>
+    internal int PlacementsBelow { get; private set; }
+
+    internal void CountPointerTargets(int change) => CountBelow(change, 0);
+
+    private void CountBelow(int pointerTargets, int placements)
     {
-        if (change == 0) return;
-        for (var node = this; node != null; node = node.Parent) node.PointerTargetsBelow += change;
+        if (pointerTargets == 0 && placements == 0) return;
+        for (var node = this; node != null; node = node.Parent)
+        {
+            node.PointerTargetsBelow += pointerTargets;
+            node.PlacementsBelow += placements;
+        }
     }
 
     /// <summary>Part of a canvas's user interface (positions in canvas units) rather than of the world (world units).</summary>
@@ -96,7 +105,11 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
-        if (component is RectPlacement placement) Transform.Placement = placement;
+        if (component is RectPlacement placement)
+        {
+            if (Transform.Placement == null) CountBelow(0, 1);
+            Transform.Placement = placement;
+        }
         if (component is Visual visual)
         {
             (Visuals ??= new List<Visual>(1)).Add(visual);
@@ -185,13 +198,13 @@ public sealed class GameObject
             if (node == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant.");
         }
         var wasActive = ActiveInHierarchy;
-        Parent?.CountPointerTargets(-PointerTargetsBelow);
+        Parent?.CountBelow(-PointerTargetsBelow, -PlacementsBelow);
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else Scene.AddRoot(this);
-        Parent?.CountPointerTargets(PointerTargetsBelow);
+        Parent?.CountBelow(PointerTargetsBelow, PlacementsBelow);
         RefreshActiveInHierarchy();
         Transform.InvalidateLayoutBelow();
         if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
@@ -214,7 +227,7 @@ public sealed class GameObject
 
     internal void DetachFromParent()
     {
-        Parent?.CountPointerTargets(-PointerTargetsBelow);
+        Parent?.CountBelow(-PointerTargetsBelow, -PlacementsBelow);
         if (Parent != null) Parent.children.Remove(this);
         else Scene.RemoveRoot(this);
         Parent = null;

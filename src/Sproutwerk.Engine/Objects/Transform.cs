@@ -170,12 +170,12 @@ public sealed class Transform
 
     /// <summary>
     /// A move, turn, scale, new parent or coming into view changes the layout of this element and the placed ones
-    /// below it (they are placed from their parent's pivot); an object with nothing below it and no placement of its
-    /// own (a popup, a token) leaves the layout as it is.
+    /// below it (they are placed from their parent's pivot); an object with no placement of its own or below it (a
+    /// popup, a token, the coin with its popups) leaves the layout as it is.
     /// </summary>
     internal void InvalidateLayoutBelow()
     {
-        if (Placement != null || GameObject.Children.Count > 0) GameObject.Scene.InvalidateLayout(GameObject);
+        if (GameObject.PlacementsBelow > 0) GameObject.Scene.InvalidateLayout(GameObject);
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

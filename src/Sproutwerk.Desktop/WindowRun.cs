@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
 using Image = Raylib_cs.Image;
 
@@ -7,7 +8,9 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// The game in a window: portrait, resizable, letter-boxed. Minimising it sends the game to the background (saved,
-/// game time stops); closing it quits (saved). Escape does not quit.
+/// game time stops); closing it quits (saved). Escape does not quit. The window opens at once; while the pictures
+/// are read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the
+/// ones <c>--frames</c> counts) begin once they are ready.
 /// </summary>
 public static class WindowRun
 {
@@ -20,24 +23,32 @@ public static class WindowRun
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the pictures are anti-aliased when they are painted, and the flat shapes are few.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
+        var fonts = new FontLibrary(log);
+        var art = new ArtLibrary(log);
+        var pictures = PictureCatalog.All();
+        var loading = new ArtLoading(pictures, new ArtCache(ArtCache.DefaultRoot(), pictures, log), log);
+        ShowLoading(fonts, loading);
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
         var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
         var player = new ScriptPlayer(script, session, clock);
-        var renderer = new SceneRenderer(log);
+        SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
         using var interrupt = new QuitOnInterrupt();
         Image? lastFrame = null;
         try
         {
+            if (!WaitForArt(fonts, art, loading, interrupt)) return;
+            renderer = new SceneRenderer(art, fonts);
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
                 FollowMinimised(session);
@@ -54,7 +65,7 @@ public static class WindowRun
                 session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
 
                 Raylib.BeginDrawing();
-                renderer.Draw(session.Scene, viewport);
+                renderer.Draw(session.Scene, viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 var last = options.Frames == frame;
                 if (last && options.ScreenshotPath != null) lastFrame = Raylib.LoadImageFromScreen();
                 Raylib.EndDrawing();
@@ -65,10 +76,31 @@ public static class WindowRun
         {
             session.Quit();
             if (lastFrame is { } image) SaveScreenshot(image, options.ScreenshotPath!, log);
-            renderer.Dispose();
+            renderer?.Dispose();
+            loading.Dispose();
+            art.Dispose();
+            fonts.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Shows the pictures' progress until they are all ready; false when the window was closed meanwhile.</summary>
+    private static bool WaitForArt(FontLibrary fonts, ArtLibrary art, ArtLoading loading, QuitOnInterrupt interrupt)
+    {
+        for (loading.HandOver(art); !loading.IsComplete; loading.HandOver(art))
+        {
+            if (Raylib.WindowShouldClose() || interrupt.Requested) return false;
+            ShowLoading(fonts, loading);
+        }
+        return true;
+    }
+
+    private static void ShowLoading(FontLibrary fonts, ArtLoading loading)
+    {
+        Raylib.BeginDrawing();
+        LoadingScreen.Draw(fonts, loading.Progress);
+        Raylib.EndDrawing();
     }
 
     private static void FollowMinimised(GameSession session)

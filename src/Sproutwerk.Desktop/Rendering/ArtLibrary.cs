@@ -1,21 +1,37 @@
 using Raylib_cs;
-using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
+using Image = Raylib_cs.Image;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>The game's pictures, drawn by code once at start into textures.</summary>
+/// <summary>
+/// The game's pictures as textures, by sprite name. Their pixels are premultiplied, and they are drawn with bilinear
+/// filtering; a texture that is drawn much smaller than it was painted gets mipmaps the first time it is, so it stays
+/// smooth without every texture paying for them.
+/// </summary>
 public sealed class ArtLibrary : IDisposable
 {
+    /// <summary>Drawn at less than half its painted size, a texture is given mipmaps.</summary>
+    public const float MipmapBelowScale = 0.5f;
+
     private readonly Dictionary<string, Texture2D> textures = new();
     private readonly HashSet<string> reportedUnknown = new();
     private readonly ILog log;
 
-    /// <summary>Draws every picture; needs the window (and so the graphics context) to exist.</summary>
-    public ArtLibrary(ILog log)
+    public ArtLibrary(ILog log) => this.log = log;
+
+    /// <summary>Uploads a picture (on the window's thread); a picture that was not painted is left out.</summary>
+    public unsafe void Add(PicturePixels pixels)
     {
-        this.log = log;
-        foreach (var picture in PictureCatalog.All()) textures[picture.Sprite.Name] = Upload(Paint(picture));
+        if (!pixels.IsPainted) return;
+        fixed (byte* data = pixels.Rgba)
+        {
+            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            if (textures.Remove(pixels.Name, out var replaced)) Raylib.UnloadTexture(replaced);
+            textures[pixels.Name] = texture;
+        }
     }
 
     public bool TryGet(SpriteId sprite, out Texture2D texture)
@@ -25,29 +41,18 @@ public sealed class ArtLibrary : IDisposable
         return false;
     }
 
+    /// <summary>Gives a sprite's texture mipmaps the first time it is drawn at less than half its painted size.</summary>
+    public void MipmapIfShrunk(SpriteId sprite, ref Texture2D texture, float drawnScale)
+    {
+        if (drawnScale >= MipmapBelowScale || texture.Mipmaps > 1) return;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        textures[sprite.Name] = texture;
+    }
+
     public void Dispose()
     {
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
         textures.Clear();
-    }
-
-    private static Canvas2D Paint(IPicture picture)
-    {
-        var canvas = new Canvas2D(
-            (int)MathF.Round(picture.Size.X * picture.PixelsPerUnit),
-            (int)MathF.Round(picture.Size.Y * picture.PixelsPerUnit),
-            picture.PixelsPerUnit);
-        picture.Draw(canvas);
-        return canvas;
-    }
-
-    private static Texture2D Upload(Canvas2D canvas)
-    {
-        var image = canvas.ToImage();
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 }

@@ -5,6 +5,13 @@ namespace Sproutwerk.Desktop.Art;
 /// <summary>Every picture the game shows, by sprite name.</summary>
 public static class PictureCatalog
 {
+    /// <summary>
+    /// The version of how the pictures are drawn, part of the art cache's key: raise it whenever a picture is drawn
+    /// differently under the same name and size, so every player's cached pictures are painted anew. New, renamed and
+    /// resized pictures change the key by themselves.
+    /// </summary>
+    public const int ArtVersion = 1;
+
     public static IReadOnlyList<IPicture> All()
     {
         var coin = new CoinEmblem();

@@ -1,0 +1,157 @@
+using System.Collections.Concurrent;
+using Sproutwerk.Desktop.Art;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>
+/// Gets the game's pictures ready away from the window's thread: each one from the art cache when it is there, else
+/// painted and put in the cache. Painting goes in bands of rows, as many at a time as there are cores besides the
+/// window's, each band on one core, so the big pictures are not left to one core and no core is asked for two things
+/// at once. The window takes over what is ready every frame (<see cref="HandOver"/>), which uploads each picture and
+/// lets go of its pixels at once, and shows <see cref="Progress"/> meanwhile.
+/// </summary>
+public sealed class ArtLoading : IDisposable
+{
+    /// <summary>Rows of a picture painted as one piece of work.</summary>
+    public const int BandRows = 64;
+
+    private readonly ConcurrentQueue<PicturePixels> ready = new();
+    private readonly CancellationTokenSource stop = new();
+    private readonly ArtCache cache;
+    private readonly ILog log;
+    private readonly Task work;
+    private int handedOver;
+    private int painted;
+
+    public ArtLoading(IReadOnlyList<IPicture> pictures, ArtCache cache, ILog log)
+    {
+        this.cache = cache;
+        this.log = log;
+        Total = pictures.Count;
+        work = Task.Run(() => Load(pictures));
+    }
+
+    public int Total { get; }
+
+    /// <summary>How many pictures were painted rather than read from the cache, so far.</summary>
+    public int Painted => painted;
+
+    /// <summary>From 0 to 1: the share of the pictures handed over.</summary>
+    public float Progress => Total == 0 ? 1f : (float)handedOver / Total;
+
+    public bool IsComplete => handedOver == Total;
+
+    /// <summary>Uploads every picture that is ready; on the window's thread, which owns the graphics.</summary>
+    public void HandOver(ArtLibrary library)
+    {
+        while (ready.TryDequeue(out var pixels))
+        {
+            library.Add(pixels);
+            handedOver++;
+        }
+    }
+
+    /// <summary>Waits until every picture is ready and uploads them all.</summary>
+    public void HandOverAll(ArtLibrary library)
+    {
+        work.Wait();
+        HandOver(library);
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        try { work.Wait(); }
+        catch (AggregateException e) when (e.InnerExceptions.All(inner => inner is OperationCanceledException)) { /* stopped on purpose */ }
+        stop.Dispose();
+    }
+
+    private void Load(IReadOnlyList<IPicture> pictures)
+    {
+        var toPaint = new List<PaintJob>();
+        foreach (var picture in pictures)
+        {
+            if (cache.TryLoad(picture) is { } cached) ready.Enqueue(cached);
+            else toPaint.Add(new PaintJob(picture));
+        }
+        if (toPaint.Count == 0) return;
+        log.Info($"Painting {toPaint.Count} of {pictures.Count} pictures into the art cache at {cache.Root}");
+        // The biggest pictures first, band after band, each band to the next free core.
+        var bands = toPaint.OrderByDescending(job => job.Width * job.Height).SelectMany(job => job.Bands());
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop.Token };
+        Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), options, Paint);
+        cache.ForgetOtherVersions();
+    }
+
+    private void Paint(Band band)
+    {
+        var job = band.Job;
+        try
+        {
+            if (!job.Failed)
+            {
+                var canvas = new Canvas2D(job.Width, job.Height, job.Picture.PixelsPerUnit, band.FirstRow, band.Rows);
+                job.Picture.Draw(canvas);
+                canvas.CopyInto(job.TakePixels());
+            }
+        }
+        catch (Exception e)
+        {
+            job.Failed = true;
+            log.Error($"Could not paint the picture \"{job.Picture.Sprite.Name}\"; showing a plain rectangle instead: {e}");
+        }
+        if (Interlocked.Decrement(ref job.BandsLeft) > 0) return;
+        var pixels = job.Finish();
+        cache.Save(pixels);
+        Interlocked.Increment(ref painted);
+        ready.Enqueue(pixels);
+    }
+
+    /// <summary>
+    /// A picture being painted: its pixels, made when its first band is painted and let go of once the picture is
+    /// handed on, and how many bands are still to come.
+    /// </summary>
+    private sealed class PaintJob
+    {
+        private readonly Lock pixelsLock = new();
+        private byte[]? pixels;
+
+        public PaintJob(IPicture picture)
+        {
+            Picture = picture;
+            (Width, Height) = PictureSize.Of(picture);
+            BandsLeft = Math.Max(1, (Height + BandRows - 1) / BandRows);
+        }
+
+        public IPicture Picture { get; }
+        public int Width { get; }
+        public int Height { get; }
+        public int BandsLeft;
+        public volatile bool Failed;
+
+        public byte[] TakePixels()
+        {
+            lock (pixelsLock) return pixels ??= new byte[Width * Height * 4];
+        }
+
+        /// <summary>The painted picture, once its last band is done; the job keeps nothing of it.</summary>
+        public PicturePixels Finish()
+        {
+            lock (pixelsLock)
+            {
+                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, pixels);
+                pixels = null;
+                return done;
+            }
+        }
+
+        public IEnumerable<Band> Bands()
+        {
+            if (Height == 0) yield return new Band(this, 0, 0);
+            for (var row = 0; row < Height; row += BandRows) yield return new Band(this, row, Math.Min(BandRows, Height - row));
+        }
+    }
+
+    private readonly record struct Band(PaintJob Job, int FirstRow, int Rows);
+}

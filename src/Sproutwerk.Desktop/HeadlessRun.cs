@@ -7,8 +7,11 @@ public static class HeadlessRun
 {
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         using var host = new HeadlessHost(new HeadlessOptions
         {
+            Games = games.Client,
+            TimeServiceUrl = games.TimeServiceUrl,
             DataDirectory = dataDirectory,
             StartUtc = DateTime.UtcNow,
             Seed = Environment.TickCount,

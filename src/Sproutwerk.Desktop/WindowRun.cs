@@ -34,6 +34,7 @@ public static class WindowRun
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
+        var keyboard = new WindowKeyboardInput();
         using var interrupt = new QuitOnInterrupt();
         Image? lastFrame = null;
         try
@@ -44,7 +45,11 @@ public static class WindowRun
                 var viewport = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
-                if (!session.InBackground) input.Feed(session.Scene);
+                if (!session.InBackground)
+                {
+                    input.Feed(session.Scene);
+                    keyboard.Feed(session.Scene);
+                }
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
                 session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));

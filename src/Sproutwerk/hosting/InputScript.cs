@@ -1,11 +1,12 @@
 using System.Globalization;
+using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-public enum ScriptAction { Tap, Press, Release, Drag, Background, Quit }
+public enum ScriptAction { Tap, Press, Release, Drag, Background, Quit, Type, Key }
 
 /// <summary>One line of an input script: at a moment of game time, do something to an object or to the app.</summary>
-public sealed record ScriptCommand(int Line, double AtSeconds, ScriptAction Action, string Target = "", int Count = 1, float Dx = 0, float Dy = 0, double SecondsAway = 0);
+public sealed record ScriptCommand(int Line, double AtSeconds, ScriptAction Action, string Target = "", int Count = 1, float Dx = 0, float Dy = 0, double SecondsAway = 0, string Text = "", Key Key = Key.None);
 
 /// <summary>A script line that cannot be read or carried out; the program stops with its line number.</summary>
 public sealed class ScriptException(int line, string message) : Exception($"script line {line}: {message}")
@@ -16,7 +17,8 @@ public sealed class ScriptException(int line, string message) : Exception($"scri
 /// <summary>
 /// Scripted input, one command a line, "#" starting a comment:
 /// "&lt;seconds&gt; tap &lt;object&gt; [count]", "&lt;seconds&gt; press &lt;object&gt;", "&lt;seconds&gt; release &lt;object&gt;",
-/// "&lt;seconds&gt; drag &lt;object&gt; &lt;dx&gt; &lt;dy&gt;", "&lt;seconds&gt; background &lt;seconds away&gt;", "&lt;seconds&gt; quit".
+/// "&lt;seconds&gt; drag &lt;object&gt; &lt;dx&gt; &lt;dy&gt;", "&lt;seconds&gt; background &lt;seconds away&gt;", "&lt;seconds&gt; quit",
+/// "&lt;seconds&gt; type &lt;text...&gt;" (the rest of the line, into the focused field), "&lt;seconds&gt; key &lt;name&gt;".
 /// </summary>
 public static class InputScript
 {
@@ -36,7 +38,8 @@ public static class InputScript
     private static ScriptCommand? ParseLine(int line, string raw)
     {
         var hash = raw.IndexOf('#');
-        var words = (hash >= 0 ? raw[..hash] : raw).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var content = hash >= 0 ? raw[..hash] : raw;
+        var words = content.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0) return null;
         if (words.Length < 2) throw new ScriptException(line, "expected '<game seconds> <command> ...'");
         var at = Number(line, words[0], "game seconds");
@@ -49,7 +52,9 @@ public static class InputScript
             "drag" when words.Length == 5 => new ScriptCommand(line, at, ScriptAction.Drag, words[2], Dx: (float)Number(line, words[3], "dx"), Dy: (float)Number(line, words[4], "dy")),
             "background" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Background, SecondsAway: NonNegative(line, words[2], "seconds away")),
             "quit" when words.Length == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
-            "tap" or "press" or "release" or "drag" or "background" or "quit" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
+            "type" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words)),
+            "key" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, words[2])),
+            "tap" or "press" or "release" or "drag" or "background" or "quit" or "type" or "key" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
             _ => throw new ScriptException(line, $"unknown command '{words[1]}'"),
         };
     }
@@ -70,5 +75,22 @@ public static class InputScript
     {
         if (int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0) return count;
         throw new ScriptException(line, $"'{word}' is not a tap count");
+    }
+
+    /// <summary>What follows the time and the command word, with the spaces inside it kept.</summary>
+    private static string RestOfLine(string content, string[] words)
+    {
+        var commandAt = content.IndexOf(words[1], content.IndexOf(words[0], StringComparison.Ordinal) + words[0].Length, StringComparison.Ordinal);
+        return content[(commandAt + words[1].Length)..].Trim();
+    }
+
+    private static Key KeyNamed(int line, string word)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key != Key.None && string.Equals(key.ToString(), word, StringComparison.OrdinalIgnoreCase)) return key;
+        }
+        var names = string.Join(", ", Enum.GetValues<Key>().Where(static k => k != Key.None).Select(static k => k.ToString().ToLowerInvariant()));
+        throw new ScriptException(line, $"'{word}' is not a key ({names})");
     }
 }

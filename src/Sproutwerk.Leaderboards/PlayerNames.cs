@@ -11,7 +11,6 @@ public static class PlayerNames
     public const int MinLength = 3;
     public const int MaxLength = 20;
 
-    public const string Rule = "A name has 3 to 20 letters, digits, spaces, '-' or '_', and does not start or end with a space.";
 
     /// <summary>The name as it is kept (composed Unicode), or none with the reason it is refused.</summary>
     public static string? Check(string? name, out string problem)
@@ -19,29 +18,29 @@ public static class PlayerNames
         problem = "";
         if (string.IsNullOrEmpty(name))
         {
-            problem = "The name is missing. " + Rule;
+            problem = "The name is missing.";
             return null;
         }
         if (name.Length > MaxLength * 4)
         {
-            problem = "The name is too long. " + Rule;
+            problem = $"A name has {MinLength} to {MaxLength} characters.";
             return null;
         }
         var composed = name.IsNormalized(NormalizationForm.FormC) ? name : name.Normalize(NormalizationForm.FormC);
         if (composed.Length is < MinLength or > MaxLength)
         {
-            problem = $"The name has {composed.Length} characters. " + Rule;
+            problem = $"A name has {MinLength} to {MaxLength} characters, not {composed.Length}.";
             return null;
         }
         if (composed[0] == ' ' || composed[^1] == ' ')
         {
-            problem = "The name starts or ends with a space. " + Rule;
+            problem = "A name does not start or end with a space.";
             return null;
         }
         foreach (var character in composed)
         {
             if (IsAllowed(character)) continue;
-            problem = $"The name holds a character that is not allowed (U+{(int)character:X4}). " + Rule;
+            problem = "A name has only letters, digits, spaces, '-' and '_'.";
             return null;
         }
         return composed;

@@ -36,7 +36,7 @@ public sealed class LeaderboardServiceContractTests
 
         Assert.Equal(LeaderboardStatus.NameTaken, taken.Status);
         Assert.Equal(LeaderboardStatus.InvalidName, refused.Status);
-        Assert.Contains(PlayerNames.Rule, refused.Message);
+        Assert.Equal("A name has 3 to 20 characters, not 1.", refused.Message);
         Assert.Equal("Alice", who.Value);
         Assert.Equal(LeaderboardStatus.NotSignedIn, nobody.Status);
         Assert.Equal(7, best.Value);

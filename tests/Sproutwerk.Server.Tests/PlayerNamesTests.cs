@@ -31,10 +31,10 @@ public sealed class PlayerNamesTests
     [InlineData("Ali\u0000ce")]
     [InlineData("Ali\u200Bce")]
     [InlineData("😀😀😀")]
-    public void Other_names_are_refused_with_the_rule(string? name)
+    public void Other_names_are_refused_with_the_rule_they_break(string? name)
     {
         Assert.Null(PlayerNames.Check(name, out var problem));
-        Assert.Contains(PlayerNames.Rule, problem);
+        Assert.StartsWith(name == null || name.Length == 0 ? "The name is missing" : "A name ", problem);
     }
 
     [Fact]

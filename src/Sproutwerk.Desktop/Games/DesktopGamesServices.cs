@@ -10,7 +10,7 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public sealed class DesktopGamesServices(ILeaderboardService service, string serviceName, PlayerAccounts accounts, ILog log) : IGamesServices
 {
-    public const string ServerForgotYou = "The games service does not know this computer's player any more; choose a name.";
+    public const string ServerForgotYou = "Your name there is gone; choose a name.";
 
     private readonly RequestQueue requests = new();
     private volatile PlayerAccount? signedIn;
@@ -81,6 +81,7 @@ public sealed class DesktopGamesServices(ILeaderboardService service, string ser
     public void ReadLeaderboard(string leaderboardId, int top, Action<LeaderboardPage> done) => requests.Enqueue(async () =>
     {
         var answer = await service.ReadBoardAsync(leaderboardId, top, signedIn?.Token).ConfigureAwait(false);
+        if (!answer.IsOk) log.Info($"The leaderboard {leaderboardId} could not be read: {answer.Message}");
         done(answer.IsOk
             ? new LeaderboardPage(leaderboardId, answer.Value!.Entries.Select(Line).ToList(), answer.Value.Me is { } me ? Line(me) : null)
             : LeaderboardPage.Unavailable(leaderboardId, answer.Message));

@@ -64,6 +64,8 @@ public static class MainScene
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
         OfflinePanel.Build(scene, dialogs);
+        LeaderboardPanels.Build(scene, dialogs);
+        SettingsPanels.Build(scene, dialogs);
     }
 
     private static void PlaceCamera(Camera camera)

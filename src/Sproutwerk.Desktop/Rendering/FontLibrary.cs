@@ -35,6 +35,9 @@ public sealed class FontLibrary : IDisposable
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
+    /// <summary>The letters drawn: ASCII and the Latin letters of Western and Central European names (up to U+017F), with "×".</summary>
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA0, 0x180 - 0xA0)];
+
     private readonly Font regular;
     private readonly Font bold;
     private readonly bool ownsRegular;
@@ -58,7 +61,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var path in Paths(variable, pattern, candidates))
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, null, 0);
+            var font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

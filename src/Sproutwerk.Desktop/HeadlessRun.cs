@@ -27,6 +27,7 @@ public static class HeadlessRun
             {
                 player.BeforeFrame();
                 if (player.QuitRequested || host.Session.QuitRequested) break;
+                games.AwaitRequests();
                 host.Step();
             }
         }

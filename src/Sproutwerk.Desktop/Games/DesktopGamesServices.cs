@@ -89,6 +89,12 @@ public sealed class DesktopGamesServices(ILeaderboardService service, string ser
 
     public void SignOut() => signedIn = null;
 
+    /// <summary>Waits a while for the requests made so far (at quitting, so scores posted just before closing still arrive).</summary>
+    public void FinishRequests(TimeSpan patience)
+    {
+        if (!requests.Drain(patience)) log.Warning($"The games service did not answer within {patience.TotalSeconds:0} s.");
+    }
+
     private SignInResult Failed<T>(Answer<T> answer)
     {
         log.Info("Sign-in to the games service failed: " + answer.Message);

@@ -9,6 +9,14 @@ public sealed class RequestQueue
     private readonly object gate = new();
     private Task tail = Task.CompletedTask;
 
+    /// <summary>Waits until every queued request has finished, or the time is up; false when some are still running.</summary>
+    public bool Drain(TimeSpan patience)
+    {
+        Task last;
+        lock (gate) last = tail;
+        return last.Wait(patience);
+    }
+
     /// <summary>Queues the work; a failure of one request is its own business and never stops the ones after it.</summary>
     public Task Enqueue(Func<Task> work)
     {

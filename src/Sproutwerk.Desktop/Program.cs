@@ -19,9 +19,10 @@ if (options.ShowHelp)
 }
 
 var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
-if (!DataDirectory.TryPrepare(dataDirectory, out var problem))
+using var claim = DataDirectory.TryClaim(dataDirectory, out var problem);
+if (claim == null)
 {
-    Console.Error.WriteLine($"Sproutwerk: {problem}");
+    Console.Error.WriteLine(problem);
     return 1;
 }
 
@@ -42,6 +43,7 @@ catch (ScriptException e)
 }
 
 using var log = new ConsoleFileLog(dataDirectory);
+log.Info($"Started with the data directory {dataDirectory}");
 try
 {
     if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);

@@ -9,6 +9,13 @@ internal static class DesktopProgram
 
     public static Outcome Run(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
     {
+        using var program = Start(arguments, environment);
+        return program.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>Starts the program and returns at once; disposing the handle ends the program if it still runs.</summary>
+    public static RunningProgram Start(IEnumerable<string> arguments, IDictionary<string, string>? environment = null)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "Sproutwerk.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -19,15 +26,6 @@ internal static class DesktopProgram
         start.ArgumentList.Add(program);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop program did not finish within {timeoutSeconds} s: {string.Join(' ', arguments)}");
-        }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        return new RunningProgram(Process.Start(start)!, string.Join(' ', arguments));
     }
 }

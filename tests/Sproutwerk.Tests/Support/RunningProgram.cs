@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Sproutwerk.Tests;
+
+/// <summary>A started desktop program: its output is collected while it runs, and it can be sent a signal.</summary>
+internal sealed class RunningProgram : IDisposable
+{
+    private readonly Process process;
+    private readonly string commandLine;
+    private readonly StringBuilder output = new();
+    private readonly StringBuilder errors = new();
+
+    public RunningProgram(Process process, string commandLine)
+    {
+        this.process = process;
+        this.commandLine = commandLine;
+        process.OutputDataReceived += (_, line) => Append(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Append(errors, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public DesktopProgram.Outcome WaitForExit(int timeoutSeconds = 120)
+    {
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop program did not finish within {timeoutSeconds} s: {commandLine}");
+        }
+        process.WaitForExit();
+        lock (output) lock (errors) return new DesktopProgram.Outcome(process.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    /// <summary>Sends a POSIX signal (15 SIGTERM, 1 SIGHUP, 2 SIGINT), as a service manager or a terminal would.</summary>
+    public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+
+    private static void Append(StringBuilder into, string? line)
+    {
+        if (line == null) return;
+        lock (into) into.Append(line).Append('\n');
+    }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+}

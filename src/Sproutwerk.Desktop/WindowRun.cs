@@ -19,6 +19,7 @@ public static class WindowRun
 
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var interrupt = new QuitOnInterrupt();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
@@ -32,7 +33,6 @@ public static class WindowRun
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
-        using var interrupt = new QuitOnInterrupt();
         Image? lastFrame = null;
         try
         {

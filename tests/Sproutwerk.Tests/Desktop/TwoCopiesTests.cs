@@ -7,13 +7,13 @@ public sealed class TwoCopiesTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private string LogText => File.Exists(data.File("game.log")) ? File.ReadAllText(data.File("game.log")) : "";
+    private string LogText => File.ReadAllText(data.File("game.log"));
 
     [Fact]
     public void A_second_copy_on_the_same_data_directory_says_so_in_one_line_and_exits_with_1_touching_nothing()
     {
         using var first = DesktopProgram.Start(["--headless", "--seconds", "1000000", "--data-dir", data.Path]);
-        WaitUntil(() => LogText.Contains("Started with the data directory"), first);
+        first.WaitUntilStarted(data.Path);
         var namesBefore = LastingFileNames();
 
         var second = DesktopProgram.Run(["--headless", "--seconds", "5", "--data-dir", data.Path]);
@@ -29,15 +29,4 @@ public sealed class TwoCopiesTests : IDisposable
 
     /// <summary>The files of the data directory, leaving out the save's temporary file that the first copy writes and renames.</summary>
     private List<string> LastingFileNames() => data.FileNames.Where(name => !name.EndsWith(".tmp", StringComparison.Ordinal)).Order().ToList();
-
-    private static void WaitUntil(Func<bool> condition, RunningProgram program)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (!condition())
-        {
-            Assert.False(program.HasExited, "the first copy ended before it got going");
-            Assert.True(DateTime.UtcNow < deadline, "the first copy did not get going within a minute");
-            Thread.Sleep(20);
-        }
-    }
 }

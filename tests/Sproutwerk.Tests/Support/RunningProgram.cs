@@ -24,6 +24,25 @@ internal sealed class RunningProgram : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Waits until the condition holds; fails when the program ends first or a minute goes by.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (!condition())
+        {
+            Assert.False(process.HasExited, $"the program ended before {what}");
+            Assert.True(DateTime.UtcNow < deadline, $"a minute went by before {what}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Waits until the program has taken its data directory and started the game.</summary>
+    public void WaitUntilStarted(string dataDirectory)
+    {
+        var log = Path.Combine(dataDirectory, "game.log");
+        WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Started with the data directory"), "it started");
+    }
+
     public DesktopProgram.Outcome WaitForExit(int timeoutSeconds = 120)
     {
         if (!process.WaitForExit(timeoutSeconds * 1000))

@@ -15,6 +15,8 @@ public sealed class SaveFile : ISaveStore
     private readonly ILog log;
     private readonly IClock clock;
     private readonly string temporaryPath;
+    private readonly RepeatedReport failures = new();
+    private int failedSaves;
     private bool writingRefused;
 
     public SaveFile(string dataDirectory, ILog log, IClock clock)
@@ -52,7 +54,7 @@ public sealed class SaveFile : ISaveStore
     {
         if (writingRefused)
         {
-            log.Error($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.");
+            ReportFailure($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.");
             return false;
         }
         try
@@ -63,14 +65,25 @@ public sealed class SaveFile : ISaveStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, Path, overwrite: true);
-            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Could not write the save file {Path}: {failure.Message}");
+            ReportFailure($"Could not write the save file {Path}: {failure.Message}");
             DeleteTemporaryFile();
             return false;
         }
+        if (failedSaves > 0) log.Info($"The game is saved again, after {failedSaves} failed saves.");
+        failedSaves = 0;
+        failures.Clear();
+        return true;
+    }
+
+    /// <summary>A save that fails every few seconds logs its first failure, then at most one line a minute.</summary>
+    private void ReportFailure(string message)
+    {
+        failedSaves++;
+        if (!failures.ShouldWrite(clock.UtcNow, out var heldBack)) return;
+        log.Error(heldBack == 0 ? message : $"{message} ({heldBack} more failed saves since the last report)");
     }
 
     private void KeepAside(Action reportWhyUnread)

@@ -74,6 +74,19 @@ public class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_log_file_on_a_full_disk_drops_its_lines_and_the_run_ends_normally()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.CreateSymbolicLink(data.File("game.log"), "/dev/full");
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "70", "--data-dir", data.Path]);
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Errors}");
+        Assert.Equal(50, Saves.Read(data.Path).w1Cash);
+        Assert.Matches(@"Sproutwerk: \d+ log lines could not be written to .*game\.log", outcome.Errors);
+    }
+
+    [Fact]
     public void A_headless_run_saves_at_quit_and_logs_to_the_data_directory()
     {
         var before = DateTime.UtcNow;

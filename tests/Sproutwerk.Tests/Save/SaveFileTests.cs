@@ -101,6 +101,34 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void Failing_saves_log_one_error_then_at_most_one_a_minute_with_a_count_and_a_success_starts_afresh()
+    {
+        var saveFile = NewSaveFile();
+        var blocker = Directory.CreateDirectory(directory.File("savedGame.gd.tmp"));
+        File.WriteAllText(Path.Combine(blocker.FullName, "in the way"), "");
+        List<string> Errors() => log.Entries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.False(saveFile.Save(sample));
+            clock.Advance(TimeSpan.FromSeconds(10));
+        }
+        Assert.Single(Errors());
+        clock.Advance(TimeSpan.FromSeconds(15));
+        Assert.False(saveFile.Save(sample));
+        Assert.Equal(2, Errors().Count);
+        Assert.Contains("4 more failed saves", Errors()[1]);
+
+        blocker.Delete(recursive: true);
+        Assert.True(saveFile.Save(sample));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Info && entry.Message.Contains("saved again"));
+        Directory.CreateDirectory(directory.File("savedGame.gd.tmp"));
+        File.WriteAllText(directory.File("savedGame.gd.tmp/in the way"), "");
+        Assert.False(saveFile.Save(sample));
+        Assert.Equal(3, Errors().Count);
+    }
+
+    [Fact]
     public void Saving_into_a_vanished_data_directory_fails_without_throwing()
     {
         var saveFile = NewSaveFile();

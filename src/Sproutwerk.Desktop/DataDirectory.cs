@@ -18,8 +18,9 @@ public static class DataDirectory
     }
 
     /// <summary>
-    /// Creates the directory if needed, takes its lock for the run and proves it can be written; null, with the one
-    /// line to tell the player, when it cannot be used. The lock comes before any write, so a second copy changes nothing.
+    /// Creates the directory if needed, takes its lock for the run, proves it can be written and that nothing stands
+    /// where the save goes; null, with the one line to tell the player, when it cannot be used. The lock comes before
+    /// any write, so a second copy changes nothing, and a refused start leaves the directory as it found it.
     /// </summary>
     public static DataDirectoryLock? TryClaim(string directory, out string problem)
     {
@@ -30,20 +31,23 @@ public static class DataDirectory
             claim = DataDirectoryLock.TryTake(directory, out problem);
             if (claim == null) return null;
             ProveWritable(directory);
-            return claim;
+            if (SaveFile.NeverWritable(directory) is not { } reason) return claim;
+            problem = Refusal(directory, reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            claim?.Dispose();
-            problem = $"Sproutwerk: Cannot use the data directory '{directory}': {e.Message}";
-            return null;
+            problem = Refusal(directory, e.Message);
         }
+        claim?.Abandon();
+        return null;
     }
+
+    private static string Refusal(string directory, string reason) => $"Sproutwerk: Cannot use the data directory '{directory}': {reason}.";
 
     /// <summary>Writes a small file and lets the system remove it when it is closed, even if the write fails.</summary>
     private static void ProveWritable(string directory)
     {
-        using var probe = new FileStream(Path.Combine(directory, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        using var probe = new FileStream(Path.Combine(directory, ProbeName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
         probe.Write("ok"u8);
         probe.Flush();
     }

@@ -9,8 +9,13 @@ public sealed class DataDirectoryLock : IDisposable
     public const string FileName = "game.lock";
 
     private readonly FileStream file;
+    private readonly bool madeTheFile;
 
-    private DataDirectoryLock(FileStream file) => this.file = file;
+    private DataDirectoryLock(FileStream file, bool madeTheFile)
+    {
+        this.file = file;
+        this.madeTheFile = madeTheFile;
+    }
 
     /// <summary>Takes the lock; null, with the line to tell the player, when another copy holds it.</summary>
     /// <exception cref="IOException">The lock file cannot be made or opened.</exception>
@@ -21,7 +26,8 @@ public sealed class DataDirectoryLock : IDisposable
         var path = Path.Combine(directory, FileName);
         try
         {
-            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var existed = File.Exists(path);
+            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), !existed);
         }
         catch (IOException e) when (IsHeldByAnotherProgram(e))
         {
@@ -31,6 +37,15 @@ public sealed class DataDirectoryLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>Lets go without a run: a lock file this claim made goes again, so a refused start leaves the directory as it was.</summary>
+    public void Abandon()
+    {
+        file.Dispose();
+        if (!madeTheFile) return;
+        try { File.Delete(file.Name); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* an empty lock file left behind is harmless */ }
+    }
 
     /// <summary>
     /// The file is locked: a sharing violation on Windows; elsewhere the lock call's "would block" (EWOULDBLOCK, 35

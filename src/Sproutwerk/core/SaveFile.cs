@@ -29,6 +29,28 @@ public sealed class SaveFile : ISaveStore
 
     public string Path { get; }
 
+    public string? Problem { get; private set; }
+
+    /// <summary>
+    /// Why the save in this data directory could never be written, whatever the run does: a folder stands at its
+    /// path, or the save file is read-only. Null when nothing stands in the way. Changes nothing.
+    /// </summary>
+    public static string? NeverWritable(string dataDirectory)
+    {
+        var path = System.IO.Path.Combine(dataDirectory, FileName);
+        if (Directory.Exists(path)) return $"the save file {path} is a folder";
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var openForWriting = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the save file {path} is read-only";
+        }
+    }
+
     /// <summary>The saved record, or a fresh one when there is no save or it cannot be read.</summary>
     public Saving Load()
     {
@@ -54,7 +76,7 @@ public sealed class SaveFile : ISaveStore
     {
         if (writingRefused)
         {
-            ReportFailure($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.");
+            ReportFailure($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.", SaveProblem.UnreadSaveInTheWay);
             return false;
         }
         try
@@ -68,19 +90,21 @@ public sealed class SaveFile : ISaveStore
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            ReportFailure($"Could not write the save file {Path}: {failure.Message}");
+            ReportFailure($"Could not write the save file {Path}: {failure.Message}", SaveProblem.Of(failure, Path));
             DeleteTemporaryFile();
             return false;
         }
         if (failedSaves > 0) log.Info($"The game is saved again, after {failedSaves} failed saves.");
         failedSaves = 0;
         failures.Clear();
+        Problem = null;
         return true;
     }
 
     /// <summary>A save that fails every few seconds logs its first failure, then at most one line a minute.</summary>
-    private void ReportFailure(string message)
+    private void ReportFailure(string message, string problem)
     {
+        Problem = problem;
         failedSaves++;
         if (!failures.ShouldWrite(clock.UtcNow, out var heldBack)) return;
         log.Error(heldBack == 0 ? message : $"{message} ({heldBack} more failed saves since the last report)");

@@ -1,6 +1,3 @@
-using Sproutwerk.Tests;
-using System.Diagnostics;
-
 namespace Sproutwerk.Tests.Save;
 
 public sealed class SaveFileTests : IDisposable
@@ -128,6 +125,43 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(3, Errors().Count);
     }
 
+    [Theory]
+    [InlineData("a full disk", "disk full")]
+    [InlineData("a folder at the save path", "the save path is a folder")]
+    [InlineData("a data folder nobody may write in", "no permission")]
+    [InlineData("a vanished data folder", "the data folder is gone")]
+    public void A_failed_save_tells_why_in_a_few_words_until_a_save_works_again(string obstacle, string problem)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var saveFile = NewSaveFile();
+        Assert.Null(saveFile.Problem);
+        Action clear = obstacle switch
+        {
+            "a full disk" => Block(() => File.CreateSymbolicLink(directory.File("savedGame.gd.tmp"), "/dev/full"), () => File.Delete(directory.File("savedGame.gd.tmp"))),
+            "a folder at the save path" => Block(() => Directory.CreateDirectory(SavePath), () => Directory.Delete(SavePath)),
+            "a data folder nobody may write in" => Block(() => FileFlags.SetImmutable(directory.Path, true), () => FileFlags.SetImmutable(directory.Path, false)),
+            _ => Block(() => Directory.Delete(directory.Path), () => Directory.CreateDirectory(directory.Path)),
+        };
+        try
+        {
+            Assert.False(saveFile.Save(sample));
+            Assert.Equal(problem, saveFile.Problem);
+        }
+        finally
+        {
+            clear();
+        }
+
+        Assert.True(saveFile.Save(sample));
+        Assert.Null(saveFile.Problem);
+    }
+
+    private static Action Block(Action block, Action clear)
+    {
+        block();
+        return clear;
+    }
+
     [Fact]
     public void Saving_into_a_vanished_data_directory_fails_without_throwing()
     {
@@ -145,11 +179,11 @@ public sealed class SaveFileTests : IDisposable
         byte[] contents = [1, 2, 3];
         File.WriteAllBytes(SavePath, contents);
         var saveFile = NewSaveFile();
-        SetImmutable(SavePath, true);
+        FileFlags.SetImmutable(SavePath, true);
         try
         {
             var loaded = saveFile.Load();
-            SetImmutable(SavePath, false);
+            FileFlags.SetImmutable(SavePath, false);
             var saved = saveFile.Save(sample);
 
             SavingSamples.AssertSameFields(new Saving(), loaded);
@@ -159,14 +193,7 @@ public sealed class SaveFileTests : IDisposable
         }
         finally
         {
-            SetImmutable(SavePath, false);
+            FileFlags.SetImmutable(SavePath, false);
         }
-    }
-
-    private static void SetImmutable(string path, bool immutable)
-    {
-        using var chattr = Process.Start(new ProcessStartInfo("chattr", [immutable ? "+i" : "-i", path]) { RedirectStandardError = true })!;
-        chattr.WaitForExit();
-        Assert.True(chattr.ExitCode == 0, $"chattr could not change {path}: {chattr.StandardError.ReadToEnd()}");
     }
 }

@@ -29,7 +29,7 @@ if (claim == null)
 List<ScriptCommand> script;
 try
 {
-    script = options.ScriptPath == null ? [] : InputScript.Parse(File.ReadAllText(options.ScriptPath));
+    script = options.ScriptPath == null ? [] : InputScript.Parse(ScriptFile.Read(options.ScriptPath));
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {

@@ -5,7 +5,9 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The player's save on disk, <c>savedGame.gd</c> in the data directory. A save that cannot be read is kept aside
-/// under a new name, never overwritten; a save that cannot be written leaves the previous one as it was.
+/// under a new name, never overwritten; a save that cannot be written leaves the previous one as it was. Only a
+/// regular file is ever opened. A save that is a symbolic link (a player may link it into a synced folder) is read
+/// and written at the link's target, and the link stays.
 /// </summary>
 public sealed class SaveFile : ISaveStore
 {
@@ -14,7 +16,6 @@ public sealed class SaveFile : ISaveStore
 
     private readonly ILog log;
     private readonly IClock clock;
-    private readonly string temporaryPath;
     private readonly RepeatedReport failures = new();
     private int failedSaves;
     private bool writingRefused;
@@ -22,7 +23,6 @@ public sealed class SaveFile : ISaveStore
     public SaveFile(string dataDirectory, ILog log, IClock clock)
     {
         Path = System.IO.Path.Combine(dataDirectory, FileName);
-        temporaryPath = Path + ".tmp";
         this.log = log;
         this.clock = clock;
     }
@@ -38,8 +38,9 @@ public sealed class SaveFile : ISaveStore
     public static string? NeverWritable(string dataDirectory)
     {
         var path = System.IO.Path.Combine(dataDirectory, FileName);
-        if (Directory.Exists(path)) return $"the save file {path} is a folder";
-        if (!File.Exists(path)) return null;
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Directory) return $"the save file {path} is a folder";
+        if (kind != FileKind.Regular) return null;
         try
         {
             using var openForWriting = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
@@ -54,19 +55,28 @@ public sealed class SaveFile : ISaveStore
     /// <summary>The saved record, or a fresh one when there is no save or it cannot be read.</summary>
     public Saving Load()
     {
-        if (!File.Exists(Path)) return new Saving();
+        switch (FileKinds.Of(Path))
+        {
+            case FileKind.Missing or FileKind.Directory:
+                return new Saving();
+            case FileKind.Other:
+                // A named pipe or a device (perhaps behind a link) is moved aside itself, never its target.
+                KeepAside(Path, () => log.Error($"The save file {Path} is not a regular file; it was not opened."));
+                return new Saving();
+        }
+        var target = Target();
         try
         {
-            using var stream = File.OpenRead(Path);
+            using var stream = File.OpenRead(target);
             return SaveRecordReader.Read(stream);
         }
         catch (MalformedSaveException)
         {
-            KeepAside(() => log.Info(MalformedSaveMessage));
+            KeepAside(target, () => log.Info(MalformedSaveMessage));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            KeepAside(() => log.Error($"Could not read the save file {Path}: {failure.Message}"));
+            KeepAside(target, () => log.Error($"Could not read the save file {Path}: {failure.Message}"));
         }
         return new Saving();
     }
@@ -79,6 +89,8 @@ public sealed class SaveFile : ISaveStore
             ReportFailure($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.", SaveProblem.UnreadSaveInTheWay);
             return false;
         }
+        var target = Target();
+        var temporaryPath = target + ".tmp";
         try
         {
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -86,12 +98,12 @@ public sealed class SaveFile : ISaveStore
                 SaveRecordWriter.Write(record, stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporaryPath, Path, overwrite: true);
+            File.Move(temporaryPath, target, overwrite: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            ReportFailure($"Could not write the save file {Path}: {failure.Message}", SaveProblem.Of(failure, Path));
-            DeleteTemporaryFile();
+            ReportFailure($"Could not write the save file {Path}: {failure.Message}", SaveProblem.Of(failure, target));
+            DeleteTemporaryFile(temporaryPath);
             return false;
         }
         if (failedSaves > 0) log.Info($"The game is saved again, after {failedSaves} failed saves.");
@@ -110,12 +122,28 @@ public sealed class SaveFile : ISaveStore
         log.Error(heldBack == 0 ? message : $"{message} ({heldBack} more failed saves since the last report)");
     }
 
-    private void KeepAside(Action reportWhyUnread)
+    /// <summary>
+    /// The file the save really is: the final target when the save path is a symbolic link (it need not exist yet),
+    /// else the save path itself.
+    /// </summary>
+    private string Target()
     {
         try
         {
-            var keptAt = FreeCorruptPath();
-            File.Move(Path, keptAt);
+            return File.ResolveLinkTarget(Path, returnFinalTarget: true)?.FullName ?? Path;
+        }
+        catch (IOException)
+        {
+            return Path; // links in a loop: writing replaces the link with the save
+        }
+    }
+
+    private void KeepAside(string unread, Action reportWhyUnread)
+    {
+        try
+        {
+            var keptAt = FreeCorruptPath(unread);
+            File.Move(unread, keptAt);
             reportWhyUnread();
             log.Warning($"The save file could not be read; it was kept as {keptAt}.");
         }
@@ -127,16 +155,16 @@ public sealed class SaveFile : ISaveStore
         }
     }
 
-    private string FreeCorruptPath()
+    private string FreeCorruptPath(string unread)
     {
-        var stem = $"{Path}.corrupt-{clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
+        var stem = $"{unread}.corrupt-{clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)}";
         var candidate = stem;
         for (var suffix = 1; File.Exists(candidate) || Directory.Exists(candidate); suffix++)
             candidate = $"{stem}-{suffix}";
         return candidate;
     }
 
-    private void DeleteTemporaryFile()
+    private void DeleteTemporaryFile(string temporaryPath)
     {
         try
         {

@@ -86,6 +86,40 @@ public class DesktopProgramTests : IDisposable
         Assert.Matches(@"Sproutwerk: \d+ log lines could not be written to .*game\.log", outcome.Errors);
     }
 
+    [Theory]
+    [InlineData("a named pipe", "is not a regular file")]
+    [InlineData("a device", "is not a regular file")]
+    [InlineData("a file over 16 MiB", "is larger than 16 MiB")]
+    public void A_script_that_is_not_a_regular_file_of_at_most_16_MiB_is_refused_with_exit_code_2(string kind, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var script = data.File("script.txt");
+        switch (kind)
+        {
+            case "a named pipe": SpecialFiles.MakeNamedPipe(script); break;
+            case "a device": script = "/dev/zero"; break;
+            default: File.WriteAllText(script, "# " + new string('x', 16 * 1024 * 1024) + "\n0 quit\n"); break;
+        }
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "5", "--script", script, "--data-dir", data.Path], timeoutSeconds: 30);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Equal([$"Sproutwerk: cannot read the script '{script}': it {reason}."], outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_named_pipe_is_kept_aside_and_the_game_starts_afresh()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        SpecialFiles.MakeNamedPipe(data.File(SaveFile.FileName));
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "5", "--data-dir", data.Path], timeoutSeconds: 30);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        Assert.Equal(50, Saves.Read(data.Path).w1Cash);
+        Assert.Contains(data.FileNames, name => name.StartsWith("savedGame.gd.corrupt-", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_headless_run_saves_at_quit_and_logs_to_the_data_directory()
     {

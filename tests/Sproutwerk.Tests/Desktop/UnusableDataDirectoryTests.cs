@@ -9,7 +9,7 @@ public sealed class UnusableDataDirectoryTests : IDisposable
 
     public void Dispose()
     {
-        if (saveMadeReadOnly) FileFlags.SetImmutable(SavePath, false);
+        if (saveMadeReadOnly) SpecialFiles.SetImmutable(SavePath, false);
         data.Dispose();
     }
 
@@ -24,7 +24,7 @@ public sealed class UnusableDataDirectoryTests : IDisposable
         if (obstacle == "a read-only save")
         {
             Saves.Write(data.Path, s => s.w1Cash = 1234);
-            FileFlags.MakeReadOnly(SavePath);
+            SpecialFiles.MakeReadOnly(SavePath);
             saveMadeReadOnly = true;
         }
         else

@@ -68,6 +68,63 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(directory.File(KeptAsideName)));
     }
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to a device")]
+    public async Task A_save_that_is_not_a_regular_file_is_never_opened_but_kept_aside_and_a_fresh_record_loads(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        if (kind == "a named pipe") SpecialFiles.MakeNamedPipe(SavePath);
+        else File.CreateSymbolicLink(SavePath, "/dev/zero");
+
+        var loading = Task.Run(() => NewSaveFile().Load());
+        if (await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))) != loading)
+        {
+            using (new FileStream(SavePath, FileMode.Open, FileAccess.Write)) { /* lets the waiting reader go */ }
+            Assert.Fail("loading opened the named pipe and waited for a writer");
+        }
+
+        SavingSamples.AssertSameFields(new Saving(), await loading);
+        Assert.Equal([KeptAsideName], directory.FileNames);
+        Assert.True(File.Exists("/dev/zero"));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(KeptAsideName));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_link_is_written_through_it_to_its_target_and_the_link_stays()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var synced = new TemporaryDirectory();
+        var target = synced.File("sproutwerk.gd");
+        File.CreateSymbolicLink(SavePath, target);
+
+        Assert.True(NewSaveFile().Save(new Saving()));
+        Assert.True(NewSaveFile().Save(sample));
+
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        Assert.Equal(["savedGame.gd"], directory.FileNames);
+        Assert.Equal(["sproutwerk.gd"], synced.FileNames);
+        SavingSamples.AssertSameFields(sample, NewSaveFile().Load());
+    }
+
+    [Fact]
+    public void An_unreadable_save_behind_a_link_is_kept_aside_beside_its_target_and_the_next_save_goes_through_the_link()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var synced = new TemporaryDirectory();
+        var target = synced.File("sproutwerk.gd");
+        File.WriteAllBytes(target, [1, 2, 3]);
+        File.CreateSymbolicLink(SavePath, target);
+        var saveFile = NewSaveFile();
+
+        SavingSamples.AssertSameFields(new Saving(), saveFile.Load());
+        Assert.True(saveFile.Save(sample));
+
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(synced.File("sproutwerk.gd.corrupt-20240305060708")));
+        Assert.Equal(target, new FileInfo(SavePath).LinkTarget);
+        SavingSamples.AssertSameFields(sample, NewSaveFile().Load());
+    }
+
     [Fact]
     public void Two_unreadable_saves_in_the_same_second_are_both_kept()
     {
@@ -139,7 +196,7 @@ public sealed class SaveFileTests : IDisposable
         {
             "a full disk" => Block(() => File.CreateSymbolicLink(directory.File("savedGame.gd.tmp"), "/dev/full"), () => File.Delete(directory.File("savedGame.gd.tmp"))),
             "a folder at the save path" => Block(() => Directory.CreateDirectory(SavePath), () => Directory.Delete(SavePath)),
-            "a data folder nobody may write in" => Block(() => FileFlags.SetImmutable(directory.Path, true), () => FileFlags.SetImmutable(directory.Path, false)),
+            "a data folder nobody may write in" => Block(() => SpecialFiles.SetImmutable(directory.Path, true), () => SpecialFiles.SetImmutable(directory.Path, false)),
             _ => Block(() => Directory.Delete(directory.Path), () => Directory.CreateDirectory(directory.Path)),
         };
         try
@@ -179,11 +236,11 @@ public sealed class SaveFileTests : IDisposable
         byte[] contents = [1, 2, 3];
         File.WriteAllBytes(SavePath, contents);
         var saveFile = NewSaveFile();
-        FileFlags.SetImmutable(SavePath, true);
+        SpecialFiles.SetImmutable(SavePath, true);
         try
         {
             var loaded = saveFile.Load();
-            FileFlags.SetImmutable(SavePath, false);
+            SpecialFiles.SetImmutable(SavePath, false);
             var saved = saveFile.Save(sample);
 
             SavingSamples.AssertSameFields(new Saving(), loaded);
@@ -193,7 +250,7 @@ public sealed class SaveFileTests : IDisposable
         }
         finally
         {
-            FileFlags.SetImmutable(SavePath, false);
+            SpecialFiles.SetImmutable(SavePath, false);
         }
     }
 }

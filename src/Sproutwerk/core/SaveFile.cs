@@ -67,8 +67,11 @@ public sealed class SaveFile : ISaveStore
         var target = Target();
         try
         {
-            using var stream = File.OpenRead(target);
-            return SaveRecordReader.Read(stream);
+            Saving record;
+            int extraBytes;
+            using (var stream = File.OpenRead(target)) record = SaveRecordReader.Read(stream, out extraBytes);
+            if (extraBytes > 0) KeepCopy(target, extraBytes);
+            return record;
         }
         catch (MalformedSaveException)
         {
@@ -151,6 +154,25 @@ public sealed class SaveFile : ISaveStore
         {
             reportWhyUnread();
             log.Error($"The unreadable save file {Path} could not be kept aside ({failure.Message}); the game will not save this run.");
+            writingRefused = true;
+        }
+    }
+
+    /// <summary>
+    /// A whole save with bytes after its end loads, but the first save would drop those bytes: a copy of the file as
+    /// it is goes aside first. Without the copy, the file is never replaced.
+    /// </summary>
+    private void KeepCopy(string original, int extraBytes)
+    {
+        try
+        {
+            var keptAt = FreeCorruptPath(original);
+            File.Copy(original, keptAt);
+            log.Warning($"The save file {Path} has {extraBytes} extra bytes after its end; it was loaded, and the file as it was is kept as {keptAt}.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The save file {Path} has {extraBytes} extra bytes after its end and could not be copied aside ({failure.Message}); the game will not save this run.");
             writingRefused = true;
         }
     }

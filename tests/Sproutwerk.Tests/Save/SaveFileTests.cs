@@ -126,6 +126,24 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_complete_save_with_extra_bytes_loads_and_the_original_is_kept_aside_before_a_save_replaces_it()
+    {
+        byte[] original = [.. SavingSamples.Bytes(sample), 0xDE, 0xAD];
+        File.WriteAllBytes(SavePath, original);
+        var saveFile = NewSaveFile();
+
+        var loaded = saveFile.Load();
+
+        SavingSamples.AssertSameFields(sample, loaded);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.Equal(original, File.ReadAllBytes(directory.File(KeptAsideName)));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("2 extra bytes") && entry.Message.Contains(KeptAsideName));
+        Assert.True(saveFile.Save(loaded));
+        Assert.Equal(SavingSamples.Bytes(sample), File.ReadAllBytes(SavePath));
+        Assert.Equal(original, File.ReadAllBytes(directory.File(KeptAsideName)));
+    }
+
+    [Fact]
     public void Two_unreadable_saves_in_the_same_second_are_both_kept()
     {
         File.WriteAllBytes(SavePath, [1]);

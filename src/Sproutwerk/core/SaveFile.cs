@@ -102,6 +102,7 @@ public sealed class SaveFile : ISaveStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, target, overwrite: true);
+            DirectoryFlush.Flush(System.IO.Path.GetDirectoryName(target)!);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -18,14 +18,6 @@ if (options.ShowHelp)
     return 0;
 }
 
-var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
-using var claim = DataDirectory.TryClaim(dataDirectory, out var problem);
-if (claim == null)
-{
-    Console.Error.WriteLine(problem);
-    return 1;
-}
-
 List<ScriptCommand> script;
 try
 {
@@ -40,6 +32,14 @@ catch (ScriptException e)
 {
     Console.Error.WriteLine($"Sproutwerk: {e.Message}");
     return 2;
+}
+
+var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
+using var claim = DataDirectory.TryClaim(dataDirectory, out var problem);
+if (claim == null)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
 }
 
 using var log = new ConsoleFileLog(dataDirectory);

@@ -4,25 +4,22 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// game.log in the data directory. Each line goes straight to the system, so nothing waits in a buffer to fail at
-/// quit; a line the disk refuses (full, gone) is dropped and counted, and the game goes on.
+/// quit; a line the disk refuses (full, gone) is dropped and counted, and the game goes on. At 1 MiB the file moves
+/// to game.log.1, replacing the older one there, and a new game.log begins.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string FileName = "game.log";
+    public const long RotateAt = 1024 * 1024;
 
-    private readonly FileStream? stream;
+    private FileStream? stream;
+    private long size;
+    private long moveAt;
 
     public LogFile(string dataDirectory)
     {
         Path = System.IO.Path.Combine(dataDirectory, FileName);
-        try
-        {
-            stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Problem = e.Message;
-        }
+        Open();
     }
 
     public string Path { get; }
@@ -52,17 +49,33 @@ public sealed class LogFile : IDisposable
         if (!TryWrite(line)) Dropped++;
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    private void Open()
     {
-        try { stream?.Dispose(); }
-        catch (IOException) { /* nothing is buffered; a failing close loses nothing */ }
+        try
+        {
+            stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            size = stream.Length;
+            // Only a regular file grows; a log sent to a device (/dev/null) is never moved.
+            moveAt = FileKinds.Of(Path) == FileKind.Regular ? RotateAt : long.MaxValue;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream = null;
+            Problem = e.Message;
+        }
     }
 
     private bool TryWrite(string line)
     {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (size > 0 && size + bytes.Length > moveAt) Rotate();
+        if (stream == null) return false;
         try
         {
-            stream!.Write(Encoding.UTF8.GetBytes(line + "\n"));
+            stream.Write(bytes);
+            size += bytes.Length;
             return true;
         }
         catch (IOException e)
@@ -70,5 +83,29 @@ public sealed class LogFile : IDisposable
             Problem = e.Message;
             return false;
         }
+    }
+
+    /// <summary>When the move fails the file grows on, and the next try comes after another 1 MiB.</summary>
+    private void Rotate()
+    {
+        Close();
+        var moved = true;
+        try
+        {
+            File.Move(Path, Path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            moved = false;
+        }
+        Open();
+        if (!moved) moveAt = size + RotateAt;
+    }
+
+    private void Close()
+    {
+        try { stream?.Dispose(); }
+        catch (IOException) { /* nothing is buffered; a failing close loses nothing */ }
+        stream = null;
     }
 }

@@ -1,5 +1,6 @@
 using Sproutwerk;
 using Sproutwerk.Desktop;
+using Sproutwerk.Engine;
 
 Options options;
 try
@@ -42,7 +43,8 @@ if (claim == null)
     return 1;
 }
 
-using var log = new ConsoleFileLog(dataDirectory);
+using var consoleAndFile = new ConsoleFileLog(dataDirectory);
+using var log = new RepeatLimitedLog(consoleAndFile, new SystemClock());
 log.Info($"Started with the data directory {dataDirectory}");
 try
 {

@@ -13,11 +13,16 @@ public sealed class RepeatedReport
     /// <summary>Repeats held back since the last report written.</summary>
     public int HeldBack { get; private set; }
 
+    /// <summary>
+    /// Whether a report at <paramref name="now"/> would be written: the first one, or a minute after the last one
+    /// written. A clock set back counts as time gone by, so a report is never held back for longer than a minute.
+    /// </summary>
+    public bool IsDue(DateTime now) => lastWritten is not { } last || now < last || now - last >= Interval;
+
     /// <summary>Whether to write the report at <paramref name="now"/>; when so, <paramref name="heldBack"/> is the count since the last one.</summary>
     public bool ShouldWrite(DateTime now, out int heldBack)
     {
-        // A clock set back counts as time gone by, so a report is never held back for longer than a minute.
-        if (lastWritten is { } last && now >= last && now - last < Interval)
+        if (!IsDue(now))
         {
             HeldBack++;
             heldBack = 0;

@@ -3,13 +3,18 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>Log lines to the console and to game.log in the data directory; a line neither can take is dropped.</summary>
+/// <summary>
+/// Log lines to game.log in the data directory, and the warnings and errors (with <c>verbose</c>, every line) to the
+/// console; a line neither can take is dropped.
+/// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     private readonly LogFile file;
+    private readonly bool verbose;
 
-    public ConsoleFileLog(string dataDirectory)
+    public ConsoleFileLog(string dataDirectory, bool verbose)
     {
+        this.verbose = verbose;
         file = new LogFile(dataDirectory);
         if (!file.IsOpen) WriteToConsole(Console.Error, $"Logging to the console only: {file.Problem}");
     }
@@ -28,7 +33,8 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private void Write(string level, string message)
     {
         var line = $"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {level} {message}";
-        WriteToConsole(level == "INFO" ? Console.Out : Console.Error, line);
+        if (level != "INFO") WriteToConsole(Console.Error, line);
+        else if (verbose) WriteToConsole(Console.Out, line);
         file.Write(line);
     }
 

@@ -43,7 +43,7 @@ if (claim == null)
     return 1;
 }
 
-using var consoleAndFile = new ConsoleFileLog(dataDirectory);
+using var consoleAndFile = new ConsoleFileLog(dataDirectory, options.Verbose);
 using var log = new RepeatLimitedLog(consoleAndFile, new SystemClock());
 log.Info($"Started with the data directory {dataDirectory}");
 try

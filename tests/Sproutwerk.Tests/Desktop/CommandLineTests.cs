@@ -7,9 +7,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt" }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true }, options);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
 
@@ -118,6 +118,20 @@ public class DesktopProgramTests : IDisposable
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
         Assert.Equal(50, Saves.Read(data.Path).w1Cash);
         Assert.Contains(data.FileNames, name => name.StartsWith("savedGame.gd.corrupt-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_the_info_lines_only_when_verbose_and_game_log_always_has_them(bool verbose)
+    {
+        string[] arguments = ["--headless", "--seconds", "1", "--data-dir", data.Path];
+
+        var outcome = DesktopProgram.Run(verbose ? [.. arguments, "--verbose"] : arguments);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        Assert.Equal(verbose, outcome.Output.Contains(" INFO QuitDate: "));
+        Assert.Contains(" INFO QuitDate: ", File.ReadAllText(data.File("game.log")));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Sproutwerk.Desktop;
 
 namespace Sproutwerk.Tests.Desktop;
 
@@ -29,6 +30,14 @@ public class WindowTests : IDisposable
         var saved = Saves.Read(data.Path);
         Assert.Equal((4321L, 7L, 50L), (saved.w1Cash, saved.dias, saved.w1O2));
         Assert.Equal(DateTimeKind.Utc, saved.lastExitDateTime.Kind);
-        Assert.Contains("QuitDate: ", outcome.Output);
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.Contains("QuitDate: ", log);
+        Assert.DoesNotContain(" INFO ", outcome.Output);
+        if (!SoundDevices.MayBePresent())
+        {
+            Assert.Contains("No sound device: playing silently", log);
+            Assert.DoesNotContain("ALSA", outcome.Errors);
+            Assert.DoesNotContain("AUDIO", outcome.Output);
+        }
     }
 }

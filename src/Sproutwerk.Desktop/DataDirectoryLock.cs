@@ -8,12 +8,17 @@ public sealed class DataDirectoryLock : IDisposable
 {
     public const string FileName = "game.lock";
 
+    private const int SharingViolation = 32;
+    private const int LockViolation = 33;
+
     private readonly FileStream file;
+    private readonly string path;
     private readonly bool madeTheFile;
 
-    private DataDirectoryLock(FileStream file, bool madeTheFile)
+    private DataDirectoryLock(FileStream file, string path, bool madeTheFile)
     {
         this.file = file;
+        this.path = path;
         this.madeTheFile = madeTheFile;
     }
 
@@ -27,7 +32,7 @@ public sealed class DataDirectoryLock : IDisposable
         try
         {
             var existed = File.Exists(path);
-            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), !existed);
+            return new DataDirectoryLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), path, !existed);
         }
         catch (IOException e) when (IsHeldByAnotherProgram(e))
         {
@@ -43,7 +48,7 @@ public sealed class DataDirectoryLock : IDisposable
     {
         file.Dispose();
         if (!madeTheFile) return;
-        try { File.Delete(file.Name); }
+        try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* an empty lock file left behind is harmless */ }
     }
 
@@ -53,7 +58,4 @@ public sealed class DataDirectoryLock : IDisposable
     /// </summary>
     private static bool IsHeldByAnotherProgram(IOException e) =>
         OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is SharingViolation or LockViolation : e.HResult == (OperatingSystem.IsMacOS() ? 35 : 11);
-
-    private const int SharingViolation = 32;
-    private const int LockViolation = 33;
 }

@@ -89,7 +89,7 @@ public sealed class SaveFile : ISaveStore
     {
         if (writingRefused)
         {
-            ReportFailure($"Not saving: the unread save file {Path} could not be kept aside, so it must not be replaced.", SaveProblem.UnreadSaveInTheWay);
+            ReportFailure($"Not saving: the save file {Path} as it was could not be kept aside, so it must not be replaced.", SaveProblem.OldSaveInTheWay);
             return false;
         }
         var target = Target();

@@ -8,7 +8,7 @@ public static class SaveProblem
     public const string PathIsFolder = "the save path is a folder";
     public const string ReadOnlyDisk = "the disk is read-only";
     public const string FolderGone = "the data folder is gone";
-    public const string UnreadSaveInTheWay = "the unreadable old save could not be moved aside";
+    public const string OldSaveInTheWay = "the old save could not be kept aside";
     public const string DiskError = "the disk reported an error";
 
     public static string Of(Exception failure, string savePath)

@@ -17,11 +17,6 @@ public static class TextCharacters
         .. BeyondLatin1.Select(static symbol => (int)symbol).Order(),
     ];
 
-    private static readonly HashSet<int> lookup = [.. codePoints];
-
     /// <summary>Every character a font is loaded with.</summary>
     public static IReadOnlyList<int> CodePoints => codePoints;
-
-    /// <summary>Whether a font loaded with <see cref="CodePoints"/> has a glyph for the character.</summary>
-    public static bool Has(char character) => lookup.Contains(character);
 }

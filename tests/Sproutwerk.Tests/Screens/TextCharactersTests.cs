@@ -48,7 +48,8 @@ public sealed class TextCharactersTests : IDisposable
             host.RunSeconds(50);
         }
 
-        var missing = texts.SelectMany(text => text.Where(c => c != '\n' && !TextCharacters.Has(c)).Select(c => $"'{c}' (U+{(int)c:X4}) in \"{text}\"")).Distinct();
+        var loaded = TextCharacters.CodePoints.ToHashSet();
+        var missing = texts.SelectMany(text => text.Where(c => c != '\n' && !loaded.Contains(c)).Select(c => $"'{c}' (U+{(int)c:X4}) in \"{text}\"")).Distinct();
 
         Assert.Contains(texts, text => text.EndsWith(" O²", StringComparison.Ordinal));
         Assert.Contains("Max level reached!", texts);

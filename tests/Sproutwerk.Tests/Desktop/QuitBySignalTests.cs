@@ -3,18 +3,14 @@ namespace Sproutwerk.Tests.Desktop;
 /// <summary>Ending the program by a signal, as a log-out, `kill`, a service manager or Ctrl+C does.</summary>
 public sealed class QuitBySignalTests : IDisposable
 {
-    private const int SIGHUP = 1;
-    private const int SIGINT = 2;
-    private const int SIGTERM = 15;
-
     private readonly TemporaryDirectory data = new();
 
     public void Dispose() => data.Dispose();
 
     [Theory]
-    [InlineData(SIGTERM)]
-    [InlineData(SIGHUP)]
-    [InlineData(SIGINT)]
+    [InlineData(Signals.Terminate)]
+    [InlineData(Signals.Hangup)]
+    [InlineData(Signals.Interrupt)]
     public void A_signal_quits_as_closing_the_window_does_saving_and_exiting_with_0(int signal)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;

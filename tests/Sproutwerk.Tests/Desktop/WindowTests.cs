@@ -52,7 +52,7 @@ public class WindowTests : IDisposable
         program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
 
         var icon = IconOf("Sproutwerk", display.Name);
-        program.Signal(15);
+        program.Signal(Signals.Terminate);
 
         Assert.Equal(0, program.WaitForExit().ExitCode);
         Assert.Equal((128u, 128u), (icon[0], icon[1]));

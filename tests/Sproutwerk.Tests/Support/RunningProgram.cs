@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Sproutwerk.Tests;
@@ -54,8 +53,8 @@ internal sealed class RunningProgram : IDisposable
         lock (output) lock (errors) return new DesktopProgram.Outcome(process.ExitCode, output.ToString(), errors.ToString());
     }
 
-    /// <summary>Sends a POSIX signal (15 SIGTERM, 1 SIGHUP, 2 SIGINT), as a service manager or a terminal would.</summary>
-    public void Signal(int signal) => Assert.Equal(0, Kill(process.Id, signal));
+    /// <summary>Sends a POSIX signal (<see cref="Signals"/>), as a service manager or a terminal would.</summary>
+    public void Signal(int signal) => Signals.Send(process.Id, signal);
 
     public void Dispose()
     {
@@ -68,7 +67,4 @@ internal sealed class RunningProgram : IDisposable
         if (line == null) return;
         lock (into) into.Append(line).Append('\n');
     }
-
-    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
-    private static extern int Kill(int pid, int signal);
 }

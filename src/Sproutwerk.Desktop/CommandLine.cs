@@ -12,6 +12,7 @@ public sealed record Options
     public double? Seconds { get; init; }
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
 }
 
@@ -29,6 +30,7 @@ public static class CommandLine
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)
           --script FILE        play scripted input (see the README)
+          --verbose            print the info lines on the console too (game.log always has them)
           --help               show this text
         """;
 
@@ -47,6 +49,7 @@ public static class CommandLine
                 "--seconds" => options with { Seconds = PositiveNumber(name, Value(args, ref i)) },
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
+                "--verbose" => options with { Verbose = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };

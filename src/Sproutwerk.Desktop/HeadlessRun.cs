@@ -7,6 +7,7 @@ public static class HeadlessRun
 {
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var interrupt = new QuitOnInterrupt();
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -16,7 +17,6 @@ public static class HeadlessRun
             LogSink = log,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
-        using var interrupt = new QuitOnInterrupt();
         var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);
         try
         {

@@ -13,6 +13,7 @@ public sealed record Options
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
     public string? Server { get; init; }
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
 }
 
@@ -32,6 +33,7 @@ public static class CommandLine
           --script FILE        play scripted input (see the README)
           --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
                                and remember it; 'local' goes back to the leaderboards kept on this computer
+          --verbose            print the info lines on the console too (game.log always has them)
           --help               show this text
         """;
 
@@ -51,6 +53,7 @@ public static class CommandLine
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
                 "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
+                "--verbose" => options with { Verbose = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };

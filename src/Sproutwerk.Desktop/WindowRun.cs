@@ -19,9 +19,11 @@ public static class WindowRun
 
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var interrupt = new QuitOnInterrupt();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -35,7 +37,6 @@ public static class WindowRun
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
-        using var interrupt = new QuitOnInterrupt();
         Image? lastFrame = null;
         try
         {

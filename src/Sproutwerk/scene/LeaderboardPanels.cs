@@ -63,8 +63,8 @@ public static class LeaderboardPanels
         message.ShrinkToFit = true;
         signIn.message = message;
         var field = ControlBuilder.AddTextField(scene, Element(scene, "SignInName", card, Top, new Vector2(0, 240), new Vector2(520, 84)), "Your name", maxLength: 20);
-        // The letters the game's font draws: Latin ones, as in most European names.
-        field.CharacterFilter = static c => c < '\u0180' && char.IsLetterOrDigit(c) || c is ' ' or '-' or '_';
+        // The letters the game's fonts draw (Latin-1), as in most Western European names.
+        field.CharacterFilter = static c => c < '\u0100' && char.IsLetterOrDigit(c) || c is ' ' or '-' or '_';
         field.Submitted += _ => signIn.Confirm();
         signIn.nameField = field;
         AddText(Element(scene, "SignInRule", card, Top, new Vector2(0, 310), new Vector2(CardWidth - 60, 34)), "3 to 20 letters, digits, spaces, - or _", 24, Palette.CardSoft);

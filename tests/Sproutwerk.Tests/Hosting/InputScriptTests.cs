@@ -66,6 +66,12 @@ public class InputScriptTests
     [InlineData("1 key 2", 1)]
     [InlineData("1 key enter now", 1)]
     [InlineData("# fine\n1 tap Coin\n2 tapp Coin", 3)]
+    [InlineData("1 background 1e12", 1)]
+    [InlineData("1 background 2e10\n2 tap Coin\n3 background 2e10", 3)]
+    [InlineData("1e300 quit", 1)]
+    [InlineData("1 drag CashList 0 -1e39", 1)]
+    [InlineData("1 drag CashList 1e6 0", 1)]
+    [InlineData("1 tap Coin 99999999999", 1)]
     public void A_malformed_line_is_reported_with_its_number(string script, int line)
     {
         var error = Assert.Throws<ScriptException>(() => InputScript.Parse(script));

@@ -28,6 +28,8 @@ public static class Sprites
     public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
+    public static readonly SpriteId TradeIcon = new("icon-trade");
+    public static readonly SpriteId TradeArrow = new("trade-arrow");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>

@@ -66,6 +66,7 @@ public static class MainScene
         OfflinePanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
+        TradeOfferPanel.Build(scene, dialogs);
         Notices.Build(scene, notices);
     }
 

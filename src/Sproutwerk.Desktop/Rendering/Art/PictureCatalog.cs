@@ -35,6 +35,8 @@ public static class PictureCatalog
             new PodiumIcon(),
             new GearIcon(),
             new ChartIcon(),
+            new TradeIcon(),
+            new TradeArrowArt(),
         ];
     }
 }

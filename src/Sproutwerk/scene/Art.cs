@@ -29,6 +29,7 @@ public static class Sprites
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
     public static readonly SpriteId TradeIcon = new("icon-trade");
+    public static readonly SpriteId ShopIcon = new("icon-shop");
     public static readonly SpriteId TradeArrow = new("trade-arrow");
 }
 

@@ -67,6 +67,7 @@ public static class MainScene
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         TradeOfferPanel.Build(scene, dialogs);
+        ShopPanel.Build(scene, dialogs);
         Notices.Build(scene, notices);
     }
 

@@ -36,6 +36,7 @@ public static class PictureCatalog
             new GearIcon(),
             new ChartIcon(),
             new TradeIcon(),
+            new ShopIcon(diamond),
             new TradeArrowArt(),
         ];
     }

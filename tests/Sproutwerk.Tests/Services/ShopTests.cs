@@ -1,0 +1,98 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Services;
+
+/// <summary>The shop: its prices, the exchanges of a diamond for money or oxygen, and its refusals.</summary>
+[Collection(GameStateCollection.Name)]
+public class ShopTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private HeadlessHost? host;
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        data.Dispose();
+    }
+
+    /// <summary>Starts on a save with these values and opens the shop.</summary>
+    private HeadlessHost OpenShopOn(Action<Saving> save)
+    {
+        Saves.Write(data.Path, save);
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
+        host.Step();
+        host.Tap("ShopButton");
+        return host;
+    }
+
+    private string Text(string name) => host!.Object(name).GetComponent<TextLabel>()!.Text;
+
+    private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
+
+    private List<string> ShopMessages() =>
+        host!.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == "ShopPanelCard").Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
+
+    public static TheoryData<string, Action<Saving>, string, string> Prices => new()
+    {
+        { "nothing owned", _ => { }, "110", "110" },
+        { "only oxygen producer 20 at level 1", s => s.w1Tree20Level = 1, "110", "605.000.110" },
+        { "money producer 20 at 14", s => s.w1Cash20Level = 14, "8.470.000.110", "110" },
+        { "money producer 20 at 15", s => s.w1Cash20Level = 15, "9.075.000K", "110" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public void The_prices_are_ten_base_rewards_written_in_thousands_from_nine_thousand_millions(string _, Action<Saving> levels, string cash, string o2)
+    {
+        OpenShopOn(levels);
+
+        Assert.True(host!.Object("ShopPanel").ActiveSelf);
+        Assert.Equal((cash, o2), (Text("ShopBuyCashValue"), Text("ShopBuyO2Value")));
+    }
+
+    [Theory]
+    [InlineData("ShopBuyCash", 110, 0)]
+    [InlineData("ShopBuyO2", 0, 605_000_110)]
+    public void A_diamond_buys_ten_base_rewards_and_the_exchange_is_not_counted_as_collected(string button, long cashGained, long o2Gained)
+    {
+        OpenShopOn(s => (s.dias, s.w1Cash, s.w1O2, s.w1Tree20Level) = (1, 7, 9, 1));
+        var collected = (GlobalManager.sav.totalCashCollected, GlobalManager.sav.totalO2Collected);
+
+        host!.Tap(button);
+        host.Step();
+
+        Assert.Equal((7 + cashGained, 9 + o2Gained, 0L), (Balance(Currencies.Cash), Balance(Currencies.O2), Balance(Currencies.Dia)));
+        Assert.Equal(collected, (GlobalManager.sav.totalCashCollected, GlobalManager.sav.totalO2Collected));
+        Assert.Equal(0, GlobalManager.sav.dias);
+        Assert.Empty(ShopMessages());
+    }
+
+    [Theory]
+    [InlineData("ShopBuyCash", 0)]
+    [InlineData("ShopBuyO2", 0)]
+    [InlineData("ShopBuyCash", -3)]
+    public void Without_a_diamond_the_exchange_is_refused_and_nothing_changes(string button, long diamonds)
+    {
+        OpenShopOn(s => (s.dias, s.w1Cash, s.w1O2) = (diamonds, 7, 9));
+
+        host!.Tap(button);
+
+        Assert.Equal((7L, 9L, diamonds), (Balance(Currencies.Cash), Balance(Currencies.O2), Balance(Currencies.Dia)));
+        Assert.Equal([ShopManager.NoDiamondsText], ShopMessages());
+    }
+
+    [Fact]
+    public void Prices_are_filled_in_when_the_shop_opens_and_closing_it_logs()
+    {
+        OpenShopOn(_ => { });
+        host!.Tap("ShopClose");
+        GlobalManager.sav.w1Tree20Level = 1;
+        var whileClosed = host.Scene.Find("ShopBuyO2Value")!.GetComponent<TextLabel>()!.Text;
+
+        host.Tap("ShopButton");
+
+        Assert.Equal("110", whileClosed);
+        Assert.Equal("605.000.110", Text("ShopBuyO2Value"));
+        Assert.True(host.Log.Contains(LogLevel.Info, "closeShop"));
+    }
+}

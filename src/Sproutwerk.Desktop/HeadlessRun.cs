@@ -2,11 +2,15 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time.</summary>
+/// <summary>
+/// The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time, and the
+/// desktop's own video clips playing in game time.
+/// </summary>
 public static class HeadlessRun
 {
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        var videos = DesktopVideos.For(options.Videos);
         using var host = new HeadlessHost(new HeadlessOptions
         {
             DataDirectory = dataDirectory,
@@ -14,6 +18,8 @@ public static class HeadlessRun
             Seed = Environment.TickCount,
             FramesPerSecond = options.FramesPerSecond,
             LogSink = log,
+            Videos = videos.Primary,
+            SecondaryVideos = videos.Secondary,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
         using var interrupt = new QuitOnInterrupt();

@@ -29,7 +29,7 @@ public static class WindowRun
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, DesktopVideos.For(options.Videos)));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();

@@ -27,6 +27,10 @@ public sealed record HeadlessOptions
 
     /// <summary>The web, the videos, the games service and the browser, as a test steers them.</summary>
     public ScriptedServices Scripted { get; init; } = new();
+
+    /// <summary>Video services to use instead of the scripted ones (the desktop's own clips, say).</summary>
+    public IRewardedVideos? Videos { get; init; }
+    public ISecondaryVideos? SecondaryVideos { get; init; }
 }
 
 /// <summary>
@@ -55,8 +59,8 @@ public sealed class HeadlessHost : IDisposable
             options.Random ?? new SeededRandom(options.Seed),
             new SilentAudio(),
             Scripted.Web,
-            Scripted.Videos,
-            Scripted.SecondaryVideos,
+            options.Videos ?? Scripted.Videos,
+            options.SecondaryVideos ?? Scripted.SecondaryVideos,
             Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),

@@ -54,7 +54,7 @@ public static class MainScene
         var catchWorld = scene.CreateObject("CatchWorld");
         var dialogs = NewCanvas(scene, "DialogLayer");
         dialogs.AddComponent<DialogLayer>();
-        NewCanvas(scene, "VideoLayer");
+        var video = NewCanvas(scene, "VideoLayer");
         NewCanvas(scene, "NoticeLayer");
 
         var bird = Bird.Build(scene, catchWorld);
@@ -64,6 +64,7 @@ public static class MainScene
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
         OfflinePanel.Build(scene, dialogs);
+        VideoScreen.Build(scene, video);
     }
 
     private static void PlaceCamera(Camera camera)

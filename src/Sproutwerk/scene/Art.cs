@@ -25,6 +25,8 @@ public static class Sprites
     public static readonly SpriteId CashTapItem = new("item-tap-cash");
     public static readonly SpriteId O2TapItem = new("item-tap-o2");
     public static readonly SpriteId OfflineItem = new("item-offline");
+    public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
+    public static readonly SpriteId VideoIcon = new("icon-video");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -62,5 +64,6 @@ public static class Palette
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
+    public static readonly Color Video = Color.FromBytes(236, 120, 40);
     public static readonly Color VideoScreen = Color.FromBytes(6, 12, 14);
 }

@@ -64,6 +64,7 @@ public static class MainScene
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
         OfflinePanel.Build(scene, dialogs);
+        AdBonus.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
     }
 

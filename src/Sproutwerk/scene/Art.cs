@@ -27,6 +27,7 @@ public static class Sprites
     public static readonly SpriteId OfflineItem = new("item-offline");
     public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
     public static readonly SpriteId VideoIcon = new("icon-video");
+    public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>

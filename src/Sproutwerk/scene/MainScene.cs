@@ -63,7 +63,7 @@ public static class MainScene
         var popups = scene.CreateObject("Popups", catchWorld);
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
-        OfflinePanel.Build(scene, dialogs);
+        StartScreen.Build(scene, dialogs);
         AdBonus.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
     }

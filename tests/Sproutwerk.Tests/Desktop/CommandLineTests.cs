@@ -99,6 +99,7 @@ public class ScriptedPlayTests : IDisposable
     [Fact]
     public void A_thousand_scripted_taps_on_the_coin_are_saved_and_start_the_bird_once()
     {
+        Saves.Write(data.Path, _ => { });
         var script = data.File("taps.txt");
         File.WriteAllText(script, "# tap the coin a thousand times, one tap a frame\n0.5 tap Coin 1000\n25 quit\n");
 
@@ -113,6 +114,7 @@ public class ScriptedPlayTests : IDisposable
     [Fact]
     public void Scripted_buys_of_an_O2_and_a_Cash_producer_show_their_levels_and_the_converted_amounts_in_the_save()
     {
+        Saves.Write(data.Path, _ => { });
         var script = data.File("buy.txt");
         File.WriteAllText(script, """
             0 tap Coin 400

@@ -34,6 +34,7 @@ public static class PictureCatalog
             new MoonClockArt(),
             new TapBonusArt(coin),
             new VideoIconArt(),
+            new TutorialArrowArt(),
         ];
     }
 }

@@ -7,9 +7,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--videos", "secondary"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt" }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Videos = VideoChoice.Secondary }, options);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
 
@@ -25,8 +25,21 @@ public class CommandLineTests
     [InlineData("--headless", "--seconds", "Infinity")]
     [InlineData("--headless", "--fps", "1.5")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--videos", "some")]
+    [InlineData("--videos")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData("all", VideoChoice.All)]
+    [InlineData("primary", VideoChoice.Primary)]
+    [InlineData("secondary", VideoChoice.Secondary)]
+    [InlineData("none", VideoChoice.None)]
+    public void Videos_name_the_services_that_have_videos_and_all_is_the_default(string word, VideoChoice choice)
+    {
+        Assert.Equal(choice, CommandLine.Parse(["--videos", word]).Videos);
+        Assert.Equal(VideoChoice.All, CommandLine.Parse([]).Videos);
+    }
 }
 
 /// <summary>The desktop program as a player's shell runs it: exit codes and messages.</summary>

@@ -13,6 +13,8 @@ public sealed record Options
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
     public VideoChoice Videos { get; init; } = VideoChoice.All;
+    public string? Server { get; init; }
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
 }
 
@@ -31,6 +33,9 @@ public static class CommandLine
           --fps F              with --headless: frames per second of game time (default 60)
           --script FILE        play scripted input (see the README)
           --videos WHICH       which video services have videos: all (default), primary, secondary or none
+          --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
+                               and remember it; 'local' goes back to the leaderboards kept on this computer
+          --verbose            print the info lines on the console too (game.log always has them)
           --help               show this text
         """;
 
@@ -50,6 +55,8 @@ public static class CommandLine
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
                 "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
+                "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
+                "--verbose" => options with { Verbose = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
@@ -65,6 +72,11 @@ public static class CommandLine
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{name} needs a value");
         return args[++i];
     }
+
+    private static string ServerAddress(string text) =>
+        text == GamesServerChoice.Local || GamesServerChoice.Parse(text) != null
+            ? text
+            : throw new UsageException($"--server needs an http or https address, or '{GamesServerChoice.Local}', not '{text}'");
 
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0

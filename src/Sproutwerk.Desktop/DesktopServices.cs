@@ -5,7 +5,7 @@ namespace Sproutwerk.Desktop;
 /// <summary>The services of a run in the window: the files in the data directory, the real clock, the network, the browser and the game's own video clips.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, DesktopVideos videos)
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, DesktopVideos videos)
     {
         return new GameServices(
             log,
@@ -17,9 +17,9 @@ public static class DesktopServices
             web,
             videos.Primary,
             videos.Secondary,
-            new LocalGamesServices(),
+            games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),
-            new QuitSignal());
+            new QuitSignal()) { TimeServiceUrl = games.TimeServiceUrl };
     }
 }

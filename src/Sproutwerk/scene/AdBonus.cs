@@ -17,7 +17,8 @@ public static class AdBonus
 
         var button = MenuBar.AddButton(scene, MenuSlot.TapBonus, "AdBonusButton", Sprites.TapBonusIcon);
         button.Clicked += manager.ShowAdBonusPanel;
-        PressEffect.Bind(button);
+        button.Pressed += manager.clickIn;
+        button.Released += manager.clickOut;
         button.GameObject.SetActive(false);
         manager.btnAdBonus = button.GameObject;
 

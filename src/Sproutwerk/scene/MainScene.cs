@@ -55,7 +55,7 @@ public static class MainScene
         var dialogs = NewCanvas(scene, "DialogLayer");
         dialogs.AddComponent<DialogLayer>();
         var video = NewCanvas(scene, "VideoLayer");
-        NewCanvas(scene, "NoticeLayer");
+        var notices = NewCanvas(scene, "NoticeLayer");
 
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
@@ -65,7 +65,10 @@ public static class MainScene
         TopBar.Build(scene, bar);
         StartScreen.Build(scene, dialogs);
         AdBonus.Build(scene, dialogs);
+        LeaderboardPanels.Build(scene, dialogs);
+        SettingsPanels.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
+        Notices.Build(scene, notices);
     }
 
     private static void PlaceCamera(Camera camera)

@@ -24,7 +24,7 @@ public static class OfflinePanel
         dialog.CloseRequested += manager.collectOfflineClickBonus;
         var doubled = VideoButton.Add(scene, "OfflineVideoButton", card, new Vector2(0.5f, 1f), new Vector2(150, -85), new Vector2(260, 96), "×2");
         doubled.Clicked += manager.ShowVideoAd;
-        manager.video.pfClickPopup = PopupTemplates.ValuePopup(Palette.MessagePopup, PopupTemplates.MessageFontSize);
+        manager.video.pfClickPopup = PopupTemplates.MessagePopup(Palette.MessagePopup);
         manager.video.messageParent = dialog.GameObject;
     }
 

@@ -17,6 +17,7 @@ public static class VideoScreen
         AddPlate(screen, Palette.VideoScreen, 0f).RaycastTarget = true;
         var player = videoLayer.AddComponent<VideoPlayer>();
         player.screen = screen;
+        player.dialogs = scene.Find("DialogLayer")?.GetComponent<DialogLayer>();
         player.clips[HouseClip.GrowingTree] = new GrowingTreeClip(scene, screen);
         player.clips[HouseClip.BalloonRide] = new BalloonRideClip(scene, screen);
 

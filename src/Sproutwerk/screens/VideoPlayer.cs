@@ -7,7 +7,8 @@ namespace Sproutwerk;
 /// The video screen: plays the game's own clips over the whole window, above everything, with the seconds left to
 /// the reward, a bar of how far the clip has got and a close button. It plays in game time, so a headless run plays
 /// clips too, and a clip waits while the game is in the background. It registers with the host's video services
-/// when it is created, before any video owner starts.
+/// when it is created, before any video owner starts. Escape closes a playing clip as its close button does; the
+/// dialogs under it take no Escape meanwhile.
 /// </summary>
 public class VideoPlayer : Behaviour, IVideoScreen
 {
@@ -20,6 +21,9 @@ public class VideoPlayer : Behaviour, IVideoScreen
     public GameObject? screen;
     public TextLabel? secondsLeft;
     public Image? progressBar;
+
+    /// <summary>The dialogs under the screen, kept from Escape while a clip plays over them.</summary>
+    public DialogLayer? dialogs;
     public readonly Dictionary<HouseClip, VideoClip> clips = new();
 
     private VideoClip? playing;
@@ -33,6 +37,10 @@ public class VideoPlayer : Behaviour, IVideoScreen
         screen?.SetActive(false);
         GameRuntime.AttachVideoScreen(this);
     }
+
+    protected override void OnEnable() => Scene.Keyboard.UnhandledKey += CloseOnEscape;
+
+    protected override void OnDisable() => Scene.Keyboard.UnhandledKey -= CloseOnEscape;
 
     public void Prepare(HouseClip clip, Action ready) => StartCoroutine(Preparing(ready));
 
@@ -49,6 +57,7 @@ public class VideoPlayer : Behaviour, IVideoScreen
         elapsed = 0f;
         chosen.Root.SetActive(true);
         screen.SetActive(true);
+        if (dialogs != null) dialogs.Enabled = false;
         ShowProgress();
     }
 
@@ -81,10 +90,16 @@ public class VideoPlayer : Behaviour, IVideoScreen
     {
         playing!.Root.SetActive(false);
         screen?.SetActive(false);
+        if (dialogs != null) dialogs.Enabled = true;
         var whenEnded = ended!;
         playing = null;
         ended = null;
         whenEnded(watched);
+    }
+
+    private void CloseOnEscape(KeyInput input)
+    {
+        if (input.Key == Key.Escape) Close();
     }
 
     private static IEnumerator Preparing(Action ready)

@@ -50,6 +50,10 @@ public class AdManager : Persistable
 
     public virtual void CloseAdBonusPanel() => adBonusPanel?.Close();
 
+    public void clickIn() => PressEffect.In(btnAdBonus);
+
+    public void clickOut() => PressEffect.Out(btnAdBonus);
+
     public void GetVideoReward()
     {
         var sav = GlobalManager.sav;

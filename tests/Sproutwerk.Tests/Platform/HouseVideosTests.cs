@@ -124,6 +124,24 @@ public class HouseVideosTests : IDisposable
     }
 
     [Fact]
+    public void Escape_during_a_clip_closes_the_clip_unwatched_and_not_the_dialog_under_it()
+    {
+        Start(primary: false, away: true);
+        Host.Tap("OfflineVideoButton");
+
+        Host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        Host.Step();
+        Host.Step();
+
+        Assert.False(Shown("VideoPlayer"));
+        Assert.True(Shown("OfflineClickerPanel"));
+        Assert.Equal(3_600, Assert.Single(Host.Scene.FindObjectsOfType<AcceptStartManager>()).OffBonusCash);
+        Host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        Host.Step();
+        Assert.False(Shown("OfflineClickerPanel"));
+    }
+
+    [Fact]
     public void Without_a_screen_to_play_on_a_video_fails_to_load_and_the_placement_is_not_ready()
     {
         var video = new HouseVideos().Create(AdvertSettings.AdBonusUnit);

@@ -17,9 +17,9 @@ public sealed class TapBonusArt(IEmblem coin) : IPicture
     public void Draw(Canvas2D canvas)
     {
         coin.Draw(canvas, new Vector2(42f, 50f), 36f);
-        var bolt = new Grown(new Polygon(new(70f, 4f), new(44f, 52f), new(60f, 52f), new(49f, 88f), new(86f, 38f), new(69f, 38f), new(82f, 4f)), 1.2f);
+        var bolt = new Grown(new Polygon(new(70f, 10f), new(45f, 54f), new(60f, 54f), new(50f, 88f), new(86f, 40f), new(70f, 40f), new(82f, 10f)), 1.2f);
         canvas.Fill(new Grown(bolt, 3.2f), BoltOutline);
-        canvas.Fill(bolt, new LinearGradient(new Vector2(60f, 4f), new Vector2(60f, 92f), BoltLight, Bolt));
-        canvas.Fill(new Intersection(bolt, new Stroke(2.6f, new(72f, 10f), new(56f, 46f))), Rgba.White.WithAlpha(0.7f));
+        canvas.Fill(bolt, new LinearGradient(new Vector2(60f, 10f), new Vector2(60f, 88f), BoltLight, Bolt));
+        canvas.Fill(new Intersection(bolt, new Stroke(2.6f, new(72f, 16f), new(57f, 48f))), Rgba.White.WithAlpha(0.7f));
     }
 }

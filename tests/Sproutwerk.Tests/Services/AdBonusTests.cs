@@ -100,7 +100,7 @@ public class AdBonusTests : IDisposable
     }
 
     [Fact]
-    public void A_video_closed_early_pays_nothing_and_leaves_the_offer_open_with_a_new_video()
+    public void A_video_closed_early_pays_nothing_and_leaves_the_offer_open_with_a_new_video_until_the_player_closes_it()
     {
         host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
 
@@ -110,6 +110,8 @@ public class AdBonusTests : IDisposable
         Assert.True(Shown("AdBonus"));
         Assert.True(Shown("AdBonusButton"));
         Assert.True(Manager.video.IsVideoLoaded);
+        host.Tap("AdBonusClose");
+        Assert.False(Shown("AdBonus"));
     }
 
     [Fact]

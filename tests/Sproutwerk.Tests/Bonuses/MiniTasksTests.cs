@@ -11,7 +11,7 @@ public class MiniTasksTests : IDisposable
 
     public MiniTasksTests()
     {
-        host = new HeadlessHost(new HeadlessOptions { Random = random });
+        host = new HeadlessHost(new HeadlessOptions { Random = random, Save = Saves.PastTheStartScreen() });
         host.Step();
     }
 

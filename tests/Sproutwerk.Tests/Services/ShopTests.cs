@@ -6,23 +6,18 @@ namespace Sproutwerk.Tests.Services;
 [Collection(GameStateCollection.Name)]
 public class ShopTests : IDisposable
 {
-    private readonly TemporaryDirectory data = new();
     private HeadlessHost? host;
 
-    public void Dispose()
-    {
-        host?.Dispose();
-        data.Dispose();
-    }
+    public void Dispose() => host?.Dispose();
 
-    /// <summary>Starts on a save with these values and opens the shop.</summary>
-    private HeadlessHost OpenShopOn(Action<Saving> save)
+    /// <summary>Starts on a save with these values, left just now (so nothing was earned away), and opens the shop.</summary>
+    private void OpenShopOn(Action<Saving> change)
     {
-        Saves.Write(data.Path, save);
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
+        var save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc);
+        change(save);
+        host = new HeadlessHost(new HeadlessOptions { Save = save });
         host.Step();
         host.Tap("ShopButton");
-        return host;
     }
 
     private string Text(string name) => host!.Object(name).GetComponent<TextLabel>()!.Text;

@@ -8,11 +8,13 @@ namespace Sproutwerk;
 /// The trade offers: 15 seconds of play after the start, and after every offer taken, declined or doubled by video,
 /// a red dot on the trade button says a new offer waits. The first opening after that draws the offer; closing the
 /// dialog keeps it for the next opening. Taking it charges the given amount even when the player holds less (the
-/// balance goes into debt) and pays the gained amount, counted. Nothing of it is saved: every run starts waiting.
+/// balance goes into debt) and pays the gained amount, counted; a watched video pays the gain twice and still charges
+/// once. Its video asks the secondary service first. Nothing of it is saved: every run starts waiting.
 /// </summary>
 public class MiniTasksManager : Persistable
 {
     public const float SecondsPerOffer = 15f;
+    public const string VideoNotReadyText = "Wait a second for the video to load.";
 
     /// <summary>Offer amounts are written whole below this, and in thousands with "K" from it on.</summary>
     public const long Threshold = 99_000;
@@ -31,7 +33,6 @@ public class MiniTasksManager : Persistable
     public SpriteId spriteO2;
     public SpriteId spriteDia;
     public Template? pfClickPopup;
-    public GameObject? miniTasksPanelAsParent;
     public SoundId buySound;
 
     /// <summary>Seconds of play counted towards the next offer.</summary>
@@ -42,13 +43,22 @@ public class MiniTasksManager : Persistable
     /// <summary>The offer on the table; empty until the first opening after the wait, and again once it is done with.</summary>
     public MiniTaskVO mTask = new();
 
+    /// <summary>The video that doubles the gain; it says on the dialog when no video is ready.</summary>
+    public readonly RewardedVideoFlow video;
+
+    public MiniTasksManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.SecondaryFirst, VideoNotReadyText, GetVideoReward);
+
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
     /// <summary>What opening too early says: the whole seconds still to wait, counted down from 15.</summary>
     public static string WaitingText(float counted) =>
         "Wait " + ((int)SecondsPerOffer - (int)counted).ToString(CultureInfo.InvariantCulture) + " seconds";
 
-    protected override void Start() => ShowRedDot();
+    protected override void Start()
+    {
+        video.Start();
+        ShowRedDot();
+    }
 
     protected override void Update()
     {
@@ -93,6 +103,11 @@ public class MiniTasksManager : Persistable
 
     /// <summary>Closes the dialog; the offer stays for the next opening.</summary>
     public virtual void CloseMiniTasks() => Dialog()?.Close();
+
+    public virtual void ShowVideoAd() => video.ShowVideoAd();
+
+    /// <summary>A watched video takes the offer with twice its gain.</summary>
+    public void GetVideoReward() => Pay(gainTimes: 2);
 
     public void clickIn() => PressEffect.In(miniTasksButton);
 

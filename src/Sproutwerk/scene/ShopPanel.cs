@@ -6,12 +6,12 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The shop button in the menu and the shop: a button per exchange that reads "1 diamond → the amount of money (or
-/// oxygen)", the prices filled in when the shop opens.
+/// oxygen)", the prices filled in when the shop opens, and the video for a free diamond.
 /// </summary>
 public static class ShopPanel
 {
     private const float CardWidth = 680f;
-    private const float CardHeight = 400f;
+    private const float CardHeight = 600f;
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 ExchangeSize = new(580, 100);
 
@@ -31,20 +31,22 @@ public static class ShopPanel
 
     /// <summary>
     /// The card hangs from the top bar, so the world's origin (the tap targets' height), where its messages rise
-    /// from, falls 360 units down the card: just under the two exchanges.
+    /// from, falls 360 units down the card: between the exchanges and the video.
     /// </summary>
     private static void BuildPanel(Scene scene, GameObject dialogLayer, ShopManager manager)
     {
         var (dialog, card) = AddDialog(scene, "ShopPanel", dialogLayer, new Vector2(CardWidth, CardHeight), "Shop", cardOffsetY: TopBar.Height + CardHeight / 2f - MainScene.CanvasSize.Y / 2f, closeName: "ShopClose");
         dialog.CloseRequested += manager.CloseShop;
         manager.shop = dialog.GameObject;
-        manager.shopPanelAsParent = card;
+        manager.shopPanelAsParent = dialog.GameObject;
         AddText(Element(scene, "ShopSubtitle", card, Top, new Vector2(0, 128), new Vector2(CardWidth - 80, 40)), "One diamond buys:", 27, Palette.CardText);
 
         var buyCash = AddExchange(scene, card, "ShopBuyCash", Currencies.Cash, 195, out manager.cashValue);
         buyCash.Clicked += manager.BuyCash;
         var buyO2 = AddExchange(scene, card, "ShopBuyO2", Currencies.O2, 300, out manager.o2Value);
         buyO2.Clicked += manager.BuyO2;
+        VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond").Clicked += manager.WatchAd;
+        AddText(Element(scene, "ShopWatchNote", card, Top, new Vector2(0, 538), new Vector2(CardWidth - 80, 34)), "One video every five minutes", 24, Palette.CardSoft);
     }
 
     /// <summary>

@@ -32,10 +32,17 @@ public class ShopManager : Persistable
     /// <summary>Seconds before the next video for a diamond; 0 at every start, not saved.</summary>
     public float timerForNextDiaViaAd;
 
+    /// <summary>The video for a free diamond; with none ready it says nothing.</summary>
+    public readonly RewardedVideoFlow video;
+
+    public ShopManager() => video = new RewardedVideoFlow(AdvertSettings.ShopUnit, VideoServiceOrder.PrimaryFirst, notReadyMessage: null, GetVideoReward, logsReadiness: true);
+
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
     /// <summary>What one diamond buys of a currency at this moment.</summary>
     public static long PriceOfDiamond(Currency currency) => BaseRewardsPerDiamond * currency.BaseReward();
+
+    protected override void Start() => video.Start();
 
     protected override void Update()
     {
@@ -60,6 +67,21 @@ public class ShopManager : Persistable
     public virtual void BuyCash() => Exchange(Currencies.Cash);
 
     public virtual void BuyO2() => Exchange(Currencies.O2);
+
+    /// <summary>A video for a diamond, once the pause after the last one is over (to the end: exactly 0).</summary>
+    public virtual void WatchAd()
+    {
+        if (timerForNextDiaViaAd == 0f) ShowVideoAd();
+        else Popup(WaitForVideoText);
+    }
+
+    public virtual void ShowVideoAd() => video.ShowVideoAd();
+
+    public void GetVideoReward()
+    {
+        ClickManager.GetInstance(Currencies.Dia.ClickName).AddClicks(DiamondsPerVideo, false);
+        timerForNextDiaViaAd = SecondsBetweenVideos;
+    }
 
     public void clickIn() => PressEffect.In(ShopButton);
 

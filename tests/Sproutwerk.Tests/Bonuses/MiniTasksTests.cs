@@ -2,7 +2,7 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Bonuses;
 
-/// <summary>The trade offers in the running game: the wait and its dot, the dialog, taking, declining and closing.</summary>
+/// <summary>The trade offers in the running game: the wait and its dot, the dialog, taking, declining, closing and the video.</summary>
 [Collection(GameStateCollection.Name)]
 public class MiniTasksTests : IDisposable
 {
@@ -154,5 +154,57 @@ public class MiniTasksTests : IDisposable
 
         Assert.True(DialogOpen);
         Assert.Equal(("1", "2", "Dia", "Dia"), (Text("MiniGiveValue"), Text("MiniGetValue"), Manager.mTask.giveType, Manager.mTask.getType));
+    }
+
+    [Fact]
+    public void A_watched_video_pays_twice_the_gain_and_charges_the_given_amount_once()
+    {
+        var before = Balances;
+        OpenOffer(give: 20, get: 3);
+
+        host.Tap("MiniVideo");
+        host.Step();
+
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+        Assert.Equal((before.Cash - 1, before.O2, before.Dia + 4), Balances);
+        Assert.False(DialogOpen);
+        Assert.True(Manager.mTask.IsEmpty);
+        Assert.False(Manager.newTaskAvailable);
+    }
+
+    [Theory]
+    [InlineData(VideoResult.Finished, 4)]
+    [InlineData(VideoResult.Skipped, 0)]
+    [InlineData(VideoResult.Failed, 0)]
+    public void The_secondary_video_comes_first_and_only_one_watched_to_the_end_pays(VideoResult result, long diamondsGained)
+    {
+        host.Scripted.SecondaryVideos.Ready = true;
+        host.Scripted.SecondaryVideos.NextResult = result;
+        var before = Balances;
+        OpenOffer(give: 20, get: 3);
+        var offer = Manager.mTask;
+
+        host.Tap("MiniVideo");
+        host.Step();
+
+        Assert.Equal((0, 1), (host.Scripted.Videos.Shown, host.Scripted.SecondaryVideos.Shown.Count));
+        Assert.Equal(before.Dia + diamondsGained, Balance(Currencies.Dia));
+        Assert.Equal(diamondsGained == 0, DialogOpen);
+        Assert.Equal(diamondsGained == 0, ReferenceEquals(offer, Manager.mTask));
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_keeps_the_offer_open()
+    {
+        var before = Balances;
+        OpenOffer(give: 60, get: 1);
+        host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
+
+        host.Tap("MiniVideo");
+        host.Step();
+
+        Assert.Equal(before, Balances);
+        Assert.True(DialogOpen);
+        Assert.False(Manager.mTask.IsEmpty);
     }
 }

@@ -2,7 +2,7 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Services;
 
-/// <summary>The shop: its prices, the exchanges of a diamond for money or oxygen, and its refusals.</summary>
+/// <summary>The shop: its prices, the exchanges of a diamond for money or oxygen, the video for a diamond and its pause, and its refusals.</summary>
 [Collection(GameStateCollection.Name)]
 public class ShopTests : IDisposable
 {
@@ -25,7 +25,7 @@ public class ShopTests : IDisposable
     private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
 
     private List<string> ShopMessages() =>
-        host!.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == "ShopPanelCard").Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
+        host!.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == "ShopPanel").Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
 
     public static TheoryData<string, Action<Saving>, string, string> Prices => new()
     {
@@ -89,5 +89,69 @@ public class ShopTests : IDisposable
         Assert.Equal("110", whileClosed);
         Assert.Equal("605.000.110", Text("ShopBuyO2Value"));
         Assert.True(host.Log.Contains(LogLevel.Info, "closeShop"));
+    }
+
+    private ShopManager Manager => Assert.Single(host!.Scene.FindObjectsOfType<ShopManager>());
+
+    [Fact]
+    public void A_watched_video_pays_one_diamond_not_counted_and_starts_the_five_minute_pause()
+    {
+        OpenShopOn(s => s.dias = 2);
+
+        host!.Tap("ShopWatch");
+        host.Step();
+
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+        Assert.Equal(3L, Balance(Currencies.Dia));
+        Assert.InRange(Manager.timerForNextDiaViaAd, ShopManager.SecondsBetweenVideos - 2 * host.FrameLength, ShopManager.SecondsBetweenVideos);
+        Assert.Empty(ShopMessages());
+    }
+
+    [Theory]
+    [InlineData(300f)]
+    [InlineData(0.001f)]
+    public void During_the_pause_no_video_starts_however_little_of_it_is_left(float left)
+    {
+        OpenShopOn(_ => { });
+        Manager.timerForNextDiaViaAd = left;
+
+        Manager.WatchAd();
+
+        Assert.Equal(0, host!.Scripted.Videos.Shown);
+        Assert.Equal([ShopManager.WaitForVideoText], ShopMessages());
+    }
+
+    [Fact]
+    public void A_pause_run_below_zero_is_set_to_exactly_zero_the_next_frame_and_only_then_a_video_starts()
+    {
+        OpenShopOn(_ => { });
+        Manager.timerForNextDiaViaAd = host!.FrameLength / 2f;
+        host.Step();
+        var runOut = Manager.timerForNextDiaViaAd;
+        Manager.WatchAd();
+        var refusedFirst = (host.Scripted.Videos.Shown, ShopMessages().Count);
+
+        host.Step();
+        Manager.WatchAd();
+
+        Assert.True(runOut < 0f);
+        Assert.Equal((0, 1), refusedFirst);
+        Assert.Equal(0f, Manager.timerForNextDiaViaAd);
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+    }
+
+    [Fact]
+    public void With_no_video_ready_watching_does_nothing_visible()
+    {
+        host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc), Scripted = new ScriptedServices { Videos = { HasVideos = false } } });
+        host.Step();
+        host.Tap("ShopButton");
+
+        host.Tap("ShopWatch");
+        host.Step();
+
+        Assert.Equal((0, 0), (host.Scripted.Videos.Shown, host.Scripted.SecondaryVideos.Shown.Count));
+        Assert.Empty(host.Scene.FindAll("ValuePopup"));
+        Assert.Equal(0f, Manager.timerForNextDiaViaAd);
     }
 }

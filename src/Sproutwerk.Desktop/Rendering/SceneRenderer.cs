@@ -16,6 +16,10 @@ public sealed class SceneRenderer : IDisposable
 {
     private static readonly RayColor Bars = new(12, 20, 24, 255);
 
+    /// <summary>A text's icon, and the gap after it, as fractions of the font size.</summary>
+    private const float IconHeight = 0.82f;
+    private const float IconGap = 0.18f;
+
     private readonly ArtLibrary art;
     private readonly FontLibrary fonts;
 
@@ -52,7 +56,7 @@ public sealed class SceneRenderer : IDisposable
                 case Visual { Enabled: false }: break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
                 case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
-                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit, label.Icon);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
                     DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport, shrinkToFit: false);
@@ -118,7 +122,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
+    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit, SpriteId icon = default)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
@@ -126,14 +130,29 @@ public sealed class SceneRenderer : IDisposable
         var font = fonts.Get(weight);
         var spacing = size * 0.02f;
         var measured = Raylib.MeasureTextEx(font, text, size, spacing);
-        if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
+        var iconTexture = default(Texture2D);
+        var hasIcon = !icon.IsNone && art.TryGet(icon, out iconTexture);
+        // The icon is as tall as the digits and stands a small gap before them; the two are placed as one.
+        var iconWidth = hasIcon ? size * (IconHeight + IconGap) : 0f;
+        var width = measured.X + iconWidth;
+        if (shrinkToFit && width > rect.Width && rect.Width > 0f)
         {
-            var shrink = rect.Width / measured.X;
+            var shrink = rect.Width / width;
             size *= shrink;
             spacing *= shrink;
             measured *= shrink;
+            iconWidth *= shrink;
+            width = rect.Width;
         }
-        var at = new Vector2(Align(rect.X, rect.Width, measured.X, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        var at = new Vector2(Align(rect.X, rect.Width, width, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        if (hasIcon)
+        {
+            var side = size * IconHeight;
+            var place = new Rectangle(at.X, at.Y + (measured.Y - side) / 2f, side, side);
+            var tint = ToRay(EngineColor.White with { A = color.A });
+            Raylib.DrawTexturePro(iconTexture, new Rectangle(0, 0, iconTexture.Width, iconTexture.Height), place, Vector2.Zero, 0f, tint);
+            at.X += iconWidth;
+        }
         if (outlineColor is { } rimColor)
         {
             var rim = MathF.Max(1f, size * 0.06f);

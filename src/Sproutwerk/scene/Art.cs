@@ -114,4 +114,6 @@ public static class Palette
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
+    public static readonly Color ScrollIndicatorMoving = Color.FromBytes(255, 255, 255, 210);
+    public static readonly Color ScrollIndicatorResting = Color.FromBytes(255, 255, 255, 80);
 }

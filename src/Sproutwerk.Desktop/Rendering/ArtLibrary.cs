@@ -38,14 +38,11 @@ public sealed class ArtLibrary : IDisposable
         textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(PaintedPicture picture)
+    private static Texture2D Upload(PaintedPicture picture)
     {
-        Texture2D texture;
-        fixed (byte* pixels = picture.Pixels)
-        {
-            var image = new Raylib_cs.Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var image = picture.ToImage();
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;

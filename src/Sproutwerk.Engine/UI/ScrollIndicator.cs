@@ -56,7 +56,7 @@ public sealed class ScrollIndicator : Behaviour
         placement.AnchoredPosition = new Vector2(-Inset, Inset + (track - length) * offset / Scroll.MaxOffset);
         placement.Size = new Vector2(Width, length);
 
-        var inView = !CanvasGroup.IsHidden(Scroll.GameObject);
+        var inView = Visibility.IsShownInHierarchy(Scroll.GameObject);
         var cameIntoView = inView && !wasInView;
         wasInView = inView;
         if (offset != shownOffset || cameIntoView)

@@ -1,4 +1,5 @@
-using Sproutwerk.Engine;
+using Raylib_cs;
+using SpriteId = Sproutwerk.Engine.SpriteId;
 
 namespace Sproutwerk.Desktop.Art;
 
@@ -14,5 +15,13 @@ public sealed record PaintedPicture(SpriteId Sprite, int Width, int Height, byte
             picture.PixelsPerUnit);
         picture.Draw(canvas);
         return new PaintedPicture(picture.Sprite, canvas.Width, canvas.Height, canvas.ToPixels());
+    }
+
+    /// <summary>The pixels as a Raylib image (straight alpha, 8 bits a channel); the caller unloads it.</summary>
+    public unsafe Image ToImage()
+    {
+        var image = Raylib.GenImageColor(Width, Height, Color.Blank);
+        Pixels.CopyTo(new Span<byte>(image.Data, Pixels.Length));
+        return image;
     }
 }

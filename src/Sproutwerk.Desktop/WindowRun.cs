@@ -14,9 +14,6 @@ public static class WindowRun
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
-    /// <summary>The longest frame the game is stepped by; a longer stall is not made up all at once.</summary>
-    private const float LongestFrame = 0.25f;
-
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
         using var interrupt = new QuitOnInterrupt();
@@ -52,7 +49,7 @@ public static class WindowRun
                 }
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
-                session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                session.Step(Raylib.GetFrameTime());
 
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Scene, viewport);

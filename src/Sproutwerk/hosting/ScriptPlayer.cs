@@ -58,6 +58,7 @@ public sealed class ScriptPlayer
                 clock.Advance(TimeSpan.FromSeconds(command.SecondsAway));
                 session.ReturnFromBackground();
                 break;
+            case ScriptAction.Sleep: clock.Advance(TimeSpan.FromSeconds(command.SecondsAway)); break;
             case ScriptAction.Quit: QuitRequested = true; break;
             case ScriptAction.Type:
                 foreach (var typed in command.Text) session.Scene.Keyboard.Enqueue(KeyInput.Typed(typed));

@@ -4,8 +4,11 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The first moments of a run. Once the tutorial is finished, it watches for the time spent away and offers what
-/// the producers earned meanwhile on the offline panel, to be collected once.
+/// The first moments of a run, and every return. Once the tutorial is finished, it watches for the time spent away
+/// and offers what the producers earned meanwhile on the offline panel, to be collected once. A phone ends a game
+/// left in the background, so there one offer a run is enough; the desktop game stays open, minimised, for nights
+/// on end, so every absence past the grace is offered on its return. Earnings not yet collected when the player
+/// leaves again are added to those of the next absence, never lost.
 /// </summary>
 public class AcceptStartManager : Persistable
 {
@@ -31,8 +34,19 @@ public class AcceptStartManager : Persistable
     {
         if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
         if (!OfflineClickBonusVerfuegbar()) return;
+        var uncollected = OfflineClickerPanel is { ActiveSelf: true } ? (OffBonusCash, OffBonusO2) : (0L, 0L);
         OfflineClickerPanel?.SetActive(true);
         calcOfflineClickBonus();
+        if (uncollected == (0L, 0L)) return;
+        OffBonusCash = ClickManager.SaturatingAdd(OffBonusCash, uncollected.Item1);
+        OffBonusO2 = ClickManager.SaturatingAdd(OffBonusO2, uncollected.Item2);
+        ShowAmounts();
+    }
+
+    /// <summary>Back from the background: this absence is looked at afresh.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) offBonusCalced = false;
     }
 
     /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
@@ -83,9 +97,14 @@ public class AcceptStartManager : Persistable
         }
         OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
         OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        ShowAmounts();
+        offBonusCalced = true;
+    }
+
+    private void ShowAmounts()
+    {
         SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
         SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
-        offBonusCalced = true;
     }
 
     /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>

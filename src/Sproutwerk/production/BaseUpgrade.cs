@@ -107,7 +107,17 @@ public abstract class BaseUpgrade : Persistable
     {
         fillScriptValues();
         UpdateLevelText();
+        NotationChoice.OfRun.Changed += RewriteAmounts;
     }
+
+    /// <summary>The price and the offline labels again, in the notation just chosen.</summary>
+    public void RewriteAmounts()
+    {
+        UpdateLevelText();
+        FillLabelsCashOff(Row?.Role == ItemRole.OfflineCapacity ? (int)Count : -1);
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
 
     /// <summary>Buys as many levels as the player's buy amount above the lists says (one unless chosen otherwise).</summary>
     public virtual void Buy() => Buy(BuyAmountChoice.OfRun.Chosen);

@@ -42,6 +42,7 @@ public static class MainScene
     {
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
+        scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");

@@ -28,7 +28,19 @@ public class AcceptStartManager : Persistable
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
-    protected override void Start() => OfflineClickerPanel?.SetActive(false);
+    protected override void Start()
+    {
+        OfflineClickerPanel?.SetActive(false);
+        NotationChoice.OfRun.Changed += RewriteAmounts;
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+
+    /// <summary>Earnings on the open panel are written again in the notation just chosen.</summary>
+    private void RewriteAmounts()
+    {
+        if (OfflineClickerPanel is { ActiveSelf: true } && offBonusCalced) ShowAmounts();
+    }
 
     protected override void Update()
     {

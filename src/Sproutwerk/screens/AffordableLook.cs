@@ -41,7 +41,15 @@ public class AffordableLook : Behaviour
     /// <summary>What a tap on the button would buy now.</summary>
     public BuyPlan Plan => plan;
 
-    protected override void Start() => payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
+    protected override void Start()
+    {
+        payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
+        NotationChoice.OfRun.Changed += ForgetPrice;
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= ForgetPrice;
+
+    private void ForgetPrice() => costText = null;
 
     protected override void Update()
     {

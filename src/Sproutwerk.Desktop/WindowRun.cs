@@ -28,7 +28,8 @@ public static class WindowRun
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();

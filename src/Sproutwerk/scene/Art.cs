@@ -25,6 +25,9 @@ public static class Sprites
     public static readonly SpriteId CashTapItem = new("item-tap-cash");
     public static readonly SpriteId O2TapItem = new("item-tap-o2");
     public static readonly SpriteId OfflineItem = new("item-offline");
+    public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
+    public static readonly SpriteId SettingsIcon = new("icon-settings");
+    public static readonly SpriteId StatsIcon = new("icon-stats");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -62,4 +65,5 @@ public static class Palette
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
+    public static readonly Color OwnLine = Color.FromBytes(76, 175, 80, 60);
 }

@@ -32,6 +32,9 @@ public static class PictureCatalog
             new BoostPicture(Sprites.CashTapItem, coin, Rgba.Hex(0x4CBF3C)),
             new BoostPicture(Sprites.O2TapItem, leaf, Rgba.Hex(0x2FA8E8)),
             new MoonClockArt(),
+            new PodiumIcon(),
+            new GearIcon(),
+            new ChartIcon(),
         ];
     }
 }

@@ -36,6 +36,8 @@ public class GlobalManager : Persistable
     public static void Save()
     {
         ClickManager.CopyBalancesInto(sav);
+        // A backup of the save being replaced, when one is due (at most one every ten minutes of play).
+        BackupSchedule.OfRun.BeforeSave(GameRuntime.SaveStore.Backups, GameRuntime.Services.Clock);
         GameRuntime.SaveStore.Save(sav);
     }
 
@@ -55,6 +57,7 @@ public class GlobalManager : Persistable
     protected override void Update()
     {
         lastFrameUtc = Scene.Clock.UtcNow;
+        BackupSchedule.OfRun.Play(Time.DeltaTime);
         saveEndTimeCounter += Time.DeltaTime;
         if (saveEndTimeCounter < 60f) return;
         endTime = Scene.Clock.UtcNow;

@@ -25,13 +25,11 @@ public sealed class GameSession
     public GameSession(GameServices services)
     {
         Services = services;
-        Scene = new Scene(services.ForScene());
-        GameRuntime.StartRun(Scene, services);
-        MainScene.Build(Scene);
-        Scene.Begin();
+        Scene = StartRun(services);
     }
 
-    public Scene Scene { get; }
+    /// <summary>The scene of the current run; a new one after the player's game was replaced.</summary>
+    public Scene Scene { get; private set; }
     public GameServices Services { get; }
     public bool InBackground { get; private set; }
     public bool HasQuit { get; private set; }
@@ -55,6 +53,32 @@ public sealed class GameSession
         }
         lastFrameUtc = now;
         Scene.Step(Math.Clamp(deltaTime, 0f, LongestFrame));
+        if (SaveReplacement.OfRun.Pending is { } replacement) Replace(replacement, SaveReplacement.OfRun.From);
+    }
+
+    /// <summary>
+    /// Replaces the player's game between two frames: the run quits (its save written), that save is kept as a
+    /// backup, the new record is written as the save, and a new run starts from the file as every run does.
+    /// </summary>
+    private void Replace(Saving record, string from)
+    {
+        Quit();
+        var store = Services.SaveStore;
+        store.Backups?.Keep();
+        if (store.Save(record)) Services.Log.Info($"The game was replaced by {from}.");
+        else Services.Log.Error($"Could not replace the game by {from}; the game goes on as it was.");
+        HasQuit = false;
+        lastFrameUtc = null;
+        Scene = StartRun(Services);
+    }
+
+    private static Scene StartRun(GameServices services)
+    {
+        var scene = new Scene(services.ForScene());
+        GameRuntime.StartRun(scene, services);
+        MainScene.Build(scene);
+        scene.Begin();
+        return scene;
     }
 
     public void GoToBackground()

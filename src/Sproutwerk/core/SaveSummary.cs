@@ -15,6 +15,12 @@ public sealed record SaveSummary(long Cash, long O2, long Dia, long LevelSum, Da
     /// <summary>"Cash 1.234 · O2 56 · Dia 7", in the player's notation.</summary>
     public string Balances => $"Cash {NumberFormat.Full(Cash)} · O2 {NumberFormat.Full(O2)} · Dia {NumberFormat.Full(Dia)}";
 
+    /// <summary>"Item levels: 123".</summary>
+    public string Levels => "Item levels: " + NumberFormat.Full(LevelSum);
+
+    /// <summary>The summary's three lines: balances, item levels, last played.</summary>
+    public string[] Lines(IClock clock) => [Balances, Levels, "Last played: " + LastPlayed(clock)];
+
     /// <summary>When it was last played, in the computer's local time ("never" for a fresh save).</summary>
     public string LastPlayed(IClock clock) => LastPlayedUtc == DateTime.SpecifyKind(default, DateTimeKind.Utc)
         ? "never"

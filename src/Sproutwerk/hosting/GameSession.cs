@@ -96,6 +96,9 @@ public sealed class GameSession
         Scene.SendApplicationPause(false);
     }
 
+    /// <summary>A save file offered to the game (dropped on the window): the import dialog opens at the next frame.</summary>
+    public void OfferImport(string path) => Scene.Post(() => SaveImportManager.Instance.Offer(path));
+
     /// <summary>Quits exactly once: the exit time is stored and the save file written.</summary>
     public void Quit()
     {

@@ -64,6 +64,7 @@ public sealed class ScriptPlayer
                 foreach (var typed in command.Text) session.Scene.Keyboard.Enqueue(KeyInput.Typed(typed));
                 break;
             case ScriptAction.Key: session.Scene.Keyboard.Enqueue(KeyInput.Pressed(command.Key)); break;
+            case ScriptAction.Drop: session.OfferImport(command.Text); break;
         }
     }
 

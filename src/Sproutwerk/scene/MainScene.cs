@@ -65,6 +65,7 @@ public static class MainScene
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
         OfflinePanel.Build(scene, dialogs);
+        ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         Notices.Build(scene, notices);

@@ -31,9 +31,14 @@ public partial class NotationSwitchTests : IDisposable
         host.RunSeconds(2);
     }
 
-    /// <summary>Every text on the screen that holds an amount of a thousand or more, by its object (a level is a count, not an amount).</summary>
+    /// <summary>
+    /// Every text of the game that holds an amount of a thousand or more, by its object; a level is a count, not an
+    /// amount, and the notation setting's segments show a sample of each notation.
+    /// </summary>
     private Dictionary<GameObject, string> AmountTexts() =>
-        host.Scene.Roots.SelectMany(Labels).Where(l => !l.GameObject.Name.EndsWith("Level") && LargeAmount().IsMatch(l.Text)).ToDictionary(l => l.GameObject, l => l.Text);
+        host.Scene.Roots.SelectMany(Labels)
+            .Where(l => !l.GameObject.Name.EndsWith("Level") && !l.GameObject.Name.StartsWith("Notation") && LargeAmount().IsMatch(l.Text))
+            .ToDictionary(l => l.GameObject, l => l.Text);
 
     private static IEnumerable<TextLabel> Labels(GameObject node) =>
         node.Components.OfType<TextLabel>().Concat(node.Children.SelectMany(Labels));

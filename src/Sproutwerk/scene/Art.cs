@@ -28,6 +28,9 @@ public static class Sprites
     public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
+    public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
+    public static readonly SpriteId VideoIcon = new("icon-video");
+    public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -66,4 +69,6 @@ public static class Palette
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
     public static readonly Color OwnLine = Color.FromBytes(76, 175, 80, 60);
+    public static readonly Color Video = Color.FromBytes(236, 120, 40);
+    public static readonly Color VideoScreen = Color.FromBytes(6, 12, 14);
 }

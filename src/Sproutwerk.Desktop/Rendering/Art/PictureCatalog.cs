@@ -35,6 +35,9 @@ public static class PictureCatalog
             new PodiumIcon(),
             new GearIcon(),
             new ChartIcon(),
+            new TapBonusArt(coin),
+            new VideoIconArt(),
+            new TutorialArrowArt(),
         ];
     }
 }

@@ -64,7 +64,7 @@ public sealed class SaveBackups
     {
         var backups = Taken();
         var keep = new HashSet<string>(backups.Take(NewestKept).Select(static t => t.Path));
-        var offset = clock.Now - clock.UtcNow;
+        var offset = LocalTime.Offset(clock);
         var today = (clock.UtcNow + offset).Date;
         foreach (var day in backups.GroupBy(t => (t.TakenUtc + offset).Date))
         {

@@ -21,10 +21,10 @@ public static class ImportPanel
         manager.summaryLines = [Line(scene, card, "ImportBalances", 215, 30, Palette.CardText), Line(scene, card, "ImportLevels", 275, 30, Palette.CardText), Line(scene, card, "ImportLastPlayed", 335, 30, Palette.CardText)];
         AddText(Element(scene, "ImportNote", card, top, new Vector2(0, 410), new Vector2(600, 36)), "Your game now is kept in the backups first.", 24, Palette.CardSoft).ShrinkToFit = true;
 
-        var replace = AddTextButton(scene, "ImportReplace", card, new Vector2(0.5f, 1f), new Vector2(-150, -85), new Vector2(280, 90), "Replace my game", Palette.Confirm, 32f);
+        var replace = AddTextButton(scene, "ImportReplace", card, new Vector2(0.5f, 1f), new Vector2(-155, -85), new Vector2(290, 90), "Replace my game", Palette.Confirm, 28f);
         replace.Clicked += manager.Replace;
         manager.replaceButton = replace.GameObject;
-        var cancel = AddTextButton(scene, "ImportCancel", card, new Vector2(0.5f, 1f), new Vector2(150, -85), new Vector2(280, 90), "Cancel", Palette.Dismiss, 32f);
+        var cancel = AddTextButton(scene, "ImportCancel", card, new Vector2(0.5f, 1f), new Vector2(155, -85), new Vector2(290, 90), "Cancel", Palette.Dismiss, 28f);
         cancel.Clicked += manager.Cancel;
         manager.cancelText = cancel.GameObject.Find("ImportCancelText")?.GetComponent<TextLabel>();
     }

@@ -29,7 +29,7 @@ public static class CommandLine
         Usage: Sproutwerk.Desktop [options]
           --data-dir DIR       keep the save, the settings and the log in DIR
           --frames N           quit after N frames, as closing the window would (the game is saved)
-          --screenshot FILE    write a PNG of the last frame before quitting (window only)
+          --screenshot FILE    write a PNG of the window as the run ends, however it ends (window only)
           --headless           no window and no sound; run the game as fast as it can at a fixed frame rate
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)

@@ -3,7 +3,7 @@
 # second (benchmarks/BareWindow). Each case runs both programs in turn, several times, under /usr/bin/time -v, and
 # prints the medians and the game's ratio to the bare window:
 #   start, warm / cold   --frames 1 with the art cache filled / empty: wall time, CPU time
-#   idle                 the main screen of a new game, nothing touched
+#   idle                 the main screen of a new player past the start screen, nothing touched
 #   busy                 all 40 producers owned, the coin and the tree tapped every frame
 # CPU per second of play is (CPU of a run of FRAMES frames - CPU of a run of one frame) / (the same of wall time),
 # so the start-up is left out; frames per second likewise. Peak memory is the largest resident set of the longer run.
@@ -34,7 +34,8 @@ tools=benchmarks/Sproutwerk.Benchmarks/bin/Release/net10.0/Sproutwerk.Benchmarks
 
 work=$(mktemp -d /tmp/sproutwerk-side-by-side-XXXXXX)
 trap 'rm -rf "$work"' EXIT
-mkdir -p "$work/cache-warm" "$work/new-game"
+mkdir -p "$work/cache-warm"
+"$tools" save "$work/new-game"
 "$tools" busy-save "$work/busy-game"
 
 # Both targets tapped once a frame for the whole run.

@@ -37,13 +37,13 @@ public class HourOfPlayBenchmarks
     }
 }
 
-/// <summary>A data directory with a save in which, when asked, every producer of both lines is at level 5.</summary>
+/// <summary>A data directory with the save of a player past the start screen; when asked, every producer of both lines is at level 5.</summary>
 public sealed class BenchmarkData : IDisposable
 {
     public BenchmarkData(bool allProducersOwned)
     {
         Path = Directory.CreateTempSubdirectory("sproutwerk-bench-").FullName;
-        if (allProducersOwned) BusySave.WriteTo(Path);
+        BenchmarkSaves.Write(Path, allProducersOwned);
     }
 
     public string Path { get; }

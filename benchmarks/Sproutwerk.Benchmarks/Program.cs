@@ -1,10 +1,9 @@
 using BenchmarkDotNet.Running;
+using Sproutwerk.Benchmarks;
 
-// `busy-save DIR` writes the busy screen's save into a data directory for the side-by-side window benchmark;
-// anything else goes to BenchmarkDotNet.
-if (args is ["busy-save", var dataDirectory])
-{
-    BusySave.WriteTo(dataDirectory);
-    return;
-}
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// `save DIR` and `busy-save DIR` write the idle and the busy screen's saves into a data directory for the
+// side-by-side window benchmark (benchmarks/side-by-side.sh); `--minimised` measures a minimised window; anything
+// else goes to BenchmarkDotNet.
+if (args is ["save" or "busy-save", var dataDirectory]) BenchmarkSaves.Write(dataDirectory, allProducersOwned: args[0] == "busy-save");
+else if (args is ["--minimised"]) MinimisedWindowBenchmark.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

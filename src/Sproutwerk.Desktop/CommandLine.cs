@@ -12,7 +12,12 @@ public sealed record Options
     public double? Seconds { get; init; }
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
+    public VideoChoice Videos { get; init; } = VideoChoice.All;
+    public string? Server { get; init; }
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public string? ImportPath { get; init; }
+    public bool Yes { get; init; }
 }
 
 /// <summary>A command line that cannot be understood; the program prints the usage and exits with code 2.</summary>
@@ -24,11 +29,18 @@ public static class CommandLine
         Usage: Sproutwerk.Desktop [options]
           --data-dir DIR       keep the save, the settings and the log in DIR
           --frames N           quit after N frames, as closing the window would (the game is saved)
-          --screenshot FILE    write a PNG of the last frame before quitting (window only)
+          --screenshot FILE    write a PNG of the window as the run ends, however it ends (window only)
           --headless           no window and no sound; run the game as fast as it can at a fixed frame rate
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)
           --script FILE        play scripted input (see the README)
+          --videos WHICH       which video services have videos: all (default), primary, secondary or none
+          --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
+                               and remember it; 'local' goes back to the leaderboards kept on this computer
+          --verbose            print the info lines on the console too (game.log always has them)
+          --import FILE        show what the save FILE holds; with --yes, replace your game with it
+                               (your game is kept in the data directory's backups/ first), then exit
+          --yes                with --import: do replace your game
           --help               show this text
         """;
 
@@ -47,10 +59,16 @@ public static class CommandLine
                 "--seconds" => options with { Seconds = PositiveNumber(name, Value(args, ref i)) },
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
+                "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
+                "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
+                "--verbose" => options with { Verbose = true },
+                "--import" => options with { ImportPath = Value(args, ref i) },
+                "--yes" => options with { Yes = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
         }
+        if (options.Yes && options.ImportPath == null) throw new UsageException("--yes needs --import FILE");
         if (options.Seconds != null && !options.Headless) throw new UsageException("--seconds needs --headless");
         if (options.Headless && options.ScreenshotPath != null) throw new UsageException("--screenshot needs the window; leave out --headless");
         return options;
@@ -63,10 +81,24 @@ public static class CommandLine
         return args[++i];
     }
 
+    private static string ServerAddress(string text) =>
+        text == GamesServerChoice.Local || GamesServerChoice.Parse(text) != null
+            ? text
+            : throw new UsageException($"--server needs an http or https address, or '{GamesServerChoice.Local}', not '{text}'");
+
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
+
+    private static VideoChoice Choice(string name, string text) => text switch
+    {
+        "all" => VideoChoice.All,
+        "primary" => VideoChoice.Primary,
+        "secondary" => VideoChoice.Secondary,
+        "none" => VideoChoice.None,
+        _ => throw new UsageException($"{name} needs all, primary, secondary or none, not '{text}'"),
+    };
 
     private static double PositiveNumber(string name, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0

@@ -2,33 +2,32 @@ using System.Numerics;
 using Raylib_cs;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
-using Image = Raylib_cs.Image;
 
 namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// The game in a window: portrait, resizable, letter-boxed. Minimising it sends the game to the background (saved,
-/// game time stops); closing it quits (saved). Escape does not quit. The window opens at once; while the pictures
-/// are read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the
-/// ones <c>--frames</c> counts) begin once they are ready.
+/// game time stops) and the window draws nothing until it is restored; closing it quits (saved). Escape does not
+/// quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
+/// read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the ones
+/// <c>--frames</c> counts) begin once they are ready.
 /// </summary>
 public static class WindowRun
 {
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
-    /// <summary>The longest frame the game is stepped by; a longer stall is not made up all at once.</summary>
-    private const float LongestFrame = 0.25f;
-
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var interrupt = new QuitOnInterrupt();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the pictures are anti-aliased when they are painted, and the flat shapes are few.
+        // No multisampling: the pictures are anti-aliased when they are painted.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FrameRateChoice.Focused);
 
         var fonts = new FontLibrary(log);
         var art = new ArtLibrary(log);
@@ -38,13 +37,13 @@ public static class WindowRun
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos)));
         var player = new ScriptPlayer(script, session, clock);
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
-        using var interrupt = new QuitOnInterrupt();
-        Image? lastFrame = null;
+        var pacing = new LowPower();
         try
         {
             if (!WaitForArt(fonts, art, loading, interrupt)) return;
@@ -52,30 +51,34 @@ public static class WindowRun
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
                 FollowMinimised(session);
-                var viewport = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
+                if (session.InBackground)
+                {
+                    LowPower.WaitMinimised();
+                    continue;
+                }
+                pacing.FollowFocus(session.Services.Settings);
+                foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
+                var viewport = Viewport();
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
-                if (!session.InBackground)
-                {
-                    input.Feed(session.Scene);
-                    keyboard.Feed(session.Scene);
-                }
+                input.Feed(session.Scene);
+                keyboard.Feed(session.Scene);
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
-                session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                session.Step(Raylib.GetFrameTime());
 
                 Raylib.BeginDrawing();
-                renderer.Draw(session.Scene, viewport, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                var last = options.Frames == frame;
-                if (last && options.ScreenshotPath != null) lastFrame = Raylib.LoadImageFromScreen();
+                renderer.Draw(session.Scene, viewport);
                 Raylib.EndDrawing();
-                if (last) break;
+                if (options.Frames == frame) break;
             }
+            // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once
+            // more as it stands, and that is the screenshot.
+            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, Viewport(), options.ScreenshotPath, log);
         }
         finally
         {
             session.Quit();
-            if (lastFrame is { } image) SaveScreenshot(image, options.ScreenshotPath!, log);
             renderer?.Dispose();
             loading.Dispose();
             art.Dispose();
@@ -110,12 +113,5 @@ public static class WindowRun
         else session.ReturnFromBackground();
     }
 
-    private static void SaveScreenshot(Image image, string path, ILog log)
-    {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        if (Raylib.ExportImage(image, path)) log.Info($"Screenshot written to {path}");
-        else log.Error($"Could not write the screenshot to {path}");
-        Raylib.UnloadImage(image);
-    }
+    private static Letterbox Viewport() => Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
 }

@@ -52,13 +52,6 @@ public sealed class ArtLoading : IDisposable
         }
     }
 
-    /// <summary>Waits until every picture is ready and uploads them all.</summary>
-    public void HandOverAll(ArtLibrary library)
-    {
-        work.Wait();
-        HandOver(library);
-    }
-
     public void Dispose()
     {
         stop.Cancel();

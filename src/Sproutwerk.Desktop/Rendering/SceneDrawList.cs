@@ -19,6 +19,11 @@ public sealed class SceneDrawList
 {
     private const int TextPart = 0;
     private const int CaretPart = 1;
+    private const int IconPart = 2;
+
+    /// <summary>A text's icon, and the gap after it, as fractions of the font size.</summary>
+    private const float IconHeight = 0.82f;
+    private const float IconGap = 0.18f;
 
     private readonly ArtLibrary art;
     private readonly TextImages texts;
@@ -64,7 +69,7 @@ public sealed class SceneDrawList
                 case Visual visual when !Visibility.IsSeen(visual, canvasClip): break;
                 case EngineImage image when image.Color.A > 0f: AddImage(image, viewport); break;
                 case TextLabel label when label.Color.A > 0f && (label.Text.Length > 0 || label.CaretIndex >= 0):
-                    var line = AddText(label, label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                    var line = AddText(label, label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit, label.Icon);
                     if (label.CaretIndex >= 0 && line.Size >= 1f) AddCaret(label, line.At, line.Size);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
@@ -134,20 +139,38 @@ public sealed class SceneDrawList
         Add(command, PixelRect.Around(centre.X - reach.X, centre.Y - reach.Y, 2f * reach.X, 2f * reach.Y));
     }
 
-    /// <summary>Adds a line of text; returns where it starts and the letter size it is drawn at, in pixels.</summary>
-    private (Vector2 At, float Size) AddText(Visual owner, string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
+    /// <summary>
+    /// Adds a line of text, after its icon if it has one; returns where the letters start and the letter size they are
+    /// drawn at, in pixels.
+    /// </summary>
+    private (Vector2 At, float Size) AddText(Visual owner, string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit, SpriteId icon = default)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
         if (size < 1f) return default;
         var measured = texts.Measure(text, weight, size);
-        if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
+        var iconTexture = default(Texture2D);
+        var hasIcon = !icon.IsNone && art.TryGet(icon, out iconTexture);
+        // The icon is as tall as the digits and stands a small gap before them; the two are placed as one.
+        var iconWidth = hasIcon ? size * (IconHeight + IconGap) : 0f;
+        var width = measured.X + iconWidth;
+        if (shrinkToFit && width > rect.Width && rect.Width > 0f)
         {
-            var shrink = rect.Width / measured.X;
+            var shrink = rect.Width / width;
             size *= shrink;
             measured *= shrink;
+            iconWidth *= shrink;
+            width = rect.Width;
         }
-        var at = new Vector2(MathF.Round(Align(rect.X, rect.Width, measured.X, horizontal)), MathF.Round(Align(rect.Y, rect.Height, measured.Y, vertical)));
+        var start = new Vector2(Align(rect.X, rect.Width, width, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        if (hasIcon)
+        {
+            var side = size * IconHeight;
+            var iconPlace = new Rectangle(start.X, start.Y + (measured.Y - side) / 2f, side, side);
+            var source = new Rectangle(0, 0, iconTexture.Width, iconTexture.Height);
+            AddRotated(new DrawKey(owner, IconPart), icon, iconTexture, source, iconPlace, 0f, Premultiplied(EngineColor.White with { A = color.A }));
+        }
+        var at = new Vector2(MathF.Round(start.X + iconWidth), MathF.Round(start.Y));
         if (text.Length == 0) return (at, size);
         var letters = ToRay(color with { A = 1f });
         var outline = outlineColor is { } rim ? ToRay(rim) : (RayColor?)null;

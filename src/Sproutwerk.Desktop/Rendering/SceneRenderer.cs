@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
@@ -24,8 +25,10 @@ public sealed class SceneRenderer : IDisposable
         drawList = new SceneDrawList(art, texts);
     }
 
-    public void Draw(Scene scene, Letterbox viewport, int windowWidth, int windowHeight)
+    /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
+    public void Draw(Scene scene, Letterbox viewport)
     {
+        var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         damage.Window = window;
         damage.Clear();

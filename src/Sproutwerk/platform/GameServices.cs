@@ -21,6 +21,12 @@ public sealed record GameServices(
     string AppVersion,
     QuitSignal Quit)
 {
+    /// <summary>Where the date comes from: the games server's time answer when one is set up, else none.</summary>
+    public string? TimeServiceUrl { get; init; }
+
+    /// <summary>Where "Export" writes a copy of the save; none for the player's documents folder.</summary>
+    public string? ExportFolder { get; init; }
+
     /// <summary>The part the engine's scene needs.</summary>
     public SceneServices ForScene() => new(Log, Clock, Random, Audio);
 }

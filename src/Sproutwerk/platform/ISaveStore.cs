@@ -8,4 +8,10 @@ public interface ISaveStore
 
     /// <summary>Stores the whole record; false (and a logged error) when it could not be written.</summary>
     bool Save(Saving record);
+
+    /// <summary>Why the last save failed, in a few words for the player ("disk full"); null after a save that worked.</summary>
+    string? Problem { get; }
+
+    /// <summary>The copies of the save kept aside; none for a store that keeps none.</summary>
+    SaveBackups? Backups { get; }
 }

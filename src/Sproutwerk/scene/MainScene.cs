@@ -42,6 +42,7 @@ public static class MainScene
     {
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
+        scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");
@@ -54,8 +55,8 @@ public static class MainScene
         var catchWorld = scene.CreateObject("CatchWorld");
         var dialogs = NewCanvas(scene, "DialogLayer");
         dialogs.AddComponent<DialogLayer>();
-        NewCanvas(scene, "VideoLayer");
-        NewCanvas(scene, "NoticeLayer");
+        var video = NewCanvas(scene, "VideoLayer");
+        var notices = NewCanvas(scene, "NoticeLayer");
 
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
@@ -63,7 +64,15 @@ public static class MainScene
         var popups = scene.CreateObject("Popups", catchWorld);
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
-        OfflinePanel.Build(scene, dialogs);
+        StartScreen.Build(scene, dialogs);
+        AdBonus.Build(scene, dialogs);
+        ImportPanel.Build(scene, dialogs);
+        LeaderboardPanels.Build(scene, dialogs);
+        SettingsPanels.Build(scene, dialogs);
+        TradeOfferPanel.Build(scene, dialogs);
+        ShopPanel.Build(scene, dialogs);
+        VideoScreen.Build(scene, video);
+        Notices.Build(scene, notices);
     }
 
     private static void PlaceCamera(Camera camera)

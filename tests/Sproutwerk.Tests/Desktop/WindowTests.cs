@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
+using Sproutwerk.Desktop;
 
 namespace Sproutwerk.Tests.Desktop;
 
@@ -22,15 +25,97 @@ public class WindowTests : IDisposable
             new Dictionary<string, string> { ["DISPLAY"] = display.Name });
 
         Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
-        var png = File.ReadAllBytes(screenshot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
-        Assert.Equal((540, 960), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
-        Assert.True(png.Length > 20_000, "a screenshot of the drawn screen is more than a blank picture");
+        AssertShowsTheDrawnWindow(screenshot);
 
         var saved = Saves.Read(data.Path);
         Assert.Equal((4321L, 7L, 50L), (saved.w1Cash, saved.dias, saved.w1O2));
         Assert.Equal(DateTimeKind.Utc, saved.lastExitDateTime.Kind);
-        Assert.Contains("QuitDate: ", outcome.Output);
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.Contains("QuitDate: ", log);
+        Assert.DoesNotContain(" INFO ", outcome.Output);
+        if (!SoundDevices.MayBePresent())
+        {
+            Assert.Contains("No sound device: playing silently", log);
+            Assert.DoesNotContain("ALSA", outcome.Errors);
+            Assert.DoesNotContain("AUDIO", outcome.Output);
+        }
+    }
+
+    [Fact]
+    public void A_script_that_quits_leaves_a_screenshot_of_the_window_as_it_quit()
+    {
+        File.WriteAllText(data.File("quit.txt"), "0.5 quit\n");
+        var screenshot = data.File("shot.png");
+        using var display = new VirtualDisplay();
+
+        var outcome = DesktopProgram.Run(
+            ["--screenshot", screenshot, "--data-dir", data.Path, "--script", data.File("quit.txt")],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
+        AssertShowsTheDrawnWindow(screenshot);
+        Assert.Contains("Screenshot written to", File.ReadAllText(data.File("game.log")));
+    }
+
+    /// <summary>Ended from outside (the system's terminate signal), the window closes as a player's closing it would.</summary>
+    [Fact]
+    public void A_run_ended_from_outside_leaves_a_screenshot_too()
+    {
+        var screenshot = data.File("shot.png");
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--screenshot", screenshot, "--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var log = data.File("game.log");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+
+        program.Signal(Signals.Terminate);
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        AssertShowsTheDrawnWindow(screenshot);
+    }
+
+    private static void AssertShowsTheDrawnWindow(string screenshot)
+    {
+        Assert.True(File.Exists(screenshot), "the screenshot was written");
+        var png = File.ReadAllBytes(screenshot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
+        Assert.Equal((540, 960), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        Assert.True(png.Length > 20_000, "a screenshot of the drawn screen is more than a blank picture");
+    }
+
+    [Fact]
+    public void The_window_shows_the_coin_as_its_icon()
+    {
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--frames", "100000", "--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var log = data.File("game.log");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+
+        var icon = IconOf("Sproutwerk", display.Name);
+        program.Signal(Signals.Terminate);
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Equal((128u, 128u), (icon[0], icon[1]));
+        var pixels = icon[2..];
+        Assert.Equal(128 * 128, pixels.Length);
+        var golden = pixels.Count(argb => argb >> 24 == 0xFF && (argb >> 16 & 0xFF) > 170 && (argb >> 8 & 0xFF) > 110 && (argb & 0xFF) < 110);
+        Assert.True(golden > pixels.Length / 3, $"{golden} of {pixels.Length} pixels are the coin's gold");
+    }
+
+    /// <summary>The window's icon as the window system holds it: width, height, then a 0xAARRGGBB number a pixel.</summary>
+    private static uint[] IconOf(string windowName, string displayName)
+    {
+        var start = new ProcessStartInfo("xprop", ["-name", windowName, "-notype", "-len", "1000000", "-f", "_NET_WM_ICON", "32x", " = $0+", "_NET_WM_ICON"])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DISPLAY"] = displayName;
+        using var xprop = Process.Start(start)!;
+        var text = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        var values = text[(text.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(values.Length > 2 && values.All(v => v.StartsWith("0x", StringComparison.Ordinal)), $"xprop: {text[..Math.Min(200, text.Length)]}");
+        return values.Select(v => uint.Parse(v.AsSpan(2), NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray();
     }
 
     /// <summary>

@@ -6,9 +6,20 @@ namespace Sproutwerk.Tests.Screens;
 [Collection(GameStateCollection.Name)]
 public class ValuePopupTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20 });
+    private readonly TemporaryDirectory data = new();
+    private readonly HeadlessHost host;
 
-    public void Dispose() => host.Dispose();
+    public ValuePopupTests()
+    {
+        Saves.Write(data.Path, _ => { });
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        data.Dispose();
+    }
 
     private readonly Template template = PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f));
 

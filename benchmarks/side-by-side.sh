@@ -9,6 +9,7 @@
 # so the start-up is left out; frames per second likewise. Peak memory is the largest resident set of the longer run.
 #
 # Usage: benchmarks/side-by-side.sh [RUNS] [FRAMES]     (defaults: 5 runs, 600 frames = 10 s of play)
+#        GAME=path/to/Sproutwerk.Desktop benchmarks/side-by-side.sh   measures another build of the game
 # Needs an X display or Xvfb (it starts one when DISPLAY is unset) and /usr/bin/time (apt-get install -y time).
 # Not part of CI: it takes a few minutes and its figures belong to the machine it runs on.
 set -euo pipefail
@@ -28,15 +29,14 @@ frames=${2:-600}
 dotnet build -c Release -v quiet -nologo src/Sproutwerk.Desktop >/dev/null
 dotnet build -c Release -v quiet -nologo benchmarks/BareWindow >/dev/null
 dotnet build -c Release -v quiet -nologo benchmarks/Sproutwerk.Benchmarks >/dev/null
-game=src/Sproutwerk.Desktop/bin/Release/net10.0/Sproutwerk.Desktop
+# GAME names another build of the game to measure (an older one, say); by default the one just built.
+game=${GAME:-src/Sproutwerk.Desktop/bin/Release/net10.0/Sproutwerk.Desktop}
 bare=benchmarks/BareWindow/bin/Release/net10.0/BareWindow
 tools=benchmarks/Sproutwerk.Benchmarks/bin/Release/net10.0/Sproutwerk.Benchmarks
 
 work=$(mktemp -d /tmp/sproutwerk-side-by-side-XXXXXX)
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$work/cache-warm"
-"$tools" save "$work/new-game"
-"$tools" busy-save "$work/busy-game"
 
 # Both targets tapped once a frame for the whole run.
 awk -v frames="$frames" 'BEGIN { for (i = 0; i < frames + 60; i++) { t = i / 60; printf "%.4f tap Coin\n%.4f tap Tree\n", t, t } }' > "$work/busy.script"
@@ -52,12 +52,12 @@ measure() {
     END { printf "%.3f %.3f %d\n", cpu, wall, rss }' "$work/time.txt"
 }
 
-# The game on a fresh copy of a data directory, with an art cache directory.
+# The game on a save written just before (save: the idle screen's, busy-save: the busy one's), with an art cache.
 run_game() {
-  local data=$1 cache=$2 count=$3
+  local save=$1 cache=$2 count=$3
   shift 3
   rm -rf "$work/data"
-  cp -r "$data" "$work/data"
+  "$tools" "$save" "$work/data"
   XDG_CACHE_HOME=$cache measure "$game" --data-dir "$work/data" --frames "$count" "$@"
 }
 
@@ -78,16 +78,16 @@ column_median() { awk -v c="$2" '{ print $c }' "$1" | median; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.1f×", (b > 0 ? a / b : 0) }'; }
 
 echo "Side by side, $runs runs each, medians; play runs of $frames frames."
-run_game "$work/new-game" "$work/cache-warm" 1 >/dev/null   # paints the art into the warm cache
+run_game save "$work/cache-warm" 1 >/dev/null   # paints the art into the warm cache
 
 collect "$work/bare-1" run_bare 1
 collect "$work/bare-n" run_bare "$frames"
-collect "$work/warm-1" run_game "$work/new-game" "$work/cache-warm" 1
-cold_start() { rm -rf "$work/cache-cold"; mkdir -p "$work/cache-cold"; run_game "$work/new-game" "$work/cache-cold" 1; }
+collect "$work/warm-1" run_game save "$work/cache-warm" 1
+cold_start() { rm -rf "$work/cache-cold"; mkdir -p "$work/cache-cold"; run_game save "$work/cache-cold" 1; }
 collect "$work/cold-1" cold_start
-collect "$work/idle-n" run_game "$work/new-game" "$work/cache-warm" "$frames"
-collect "$work/busy-1" run_game "$work/busy-game" "$work/cache-warm" 1 --script "$work/busy.script"
-collect "$work/busy-n" run_game "$work/busy-game" "$work/cache-warm" "$frames" --script "$work/busy.script"
+collect "$work/idle-n" run_game save "$work/cache-warm" "$frames"
+collect "$work/busy-1" run_game busy-save "$work/cache-warm" 1 --script "$work/busy.script"
+collect "$work/busy-n" run_game busy-save "$work/cache-warm" "$frames" --script "$work/busy.script"
 
 # Prints one row: what, the game's figure, the bare window's, the ratio.
 row() { printf '| %s | %s %s | %s %s | %s |\n' "$1" "$2" "$4" "$3" "$4" "$(ratio "$2" "$3")"; }

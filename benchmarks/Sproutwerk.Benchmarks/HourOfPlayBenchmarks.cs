@@ -43,7 +43,7 @@ public sealed class BenchmarkData : IDisposable
     public BenchmarkData(bool allProducersOwned)
     {
         Path = Directory.CreateTempSubdirectory("sproutwerk-bench-").FullName;
-        BenchmarkSaves.Write(Path, allProducersOwned);
+        BenchmarkSaves.Write(Path, allProducersOwned, new HeadlessOptions().StartUtc);
     }
 
     public string Path { get; }

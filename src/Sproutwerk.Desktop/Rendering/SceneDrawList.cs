@@ -21,6 +21,9 @@ public sealed class SceneDrawList
     private const int CaretPart = 1;
     private const int IconPart = 2;
 
+    /// <summary>The steps a line's alpha is drawn at while it fades.</summary>
+    private const float TextAlphaSteps = 32f;
+
     /// <summary>A text's icon, and the gap after it, as fractions of the font size.</summary>
     private const float IconHeight = 0.82f;
     private const float IconGap = 0.18f;
@@ -172,15 +175,16 @@ public sealed class SceneDrawList
         }
         var at = new Vector2(MathF.Round(start.X + iconWidth), MathF.Round(start.Y));
         if (text.Length == 0) return (at, size);
-        var letters = ToRay(color with { A = 1f });
-        var outline = outlineColor is { } rim ? ToRay(rim) : (RayColor?)null;
+        // A fading line is drawn at a few steps of its alpha, outline and letters faded together as they always were.
+        var alpha = MathF.Round(Math.Clamp(color.A, 0f, 1f) * TextAlphaSteps) / TextAlphaSteps;
+        var letters = ToRay(color with { A = alpha });
+        var outline = outlineColor is { } rim ? ToRay(rim with { A = rim.A * alpha }) : (RayColor?)null;
         var image = texts.Get(text, weight, size, letters, outline);
-        var alpha = ToByte(color.A);
         var place = image.PlaceFor(at);
         var command = new DrawCommand
         {
             Key = new DrawKey(owner, TextPart), Kind = DrawKind.Texture, Texture = image.Target.Texture, Serial = image.Serial,
-            Source = image.Source, Destination = place, Tint = new RayColor(alpha, alpha, alpha, alpha),
+            Source = image.Source, Destination = place, Tint = RayColor.White,
         };
         Add(command, Around(place));
         return (at, size);

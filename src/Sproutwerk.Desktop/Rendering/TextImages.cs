@@ -8,7 +8,7 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// The text images of the lines the scene shows (<see cref="TextImage"/>), made when a line first appears and let go
 /// of when it has not been drawn for a while, and the measures of lines, kept likewise. A line's text, weight, letter
-/// size and colours (its alpha aside, which tints the image when drawn) pick its image.
+/// size and colours pick its image.
 /// </summary>
 public sealed class TextImages : IDisposable
 {
@@ -42,10 +42,10 @@ public sealed class TextImages : IDisposable
         return measured;
     }
 
-    /// <summary>The image of a line: opaque letters of the colour (its alpha ignored), with an outline of its own colour or none.</summary>
+    /// <summary>The image of a line: letters of a colour, with an outline of its own colour or none.</summary>
     public TextImage Get(string text, FontWeight weight, float size, Color letters, Color? outline)
     {
-        var key = new ImageKey(text, weight, size, Packed(letters with { A = 255 }), Packed(outline ?? default));
+        var key = new ImageKey(text, weight, size, Packed(letters), Packed(outline ?? default));
         if (!images.TryGetValue(key, out var image))
         {
             image = Draw(key);

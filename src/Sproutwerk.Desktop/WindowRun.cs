@@ -20,33 +20,38 @@ public static class WindowRun
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
         using var interrupt = new QuitOnInterrupt();
+        // What needs no window is found or made on other threads while the window opens and the pictures load.
+        var fontFiles = Task.Run(FontFiles.Find);
+        var icon = Task.Run(WindowIcon.Paint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the pictures are anti-aliased when they are painted.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
-        WindowIcon.Apply();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
+        WindowIcon.Apply(icon.Result);
 
-        var fonts = new FontLibrary(log);
         var art = new ArtLibrary(log);
         var pictures = PictureCatalog.All();
         var loading = new ArtLoading(pictures, new ArtCache(ArtCache.DefaultRoot(), pictures, log), log);
-        ShowLoading(fonts, loading);
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos)));
-        var player = new ScriptPlayer(script, session, clock);
+        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos))));
+        var fonts = new FontLibrary(log, fontFiles.Result);
+        GameSession? session = null;
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
         var pacing = new LowPower();
         try
         {
-            if (!WaitForArt(fonts, art, loading, interrupt)) return;
+            var artReady = WaitForArt(fonts, art, loading, interrupt);
+            session = sessionStart.GetAwaiter().GetResult();
+            if (!artReady) return;
+            var player = new ScriptPlayer(script, session, clock);
             renderer = new SceneRenderer(art, fonts);
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
@@ -78,7 +83,7 @@ public static class WindowRun
         }
         finally
         {
-            session.Quit();
+            session?.Quit();
             renderer?.Dispose();
             loading.Dispose();
             art.Dispose();
@@ -88,7 +93,10 @@ public static class WindowRun
         }
     }
 
-    /// <summary>Shows the pictures' progress until they are all ready; false when the window was closed meanwhile.</summary>
+    /// <summary>
+    /// Shows the pictures' progress until they are all ready (when they are only read from the cache, an empty window);
+    /// false when the window was closed meanwhile.
+    /// </summary>
     private static bool WaitForArt(FontLibrary fonts, ArtLibrary art, ArtLoading loading, QuitOnInterrupt interrupt)
     {
         for (loading.HandOver(art); !loading.IsComplete; loading.HandOver(art))
@@ -102,7 +110,7 @@ public static class WindowRun
     private static void ShowLoading(FontLibrary fonts, ArtLoading loading)
     {
         Raylib.BeginDrawing();
-        LoadingScreen.Draw(fonts, loading.Progress);
+        LoadingScreen.Draw(fonts, loading);
         Raylib.EndDrawing();
     }
 

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
@@ -7,8 +6,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The painted pictures kept between starts, so that only the first start paints them: one file a picture (its width
-/// and height, then its pixels) in a folder named after a version of the art. The version is a hash of every
+/// The painted pictures kept between starts, so that only the first start paints them: one file a picture (its width,
+/// height and number of mipmap levels, then its pixels) in a folder named after a version of the art. The version is a hash of every
 /// picture's name and size and of <see cref="PictureCatalog.ArtVersion"/>, so a new, renamed or resized picture, or a
 /// picture drawn anew, is painted again. A file that cannot be read is painted again; a cache that cannot be written
 /// is logged once and the pictures are painted at every start.
@@ -16,7 +15,12 @@ namespace Sproutwerk.Desktop;
 public sealed class ArtCache
 {
     private const string FolderPrefix = "art-";
-    private const int HeaderLength = 8;
+
+    /// <summary>The layout of the files: raise it when it changes, so that files of the old layout are not read.</summary>
+    private const int FileLayout = 2;
+
+    /// <summary>Width, height and number of levels, each four bytes.</summary>
+    private const int HeaderLength = 12;
 
     private readonly string folder;
     private readonly ILog log;
@@ -48,38 +52,61 @@ public sealed class ArtCache
     /// <summary>The version of the art: a short hash of every picture's name and pixel size, and the art's version number.</summary>
     public static string VersionOf(IReadOnlyList<IPicture> pictures)
     {
-        var text = new StringBuilder().Append(PictureCatalog.ArtVersion);
+        var text = new StringBuilder().Append(PictureCatalog.ArtVersion).Append('/').Append(FileLayout);
         foreach (var picture in pictures)
         {
             var (width, height) = PictureSize.Of(picture);
             text.Append('|').Append(picture.Sprite.Name).Append(':').Append(width).Append('x').Append(height);
         }
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
+        return Fnv1a(text.ToString()).ToString("x16");
     }
 
-    /// <summary>The cached pixels of a picture, or none when they are not there or cannot be read.</summary>
-    public PicturePixels? TryLoad(IPicture picture)
+    /// <summary>A 64-bit FNV-1a hash: enough to tell versions of the art apart, and it needs no cryptography library.</summary>
+    private static ulong Fnv1a(string text)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var b in Encoding.UTF8.GetBytes(text)) hash = (hash ^ b) * 1099511628211UL;
+        return hash;
+    }
+
+    /// <summary>A picture's file in the cache when it is there and holds a picture of the right size; none otherwise.</summary>
+    public CachedPicture? Find(IPicture picture)
     {
         var path = FileOf(picture.Sprite.Name);
         var (width, height) = PictureSize.Of(picture);
         try
         {
             if (!File.Exists(path)) return null;
-            var bytes = File.ReadAllBytes(path);
-            var stored = bytes.Length >= HeaderLength
-                ? (BinaryPrimitives.ReadInt32LittleEndian(bytes), BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)))
-                : (0, 0);
-            if (stored != (width, height) || bytes.Length != HeaderLength + width * height * 4)
-            {
-                log.Warning($"The cached picture {path} is not a {width}×{height} picture; painting it again.");
-                return null;
-            }
-            return new PicturePixels(picture.Sprite.Name, width, height, bytes[HeaderLength..]);
+            using var file = File.OpenRead(path);
+            Span<byte> header = stackalloc byte[HeaderLength];
+            var levels = file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) == HeaderLength ? BinaryPrimitives.ReadInt32LittleEndian(header[8..]) : 0;
+            var stored = (BinaryPrimitives.ReadInt32LittleEndian(header), BinaryPrimitives.ReadInt32LittleEndian(header[4..]));
+            var found = new CachedPicture(picture.Sprite.Name, path, width, height, levels);
+            if (stored == (width, height) && levels is >= 1 and <= 32 && file.Length == HeaderLength + found.Length) return found;
+            log.Warning($"The cached picture {path} is not a {width}×{height} picture; painting it again.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Cannot read the cached picture {path} ({e.Message}); painting it again.");
             return null;
+        }
+    }
+
+    /// <summary>Reads a cached picture's pixels into a buffer of their length; false (and a log line) when it cannot.</summary>
+    public bool TryRead(CachedPicture picture, Span<byte> into)
+    {
+        try
+        {
+            using var file = File.OpenHandle(picture.Path);
+            if (RandomAccess.GetLength(file) == HeaderLength + into.Length && RandomAccess.Read(file, into, HeaderLength) == into.Length) return true;
+            log.Warning($"The cached picture {picture.Path} changed while it was read; showing a plain rectangle until the next start.");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Cannot read the cached picture {picture.Path} ({e.Message}); showing a plain rectangle until the next start.");
+            return false;
         }
     }
 
@@ -97,6 +124,7 @@ public sealed class ArtCache
                 Span<byte> header = stackalloc byte[HeaderLength];
                 BinaryPrimitives.WriteInt32LittleEndian(header, pixels.Width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], pixels.Height);
+                BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Levels);
                 file.Write(header);
                 file.Write(pixels.Rgba);
             }

@@ -1,28 +1,34 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// Gets the game's pictures ready away from the window's thread: each one from the art cache when it is there, else
-/// painted and put in the cache. Painting goes in bands of rows, as many at a time as there are cores besides the
+/// Gets the game's pictures ready: each one from the art cache when it is there, else painted and put in the cache.
+/// Painting goes, away from the window's thread, in bands of rows, as many at a time as there are cores besides the
 /// window's, each band on one core, so the big pictures are not left to one core and no core is asked for two things
-/// at once. The window takes over what is ready every frame (<see cref="HandOver"/>), which uploads each picture and
-/// lets go of its pixels at once, and shows <see cref="Progress"/> meanwhile.
+/// at once. The window takes over what is ready every frame (<see cref="HandOver"/>): it reads each cached picture
+/// into one buffer kept for all of them, uploads it from there, and lets go of the buffer once all are in, so the
+/// pictures' pixels are never held twice; it shows <see cref="Progress"/> meanwhile.
 /// </summary>
-public sealed class ArtLoading : IDisposable
+public sealed unsafe class ArtLoading : IDisposable
 {
     /// <summary>Rows of a picture painted as one piece of work.</summary>
     public const int BandRows = 64;
 
-    private readonly ConcurrentQueue<PicturePixels> ready = new();
+    private readonly ConcurrentQueue<CachedPicture> cached = new();
+    private readonly ConcurrentQueue<PicturePixels> painted = new();
     private readonly CancellationTokenSource stop = new();
     private readonly ArtCache cache;
     private readonly ILog log;
     private readonly Task work;
     private int handedOver;
-    private int painted;
+    private volatile bool painting;
+    private byte* buffer;
+    private int bufferLength;
 
     public ArtLoading(IReadOnlyList<IPicture> pictures, ArtCache cache, ILog log)
     {
@@ -34,8 +40,8 @@ public sealed class ArtLoading : IDisposable
 
     public int Total { get; }
 
-    /// <summary>How many pictures were painted rather than read from the cache, so far.</summary>
-    public int Painted => painted;
+    /// <summary>Some pictures are not in the cache and are being painted (a first start, or new art).</summary>
+    public bool IsPainting => painting;
 
     /// <summary>From 0 to 1: the share of the pictures handed over.</summary>
     public float Progress => Total == 0 ? 1f : (float)handedOver / Total;
@@ -45,11 +51,18 @@ public sealed class ArtLoading : IDisposable
     /// <summary>Uploads every picture that is ready; on the window's thread, which owns the graphics.</summary>
     public void HandOver(ArtLibrary library)
     {
-        while (ready.TryDequeue(out var pixels))
+        while (cached.TryDequeue(out var picture))
+        {
+            var pixels = Buffer(picture.Length);
+            if (cache.TryRead(picture, pixels)) library.Add(picture.Name, picture.Width, picture.Height, picture.Levels, pixels);
+            handedOver++;
+        }
+        while (painted.TryDequeue(out var pixels))
         {
             library.Add(pixels);
             handedOver++;
         }
+        if (IsComplete) FreeBuffer();
     }
 
     public void Dispose()
@@ -58,6 +71,25 @@ public sealed class ArtLoading : IDisposable
         try { work.Wait(); }
         catch (AggregateException e) when (e.InnerExceptions.All(inner => inner is OperationCanceledException)) { /* stopped on purpose */ }
         stop.Dispose();
+        FreeBuffer();
+    }
+
+    /// <summary>The buffer cached pictures are read into, at least this long.</summary>
+    private Span<byte> Buffer(int length)
+    {
+        if (length > bufferLength)
+        {
+            buffer = (byte*)NativeMemory.Realloc(buffer, (nuint)length);
+            bufferLength = length;
+        }
+        return new Span<byte>(buffer, length);
+    }
+
+    private void FreeBuffer()
+    {
+        NativeMemory.Free(buffer);
+        buffer = null;
+        bufferLength = 0;
     }
 
     private void Load(IReadOnlyList<IPicture> pictures)
@@ -65,15 +97,18 @@ public sealed class ArtLoading : IDisposable
         var toPaint = new List<PaintJob>();
         foreach (var picture in pictures)
         {
-            if (cache.TryLoad(picture) is { } cached) ready.Enqueue(cached);
+            if (cache.Find(picture) is { } found) cached.Enqueue(found);
             else toPaint.Add(new PaintJob(picture));
         }
         if (toPaint.Count == 0) return;
+        painting = true;
         log.Info($"Painting {toPaint.Count} of {pictures.Count} pictures into the art cache at {cache.Root}");
         // The biggest pictures first, band after band, each band to the next free core.
         var bands = toPaint.OrderByDescending(job => job.Width * job.Height).SelectMany(job => job.Bands());
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop.Token };
+        var started = Stopwatch.GetTimestamp();
         Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), options, Paint);
+        log.Info($"Painted {toPaint.Count} pictures in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
         cache.ForgetOtherVersions();
     }
 
@@ -96,9 +131,13 @@ public sealed class ArtLoading : IDisposable
         }
         if (Interlocked.Decrement(ref job.BandsLeft) > 0) return;
         var pixels = job.Finish();
+        if (pixels.IsPainted && PictureSize.IsShownMuchSmaller(job.Picture))
+        {
+            var (levels, count) = Mipmaps.Of(pixels.Rgba, pixels.Width, pixels.Height);
+            pixels = pixels with { Levels = count, Rgba = levels };
+        }
         cache.Save(pixels);
-        Interlocked.Increment(ref painted);
-        ready.Enqueue(pixels);
+        painted.Enqueue(pixels);
     }
 
     /// <summary>
@@ -133,7 +172,7 @@ public sealed class ArtLoading : IDisposable
         {
             lock (pixelsLock)
             {
-                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, pixels);
+                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, pixels);
                 pixels = null;
                 return done;
             }

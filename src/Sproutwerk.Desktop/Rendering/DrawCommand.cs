@@ -17,6 +17,12 @@ public readonly struct DrawCommand
     /// <summary>Tells apart pictures that come and go (text images): a new one never has an old one's number.</summary>
     public long Serial { get; init; }
 
+    /// <summary>A line of text drawn glyph by glyph: its letters, its font, its letter size and spacing.</summary>
+    public string? Text { get; init; }
+    public Font Font { get; init; }
+    public float Size { get; init; }
+    public float Spacing { get; init; }
+
     public Rectangle Source { get; init; }
     public Rectangle Destination { get; init; }
     public Vector2 Origin { get; init; }
@@ -33,6 +39,7 @@ public readonly struct DrawCommand
 
     public bool SamePixelsAs(in DrawCommand other) =>
         Kind == other.Kind && Texture.Id == other.Texture.Id && Texture.Mipmaps == other.Texture.Mipmaps && Serial == other.Serial
+        && string.Equals(Text, other.Text, StringComparison.Ordinal) && Font.Texture.Id == other.Font.Texture.Id && Size == other.Size && Spacing == other.Spacing
         && Same(Source, other.Source) && Same(Destination, other.Destination) && Origin == other.Origin && Rotation == other.Rotation
         && Tint.R == other.Tint.R && Tint.G == other.Tint.G && Tint.B == other.Tint.B && Tint.A == other.Tint.A
         && Roundness == other.Roundness && Segments == other.Segments && Clip == other.Clip;
@@ -44,6 +51,7 @@ public readonly struct DrawCommand
         switch (Kind)
         {
             case DrawKind.Texture: Raylib.DrawTexturePro(Texture, Source, at, Origin, Rotation, Tint); break;
+            case DrawKind.Text: Raylib.DrawTextEx(Font, Text, new Vector2(at.X, at.Y), Size, Spacing, Tint); break;
             case DrawKind.Rectangle: Raylib.DrawRectangleRec(at, Tint); break;
             case DrawKind.RoundedRectangle: Raylib.DrawRectangleRounded(at, Roundness, Segments, Tint); break;
             case DrawKind.Ellipse: Raylib.DrawEllipse((int)(at.X + at.Width / 2f), (int)(at.Y + at.Height / 2f), at.Width / 2f, at.Height / 2f, Tint); break;

@@ -1,4 +1,4 @@
 namespace Sproutwerk.Desktop;
 
 /// <summary>What a draw command paints.</summary>
-public enum DrawKind { Texture, Rectangle, RoundedRectangle, Ellipse, Circle }
+public enum DrawKind { Texture, Text, Rectangle, RoundedRectangle, Ellipse, Circle }

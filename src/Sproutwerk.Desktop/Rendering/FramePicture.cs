@@ -22,8 +22,7 @@ public sealed class FramePicture : IDisposable
     {
         if (target.Id != 0 && width == Width && height == Height) return false;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        target = RenderTargets.WithoutDepth(Math.Max(1, width), Math.Max(1, height));
         return true;
     }
 

@@ -14,11 +14,16 @@ public static class LoadingScreen
     private static readonly Color Fill = new(110, 189, 71, 255);
     private static readonly Color Text = new(230, 240, 235, 255);
 
-    public static void Draw(FontLibrary fonts, float progress)
+    /// <summary>The window while the pictures load; the caption and the bar only while some are painted.</summary>
+    public static void Draw(FontLibrary fonts, ArtLoading loading)
     {
+        Raylib.ClearBackground(Background);
+        if (!loading.IsPainting) return;
+        var progress = loading.Progress;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(Background);
+        // Opaque colours, blended as premultiplied ones: the font's textures are premultiplied.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var barWidth = width * 0.6f;
         var barHeight = MathF.Max(8f, height * 0.015f);
         var bar = new Rectangle((width - barWidth) / 2f, height * 0.55f, barWidth, barHeight);
@@ -28,5 +33,6 @@ public static class LoadingScreen
         var size = MathF.Max(12f, height * 0.025f);
         var measured = Raylib.MeasureTextEx(font, Caption, size, size * TextImages.LetterSpacing);
         Raylib.DrawTextEx(font, Caption, new Vector2((width - measured.X) / 2f, bar.Y - measured.Y * 2f), size, size * TextImages.LetterSpacing, Text);
+        Raylib.EndBlendMode();
     }
 }

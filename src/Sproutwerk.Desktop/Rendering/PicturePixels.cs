@@ -1,12 +1,15 @@
+using Sproutwerk.Desktop.Art;
+
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// A painted picture ready for the graphics card: premultiplied RGBA, 8 bits a channel, row after row. A picture that
-/// could not be painted has no pixels, and the game shows a plain rectangle in its place.
+/// A painted picture ready for the graphics card: premultiplied RGBA, 8 bits a channel, row after row, followed by its
+/// smaller levels when it has mipmaps (<see cref="Mipmaps"/>). A picture that could not be painted has no pixels, and
+/// the game shows a plain rectangle in its place.
 /// </summary>
-public sealed record PicturePixels(string Name, int Width, int Height, byte[] Rgba)
+public sealed record PicturePixels(string Name, int Width, int Height, int Levels, byte[] Rgba)
 {
-    public bool IsPainted => Rgba.Length > 0 && Rgba.Length == Width * Height * 4;
+    public bool IsPainted => Width > 0 && Height > 0 && Levels >= 1 && Rgba.Length == Mipmaps.LengthOf(Width, Height, Levels);
 
-    public static PicturePixels NotPainted(string name) => new(name, 0, 0, []);
+    public static PicturePixels NotPainted(string name) => new(name, 0, 0, 0, []);
 }

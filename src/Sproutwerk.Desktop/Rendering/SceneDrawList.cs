@@ -12,8 +12,8 @@ namespace Sproutwerk.Desktop;
 /// Turns what the scene shows into the frame's draw commands, in tree order (children over their parents, later
 /// siblings over earlier ones), placed in the letter-boxed canvas area of the window. What is shown, and the clip each
 /// part is cut to, is the engine's <see cref="Visibility"/> rule, the same one the pointer's hit test follows; a
-/// command that would draw nothing inside its clip and the window is left out. Lines of text are drawn as text images
-/// (<see cref="TextImages"/>), each starting on a whole pixel.
+/// command that would draw nothing inside its clip and the window is left out. Lines of text are drawn glyph by glyph,
+/// but for outlined ones, which are drawn as text images (<see cref="TextImages"/>).
 /// </summary>
 public sealed class SceneDrawList
 {
@@ -29,6 +29,7 @@ public sealed class SceneDrawList
     private const float IconGap = 0.18f;
 
     private readonly ArtLibrary art;
+    private readonly FontLibrary fonts;
     private readonly TextImages texts;
     private readonly List<ShownNode> shown = new();
     private List<DrawCommand> into = new();
@@ -38,9 +39,10 @@ public sealed class SceneDrawList
     private FontWeight caretWeight;
     private float caretOffset;
 
-    public SceneDrawList(ArtLibrary art, TextImages texts)
+    public SceneDrawList(ArtLibrary art, FontLibrary fonts, TextImages texts)
     {
         this.art = art;
+        this.fonts = fonts;
         this.texts = texts;
     }
 
@@ -119,13 +121,12 @@ public sealed class SceneDrawList
                 ? new Rectangle(0, 0, texture.Width * image.FillAmount, texture.Height)
                 : new Rectangle(0, texture.Height * (1f - image.FillAmount), texture.Width, texture.Height * image.FillAmount);
         }
-        AddRotated(key, image.Sprite, texture, source, destination, image.Transform.RotationZDegrees, tint);
+        AddRotated(key, texture, source, destination, image.Transform.RotationZDegrees, tint);
     }
 
     /// <summary>A texture drawn into a rectangle, turned about the rectangle's centre (degrees, counter-clockwise positive in the world).</summary>
-    private void AddRotated(DrawKey key, SpriteId sprite, Texture2D texture, Rectangle source, Rectangle destination, float degrees, RayColor tint)
+    private void AddRotated(DrawKey key, Texture2D texture, Rectangle source, Rectangle destination, float degrees, RayColor tint)
     {
-        art.MipmapIfShrunk(sprite, ref texture, MathF.Min(destination.Width / MathF.Abs(source.Width), destination.Height / MathF.Abs(source.Height)));
         if (degrees == 0f)
         {
             Add(new DrawCommand { Key = key, Kind = DrawKind.Texture, Texture = texture, Source = source, Destination = destination, Tint = tint }, Around(destination));
@@ -171,19 +172,32 @@ public sealed class SceneDrawList
             var side = size * IconHeight;
             var iconPlace = new Rectangle(start.X, start.Y + (measured.Y - side) / 2f, side, side);
             var source = new Rectangle(0, 0, iconTexture.Width, iconTexture.Height);
-            AddRotated(new DrawKey(owner, IconPart), icon, iconTexture, source, iconPlace, 0f, Premultiplied(EngineColor.White with { A = color.A }));
+            AddRotated(new DrawKey(owner, IconPart), iconTexture, source, iconPlace, 0f, Premultiplied(EngineColor.White with { A = color.A }));
         }
-        var at = new Vector2(MathF.Round(start.X + iconWidth), MathF.Round(start.Y));
+        var at = new Vector2(start.X + iconWidth, start.Y);
         if (text.Length == 0) return (at, size);
-        // A fading line is drawn at a few steps of its alpha, outline and letters faded together as they always were.
+        var key = new DrawKey(owner, TextPart);
+        if (outlineColor is not { } rim)
+        {
+            var glyphs = new DrawCommand
+            {
+                Key = key, Kind = DrawKind.Text, Text = text, Font = fonts.Get(weight), Size = size, Spacing = size * TextImages.LetterSpacing,
+                Destination = new Rectangle(at.X, at.Y, measured.X, measured.Y), Tint = Premultiplied(color),
+            };
+            // Letters may reach a little past the line's measure.
+            var reach = size * 0.15f;
+            Add(glyphs, PixelRect.Around(at.X - reach, at.Y - reach, measured.X + 2f * reach, measured.Y + 2f * reach));
+            return (at, size);
+        }
+        // An outlined line is drawn once into a text image, which is then drawn as a whole wherever it shows, starting
+        // on a whole pixel; a fading one at a few steps of its alpha, outline and letters faded together as they always were.
+        at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         var alpha = MathF.Round(Math.Clamp(color.A, 0f, 1f) * TextAlphaSteps) / TextAlphaSteps;
-        var letters = ToRay(color with { A = alpha });
-        var outline = outlineColor is { } rim ? ToRay(rim with { A = rim.A * alpha }) : (RayColor?)null;
-        var image = texts.Get(text, weight, size, letters, outline);
+        var image = texts.Get(text, weight, size, Premultiplied(color with { A = alpha }), Premultiplied(rim with { A = rim.A * alpha }));
         var place = image.PlaceFor(at);
         var command = new DrawCommand
         {
-            Key = new DrawKey(owner, TextPart), Kind = DrawKind.Texture, Texture = image.Target.Texture, Serial = image.Serial,
+            Key = key, Kind = DrawKind.Texture, Texture = image.Target.Texture, Serial = image.Serial,
             Source = image.Source, Destination = place, Tint = RayColor.White,
         };
         Add(command, Around(place));
@@ -227,7 +241,7 @@ public sealed class SceneDrawList
         }
         var fitted = FitAspect(rect, texture.Width, texture.Height);
         var source = new Rectangle(0, 0, sprite.FlipX ? -texture.Width : texture.Width, texture.Height);
-        AddRotated(key, sprite.Sprite, texture, source, fitted, sprite.Transform.RotationZDegrees, Premultiplied(sprite.Color));
+        AddRotated(key, texture, source, fitted, sprite.Transform.RotationZDegrees, Premultiplied(sprite.Color));
     }
 
     /// <summary>Each particle is the system's picture, shrinking and fading out over its life.</summary>
@@ -256,7 +270,6 @@ public sealed class SceneDrawList
                 continue;
             }
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            art.MipmapIfShrunk(system.Sprite, ref texture, size / texture.Width);
             Add(new DrawCommand { Key = key, Kind = DrawKind.Texture, Texture = texture, Source = source, Destination = destination, Tint = tint }, Around(destination));
         }
     }
@@ -309,8 +322,6 @@ public sealed class SceneDrawList
         var alpha = Math.Clamp(color.A, 0f, 1f);
         return new RayColor(ToByte(color.R * alpha), ToByte(color.G * alpha), ToByte(color.B * alpha), ToByte(alpha));
     }
-
-    private static RayColor ToRay(EngineColor color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

@@ -21,8 +21,9 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ArtLibrary art, FontLibrary fonts)
     {
+        FilterShapesBilinear();
         texts = new TextImages(fonts);
-        drawList = new SceneDrawList(art, texts);
+        drawList = new SceneDrawList(art, fonts, texts);
     }
 
     /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
@@ -39,6 +40,17 @@ public sealed class SceneRenderer : IDisposable
         picture.Present();
         (previous, current) = (current, previous);
         texts.EndFrame();
+    }
+
+    /// <summary>
+    /// Flat shapes are drawn with Raylib's one-pixel white texture; filtered and clamped as every other texture is, they
+    /// need no drawing routine of their own in a software renderer.
+    /// </summary>
+    private static void FilterShapesBilinear()
+    {
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(white, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(white, TextureWrap.Clamp);
     }
 
     public void Dispose()

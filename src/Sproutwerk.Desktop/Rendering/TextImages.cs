@@ -6,8 +6,8 @@ using Color = Raylib_cs.Color;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The text images of the lines the scene shows (<see cref="TextImage"/>), made when a line first appears and let go
-/// of when it has not been drawn for a while, and the measures of lines, kept likewise. A line's text, weight, letter
+/// The text images of the outlined lines the scene shows (<see cref="TextImage"/>), made when a line first appears and
+/// let go of when it has not been drawn for a while, and the measures of lines, kept likewise. A line's text, weight, letter
 /// size and colours pick its image.
 /// </summary>
 public sealed class TextImages : IDisposable
@@ -42,10 +42,10 @@ public sealed class TextImages : IDisposable
         return measured;
     }
 
-    /// <summary>The image of a line: letters of a colour, with an outline of its own colour or none.</summary>
-    public TextImage Get(string text, FontWeight weight, float size, Color letters, Color? outline)
+    /// <summary>The image of a line: letters of a colour in an outline of another, both premultiplied.</summary>
+    public TextImage Get(string text, FontWeight weight, float size, Color letters, Color outline)
     {
-        var key = new ImageKey(text, weight, size, Packed(letters), Packed(outline ?? default));
+        var key = new ImageKey(text, weight, size, Packed(letters), Packed(outline));
         if (!images.TryGetValue(key, out var image))
         {
             image = Draw(key);
@@ -85,13 +85,10 @@ public sealed class TextImages : IDisposable
         var measured = Measure(key.Text, key.Weight, key.Size);
         var rim = OutlineWidth(key.Size);
         var margin = (int)MathF.Ceiling(rim) + 1;
-        var target = Raylib.LoadRenderTexture((int)MathF.Ceiling(measured.X) + 2 * margin, (int)MathF.Ceiling(measured.Y) + 2 * margin);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        var target = RenderTargets.WithoutDepth((int)MathF.Ceiling(measured.X) + 2 * margin, (int)MathF.Ceiling(measured.Y) + 2 * margin);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
-        // Colours add up as premultiplied ones: what the image holds is drawn over the scene as it is.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var start = new Vector2(margin, margin);
         var letters = Unpacked(key.Letters);
         var outline = Unpacked(key.Outline);

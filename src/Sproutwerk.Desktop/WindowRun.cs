@@ -32,9 +32,10 @@ public static class WindowRun
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
 
-        var art = new ArtLibrary(log);
         var pictures = PictureCatalog.All();
-        var loading = new ArtLoading(pictures, new ArtCache(ArtCache.DefaultRoot(), pictures, log), log);
+        var artCache = new ArtCache(ArtCache.DefaultRoot(), pictures, log);
+        var loading = new ArtLoading(pictures, artCache, log);
+        var art = new ArtLibrary(artCache, log, Viewport().Scale);
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);

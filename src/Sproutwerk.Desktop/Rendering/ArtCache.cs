@@ -7,7 +7,7 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// The painted pictures kept between starts, so that only the first start paints them: one file a picture (its width,
-/// height and number of mipmap levels, then its pixels) in a folder named after a version of the art. The version is a hash of every
+/// height and number of mipmap levels, then its pixels, every level's) in a folder named after a version of the art. The version is a hash of every
 /// picture's name and size and of <see cref="PictureCatalog.ArtVersion"/>, so a new, renamed or resized picture, or a
 /// picture drawn anew, is painted again. A file that cannot be read is painted again; a cache that cannot be written
 /// is logged once and the pictures are painted at every start.
@@ -17,7 +17,7 @@ public sealed class ArtCache
     private const string FolderPrefix = "art-";
 
     /// <summary>The layout of the files: raise it when it changes, so that files of the old layout are not read.</summary>
-    private const int FileLayout = 2;
+    private const int FileLayout = 3;
 
     /// <summary>Width, height and number of levels, each four bytes.</summary>
     private const int HeaderLength = 12;
@@ -81,8 +81,8 @@ public sealed class ArtCache
             Span<byte> header = stackalloc byte[HeaderLength];
             var levels = file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) == HeaderLength ? BinaryPrimitives.ReadInt32LittleEndian(header[8..]) : 0;
             var stored = (BinaryPrimitives.ReadInt32LittleEndian(header), BinaryPrimitives.ReadInt32LittleEndian(header[4..]));
-            var found = new CachedPicture(picture.Sprite.Name, path, width, height, levels);
-            if (stored == (width, height) && levels is >= 1 and <= 32 && file.Length == HeaderLength + found.Length) return found;
+            var found = new CachedPicture(picture.Sprite.Name, path, width, height, levels, picture.PixelsPerUnit);
+            if (stored == (width, height) && levels is >= 1 and <= 32 && file.Length == HeaderLength + Mipmaps.LengthOf(width, height, levels)) return found;
             log.Warning($"The cached picture {path} is not a {width}×{height} picture; painting it again.");
             return null;
         }
@@ -93,13 +93,15 @@ public sealed class ArtCache
         }
     }
 
-    /// <summary>Reads a cached picture's pixels into a buffer of their length; false (and a log line) when it cannot.</summary>
-    public bool TryRead(CachedPicture picture, Span<byte> into)
+    /// <summary>Reads one level of a cached picture into a buffer of its length; false (and a log line) when it cannot.</summary>
+    public bool TryRead(CachedPicture picture, int level, Span<byte> into)
     {
         try
         {
             using var file = File.OpenHandle(picture.Path);
-            if (RandomAccess.GetLength(file) == HeaderLength + into.Length && RandomAccess.Read(file, into, HeaderLength) == into.Length) return true;
+            var offset = HeaderLength + Mipmaps.LengthOf(picture.Width, picture.Height, level);
+            var expected = HeaderLength + Mipmaps.LengthOf(picture.Width, picture.Height, picture.Levels);
+            if (RandomAccess.GetLength(file) == expected && RandomAccess.Read(file, into, offset) == into.Length) return true;
             log.Warning($"The cached picture {picture.Path} changed while it was read; showing a plain rectangle until the next start.");
             return false;
         }
@@ -110,10 +112,13 @@ public sealed class ArtCache
         }
     }
 
-    /// <summary>Keeps a painted picture for the next start; written whole to a temporary file first, then moved in place.</summary>
-    public void Save(PicturePixels pixels)
+    /// <summary>
+    /// Keeps a painted picture for the next start, written whole to a temporary file first, then moved in place; the
+    /// picture as the cache now holds it, or none when it could not be written.
+    /// </summary>
+    public CachedPicture? Save(PicturePixels pixels)
     {
-        if (!pixels.IsPainted) return;
+        if (!pixels.IsPainted) return null;
         var path = FileOf(pixels.Name);
         var temporary = path + ".tmp-" + Environment.ProcessId;
         try
@@ -129,12 +134,14 @@ public sealed class ArtCache
                 file.Write(pixels.Rgba);
             }
             File.Move(temporary, path, overwrite: true);
+            return new CachedPicture(pixels.Name, path, pixels.Width, pixels.Height, pixels.Levels, pixels.PixelsPerUnit);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref writeProblemsLogged, 1) == 0)
                 log.Warning($"Cannot keep the painted pictures in {folder} ({e.Message}); they are painted again at the next start.");
+            return null;
         }
     }
 

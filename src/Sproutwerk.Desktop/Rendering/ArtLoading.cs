@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
 
@@ -10,11 +9,11 @@ namespace Sproutwerk.Desktop;
 /// Gets the game's pictures ready: each one from the art cache when it is there, else painted and put in the cache.
 /// Painting goes, away from the window's thread, in bands of rows, as many at a time as there are cores besides the
 /// window's, each band on one core, so the big pictures are not left to one core and no core is asked for two things
-/// at once. The window takes over what is ready every frame (<see cref="HandOver"/>): it reads each cached picture
-/// into one buffer kept for all of them, uploads it from there, and lets go of the buffer once all are in, so the
-/// pictures' pixels are never held twice; it shows <see cref="Progress"/> meanwhile.
+/// at once. Each painted picture gets its mipmaps and goes into the cache, and its pixels are let go of. The window
+/// takes over what is ready every frame (<see cref="HandOver"/>), reading from the cache only the level of each
+/// picture it shows, and shows <see cref="Progress"/> meanwhile.
 /// </summary>
-public sealed unsafe class ArtLoading : IDisposable
+public sealed class ArtLoading : IDisposable
 {
     /// <summary>Rows of a picture painted as one piece of work.</summary>
     public const int BandRows = 64;
@@ -27,8 +26,6 @@ public sealed unsafe class ArtLoading : IDisposable
     private readonly Task work;
     private int handedOver;
     private volatile bool painting;
-    private byte* buffer;
-    private int bufferLength;
 
     public ArtLoading(IReadOnlyList<IPicture> pictures, ArtCache cache, ILog log)
     {
@@ -53,8 +50,7 @@ public sealed unsafe class ArtLoading : IDisposable
     {
         while (cached.TryDequeue(out var picture))
         {
-            var pixels = Buffer(picture.Length);
-            if (cache.TryRead(picture, pixels)) library.Add(picture.Name, picture.Width, picture.Height, picture.Levels, pixels);
+            library.Add(picture);
             handedOver++;
         }
         while (painted.TryDequeue(out var pixels))
@@ -62,7 +58,6 @@ public sealed unsafe class ArtLoading : IDisposable
             library.Add(pixels);
             handedOver++;
         }
-        if (IsComplete) FreeBuffer();
     }
 
     public void Dispose()
@@ -71,25 +66,6 @@ public sealed unsafe class ArtLoading : IDisposable
         try { work.Wait(); }
         catch (AggregateException e) when (e.InnerExceptions.All(inner => inner is OperationCanceledException)) { /* stopped on purpose */ }
         stop.Dispose();
-        FreeBuffer();
-    }
-
-    /// <summary>The buffer cached pictures are read into, at least this long.</summary>
-    private Span<byte> Buffer(int length)
-    {
-        if (length > bufferLength)
-        {
-            buffer = (byte*)NativeMemory.Realloc(buffer, (nuint)length);
-            bufferLength = length;
-        }
-        return new Span<byte>(buffer, length);
-    }
-
-    private void FreeBuffer()
-    {
-        NativeMemory.Free(buffer);
-        buffer = null;
-        bufferLength = 0;
     }
 
     private void Load(IReadOnlyList<IPicture> pictures)
@@ -131,13 +107,14 @@ public sealed unsafe class ArtLoading : IDisposable
         }
         if (Interlocked.Decrement(ref job.BandsLeft) > 0) return;
         var pixels = job.Finish();
-        if (pixels.IsPainted && PictureSize.IsShownMuchSmaller(job.Picture))
+        if (pixels.IsPainted)
         {
             var (levels, count) = Mipmaps.Of(pixels.Rgba, pixels.Width, pixels.Height);
             pixels = pixels with { Levels = count, Rgba = levels };
         }
-        cache.Save(pixels);
-        painted.Enqueue(pixels);
+        // Kept in the cache, the picture is read back from there at the level the window shows; else held as it is.
+        if (cache.Save(pixels) is { } kept) cached.Enqueue(kept);
+        else painted.Enqueue(pixels);
     }
 
     /// <summary>
@@ -172,7 +149,7 @@ public sealed unsafe class ArtLoading : IDisposable
         {
             lock (pixelsLock)
             {
-                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, pixels);
+                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, Picture.PixelsPerUnit, pixels);
                 pixels = null;
                 return done;
             }

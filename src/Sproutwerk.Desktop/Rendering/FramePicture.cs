@@ -1,14 +1,19 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// The window's picture, kept in a texture between frames: only the damaged parts of it are drawn again, each cleared
-/// and then drawn by every command that touches it, cut to it; and every frame shows the whole picture.
+/// and then drawn by every command that touches it, cut to it; and every frame shows the whole picture, copied into
+/// the window as it is.
 /// </summary>
-public sealed class FramePicture : IDisposable
+public sealed partial class FramePicture : IDisposable
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColourBufferBit = 0x4000;
+
     /// <summary>The colour of the bars beside the letter-boxed canvas.</summary>
     private static readonly Color Bars = new(12, 20, 24, 255);
 
@@ -53,14 +58,17 @@ public sealed class FramePicture : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Shows the picture in the window, copied as it is.</summary>
+    /// <summary>
+    /// Shows the picture in the window: a copy of the framebuffer it is drawn in into the window's, which graphics
+    /// drivers (a software one above all) do far faster than drawing it as a texture.
+    /// </summary>
     public void Present()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     public void Dispose()
@@ -70,4 +78,8 @@ public sealed class FramePicture : IDisposable
     }
 
     private static void CutTo(PixelRect area) => Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+
+    /// <summary>Raylib's copy between framebuffers (the binding of Raylib-cs leaves out its parameters).</summary>
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
 }

@@ -4,12 +4,12 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// A painted picture ready for the graphics card: premultiplied RGBA, 8 bits a channel, row after row, followed by its
-/// smaller levels when it has mipmaps (<see cref="Mipmaps"/>). A picture that could not be painted has no pixels, and
-/// the game shows a plain rectangle in its place.
+/// smaller levels when it has mipmaps (<see cref="Mipmaps"/>), and its pixels per canvas unit. A picture that could
+/// not be painted has no pixels, and the game shows a plain rectangle in its place.
 /// </summary>
-public sealed record PicturePixels(string Name, int Width, int Height, int Levels, byte[] Rgba)
+public sealed record PicturePixels(string Name, int Width, int Height, int Levels, float PixelsPerUnit, byte[] Rgba)
 {
     public bool IsPainted => Width > 0 && Height > 0 && Levels >= 1 && Rgba.Length == Mipmaps.LengthOf(Width, Height, Levels);
 
-    public static PicturePixels NotPainted(string name) => new(name, 0, 0, 0, []);
+    public static PicturePixels NotPainted(string name) => new(name, 0, 0, 0, 1f, []);
 }

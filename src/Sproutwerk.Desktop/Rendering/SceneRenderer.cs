@@ -11,6 +11,7 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
+    private readonly ArtLibrary art;
     private readonly TextImages texts;
     private readonly SceneDrawList drawList;
     private readonly FrameDiff diff = new();
@@ -22,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(ArtLibrary art, FontLibrary fonts)
     {
         FilterShapesBilinear();
+        this.art = art;
         texts = new TextImages(fonts);
         drawList = new SceneDrawList(art, fonts, texts);
     }
@@ -33,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         damage.Window = window;
         damage.Clear();
+        art.ShowAt(viewport.Scale);
         drawList.Build(scene, viewport, window, current);
         if (picture.Fit(windowWidth, windowHeight)) damage.AddWindow();
         else diff.Compare(previous, current, damage);

@@ -49,11 +49,11 @@ public static class WindowRun
         var pacing = new LowPower();
         try
         {
+            renderer = new SceneRenderer(art, fonts);
             var artReady = WaitForArt(fonts, art, loading, interrupt);
             session = sessionStart.GetAwaiter().GetResult();
             if (!artReady) return;
             var player = new ScriptPlayer(script, session, clock);
-            renderer = new SceneRenderer(art, fonts);
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
                 FollowMinimised(session);

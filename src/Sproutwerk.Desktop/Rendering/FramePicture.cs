@@ -59,6 +59,25 @@ public sealed partial class FramePicture : IDisposable
     }
 
     /// <summary>
+    /// Draws a shape, a texture and a few letters into the picture and shows it, as every frame does, so the graphics
+    /// driver has made its routines for them (a software renderer compiles one for each way of drawing, and for each
+    /// kind of texture) before the first frame; that frame draws the picture whole.
+    /// </summary>
+    public void WarmUp(Font font)
+    {
+        var picture = RenderTargets.WithoutDepth(3, 3);
+        Raylib.BeginTextureMode(target);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawRectangle(0, 0, 4, 4, Color.White);
+        Raylib.DrawTexture(picture.Texture, 0, 0, Color.White);
+        Raylib.DrawTextEx(font, "Aa", System.Numerics.Vector2.Zero, 16f, 0f, Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Present();
+        Raylib.UnloadRenderTexture(picture);
+    }
+
+    /// <summary>
     /// Shows the picture in the window: a copy of the framebuffer it is drawn in into the window's, which graphics
     /// drivers (a software one above all) do far faster than drawing it as a texture.
     /// </summary>

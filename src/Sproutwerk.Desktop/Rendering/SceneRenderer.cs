@@ -19,13 +19,20 @@ public sealed class SceneRenderer : IDisposable
     private readonly FramePicture picture = new();
     private List<DrawCommand> previous = new();
     private List<DrawCommand> current = new();
+    private bool wholeWindowDue = true;
 
+    /// <summary>
+    /// Needs the window. Before the first frame it has the graphics driver make its ways of drawing (a software
+    /// renderer compiles one for each), while the game is still loading: the pictures need not be there yet.
+    /// </summary>
     public SceneRenderer(ArtLibrary art, FontLibrary fonts)
     {
         FilterShapesBilinear();
         this.art = art;
         texts = new TextImages(fonts);
         drawList = new SceneDrawList(art, fonts, texts);
+        picture.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        picture.WarmUp(fonts.Get(FontWeight.Regular));
     }
 
     /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
@@ -37,8 +44,9 @@ public sealed class SceneRenderer : IDisposable
         damage.Clear();
         art.ShowAt(viewport.Scale);
         drawList.Build(scene, viewport, window, current);
-        if (picture.Fit(windowWidth, windowHeight)) damage.AddWindow();
+        if (picture.Fit(windowWidth, windowHeight) || wholeWindowDue) damage.AddWindow();
         else diff.Compare(previous, current, damage);
+        wholeWindowDue = false;
         if (!damage.IsEmpty) picture.Redraw(current, damage);
         picture.Present();
         (previous, current) = (current, previous);

@@ -37,4 +37,29 @@ public class CanvasTests
         Assert.Equal([255, 128, 0, 0], pixels[(12 * 4)..(13 * 4)]);
         Assert.Equal([0, 0, 0, 0], pixels[(13 * 4)..(14 * 4)]);
     }
+
+    /// <summary>The bands of a picture, painted each on its own and put together, are the picture painted whole.</summary>
+    [Theory]
+    [InlineData("background", 64)]
+    [InlineData("coin", 64)]
+    [InlineData("tree", 100)]
+    public void A_picture_painted_in_bands_is_the_picture_painted_whole(string sprite, int bandRows)
+    {
+        var picture = PictureCatalog.All().Single(p => p.Sprite.Name == sprite);
+        var (width, height) = PictureSize.Of(picture);
+        var whole = new byte[width * height * 4];
+        var banded = new byte[width * height * 4];
+        var canvas = new Canvas2D(width, height, picture.PixelsPerUnit);
+        picture.Draw(canvas);
+        canvas.CopyInto(whole);
+
+        for (var row = 0; row < height; row += bandRows)
+        {
+            var band = new Canvas2D(width, height, picture.PixelsPerUnit, row, Math.Min(bandRows, height - row));
+            picture.Draw(band);
+            band.CopyInto(banded);
+        }
+
+        Assert.True(whole.AsSpan().SequenceEqual(banded));
+    }
 }

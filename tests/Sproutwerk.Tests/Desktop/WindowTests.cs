@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Sproutwerk.Desktop;
+using Sproutwerk.Desktop.Art;
 
 namespace Sproutwerk.Tests.Desktop;
 
@@ -55,6 +56,40 @@ public class WindowTests : IDisposable
         Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
         AssertShowsTheDrawnWindow(screenshot);
         Assert.Contains("Screenshot written to", File.ReadAllText(data.File("game.log")));
+    }
+
+    /// <summary>
+    /// The first start paints the pictures into the art cache, the next reads them from there, and the two show the
+    /// same screen to the pixel; a picture whose cached file is damaged is painted again.
+    /// </summary>
+    [Fact]
+    public void The_pictures_are_painted_once_kept_in_the_art_cache_and_shown_the_same_from_it()
+    {
+        Saves.Write(data.Path, _ => { });
+        var cache = data.File("cache");
+        var log = data.File("game.log");
+        using var display = new VirtualDisplay();
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["XDG_CACHE_HOME"] = cache };
+        string Start(string screenshot)
+        {
+            var before = File.Exists(log) ? File.ReadAllText(log).Length : 0;
+            var outcome = DesktopProgram.Run(["--frames", "5", "--screenshot", data.File(screenshot), "--data-dir", data.Path], environment);
+            Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
+            return File.ReadAllText(log)[before..];
+        }
+
+        var first = Start("first.png");
+        var second = Start("second.png");
+        var art = Assert.Single(Directory.GetDirectories(Path.Combine(cache, "sproutwerk")));
+        File.WriteAllBytes(Path.Combine(art, "coin.rgba"), [1, 2, 3]);
+        var third = Start("third.png");
+
+        Assert.Contains($"Painting {PictureCatalog.All().Count} of {PictureCatalog.All().Count} pictures", first);
+        Assert.DoesNotContain("Painting", second);
+        Assert.Contains("Painting 1 of", third);
+        // The same pixels make the same file.
+        Assert.Equal(File.ReadAllBytes(data.File("first.png")), File.ReadAllBytes(data.File("second.png")));
+        Assert.Equal(File.ReadAllBytes(data.File("first.png")), File.ReadAllBytes(data.File("third.png")));
     }
 
     /// <summary>Ended from outside (the system's terminate signal), the window closes as a player's closing it would.</summary>

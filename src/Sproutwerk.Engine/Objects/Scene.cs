@@ -43,6 +43,9 @@ public sealed class Scene
     /// <summary>True once <see cref="Begin"/> has run the creation and start steps.</summary>
     public bool HasBegun { get; private set; }
 
+    /// <summary>The scene asked to be replaced by the scene of this name; the host loads it after the frame.</summary>
+    public string? RequestedScene { get; private set; }
+
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
         var created = new GameObject(this, name);
@@ -72,7 +75,7 @@ public sealed class Scene
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
+            if (behaviour.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
         }
         Routines.Update();
         StepFades(deltaTime);
@@ -91,6 +94,30 @@ public sealed class Scene
     private void RunPosted()
     {
         for (var due = posted.Count; due > 0 && posted.TryDequeue(out var work); due--) work();
+    }
+
+    /// <summary>
+    /// Asks for this scene to be replaced by the scene of this name once the frame is over. The engine knows no
+    /// scenes by name: the host does, and loads it.
+    /// </summary>
+    public void LoadScene(string name) => RequestedScene = name;
+
+    /// <summary>The requested scene's name, once: the request is cleared.</summary>
+    public string? TakeRequestedScene()
+    {
+        var name = RequestedScene;
+        RequestedScene = null;
+        return name;
+    }
+
+    /// <summary>
+    /// Ends the scene: every object is destroyed at once, so every behaviour gets its last disable and its destroy
+    /// step, and every timed routine stops.
+    /// </summary>
+    public void Unload()
+    {
+        foreach (var root in roots.ToArray()) Destroy(root);
+        FlushDestroyed();
     }
 
     /// <summary>The app goes to the background (true) or comes back (false).</summary>
@@ -178,6 +205,7 @@ public sealed class Scene
     internal void Register(Behaviour behaviour)
     {
         behaviour.CreationIndex = nextCreationIndex++;
+        behaviour.LearnSteps();
         joining.Add(behaviour);
         if (!HasBegun) return;
         if (constructionDepth > 0) awaitingWake.Add(behaviour);

@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly Physics2D physics = new();
     private readonly List<Graphic> fading = new();
     private readonly ConcurrentQueue<Action> posted = new();
+    private string? requestedScene;
     private long nextCreationIndex;
     private int constructionDepth;
 
@@ -43,8 +44,6 @@ public sealed class Scene
     /// <summary>True once <see cref="Begin"/> has run the creation and start steps.</summary>
     public bool HasBegun { get; private set; }
 
-    /// <summary>The scene asked to be replaced by the scene of this name; the host loads it after the frame.</summary>
-    public string? RequestedScene { get; private set; }
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
@@ -100,13 +99,13 @@ public sealed class Scene
     /// Asks for this scene to be replaced by the scene of this name once the frame is over. The engine knows no
     /// scenes by name: the host does, and loads it.
     /// </summary>
-    public void LoadScene(string name) => RequestedScene = name;
+    public void LoadScene(string name) => requestedScene = name;
 
-    /// <summary>The requested scene's name, once: the request is cleared.</summary>
+    /// <summary>The name of the scene asked for since the last call, if any; the request is then cleared.</summary>
     public string? TakeRequestedScene()
     {
-        var name = RequestedScene;
-        RequestedScene = null;
+        var name = requestedScene;
+        requestedScene = null;
         return name;
     }
 

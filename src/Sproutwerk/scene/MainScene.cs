@@ -30,6 +30,9 @@ namespace Sproutwerk;
 /// </summary>
 public static class MainScene
 {
+    /// <summary>The scene's name, by which a responder loads it again.</summary>
+    public const string Name = "Main";
+
     public static readonly Vector2 CanvasSize = new(800, 1422);
 
     /// <summary>Where the tap targets stand on the canvas; the world's origin is put there.</summary>

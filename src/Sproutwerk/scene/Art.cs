@@ -25,6 +25,17 @@ public static class Sprites
     public static readonly SpriteId CashTapItem = new("item-tap-cash");
     public static readonly SpriteId O2TapItem = new("item-tap-o2");
     public static readonly SpriteId OfflineItem = new("item-offline");
+    public static readonly SpriteId Cloud = new("cloud");
+    public static readonly SpriteId Moon = new("moon");
+    public static readonly SpriteId Star = new("star");
+    public static readonly SpriteId MeadowSprout = new("meadow-sprout");
+    public static readonly SpriteId MeadowBush = new("meadow-bush");
+    public static readonly SpriteId MeadowFlowerYellow = new("meadow-flower-yellow");
+    public static readonly SpriteId MeadowFlowerPink = new("meadow-flower-pink");
+    public static readonly SpriteId MeadowFlowerBlue = new("meadow-flower-blue");
+    public static readonly SpriteId MeadowCoins = new("meadow-coins");
+    public static readonly SpriteId MeadowCoinHeap = new("meadow-coin-heap");
+    public static readonly SpriteId MeadowMoneyBag = new("meadow-money-bag");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -62,4 +73,6 @@ public static class Palette
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
+    public static readonly Color PricePopup = Color.FromBytes(255, 128, 96);
+    public static readonly Color BuyFlash = Color.FromBytes(255, 240, 170);
 }

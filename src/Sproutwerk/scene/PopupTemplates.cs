@@ -7,10 +7,10 @@ public static class PopupTemplates
 {
     public const float FontSize = 46f;
 
-    public static Template ValuePopup(Color color) => new("ValuePopup", scene =>
+    public static Template ValuePopup(Color color, float fontSize = FontSize) => new("ValuePopup", scene =>
     {
         var popup = scene.CreateObject("ValuePopup");
-        popup.AddComponent(new WorldText { Color = color, FontSize = FontSize, Size = new System.Numerics.Vector2(5f, 0.8f) });
+        popup.AddComponent(new WorldText { Color = color, FontSize = fontSize, Size = new System.Numerics.Vector2(5f, 0.8f) });
         popup.AddComponent<ValuePopup>();
         return popup;
     });

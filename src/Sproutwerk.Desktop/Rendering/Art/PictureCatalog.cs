@@ -32,6 +32,17 @@ public static class PictureCatalog
             new BoostPicture(Sprites.CashTapItem, coin, Rgba.Hex(0x4CBF3C)),
             new BoostPicture(Sprites.O2TapItem, leaf, Rgba.Hex(0x2FA8E8)),
             new MoonClockArt(),
+            new CloudArt(),
+            new MoonArt(),
+            new StarArt(),
+            new SproutArt(),
+            new BushArt(),
+            new FlowerArt(Sprites.MeadowFlowerYellow, Rgba.Hex(0xFFD23F)),
+            new FlowerArt(Sprites.MeadowFlowerPink, Rgba.Hex(0xFF7FA8)),
+            new FlowerArt(Sprites.MeadowFlowerBlue, Rgba.Hex(0x7FA8FF)),
+            new CoinPileArt(Sprites.MeadowCoins, 2),
+            new CoinPileArt(Sprites.MeadowCoinHeap, 4),
+            new MoneyBagArt(coin),
         ];
     }
 }

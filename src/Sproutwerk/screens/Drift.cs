@@ -1,0 +1,43 @@
+using System.Numerics;
+using Sproutwerk.Effects;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Part of the screen's gentle motion: carries its object slowly across the world from left to right, from
+/// <see cref="fromX"/> to <see cref="toX"/> (both off screen), and starts again at the left, as a cloud drifts.
+/// While the motion is off the object stays where it is.
+/// </summary>
+public class Drift : Behaviour
+{
+    public float fromX;
+    public float toX;
+
+    /// <summary>World units a second.</summary>
+    public float speed = 0.1f;
+
+    public PositionTweener? tweener;
+
+    private GentleMotion motion = null!;
+
+    protected override void Awake()
+    {
+        motion = GentleMotion.OfRun;
+        tweener ??= GetComponent<PositionTweener>() ?? GameObject.AddComponent<PositionTweener>();
+    }
+
+    protected override void Update()
+    {
+        if (tweener!.Active == motion.Playing) return;
+        if (motion.Playing) DriftOn();
+        else tweener.Stop();
+    }
+
+    private void DriftOn()
+    {
+        var at = Transform.Position;
+        if (at.X >= toX) at = Transform.Position = at with { X = fromX };
+        tweener!.TweenWithRate(TweenMode.LINEAR, GameObject, at with { X = toX }, speed, null);
+    }
+}

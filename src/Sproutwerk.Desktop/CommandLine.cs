@@ -12,6 +12,8 @@ public sealed record Options
     public double? Seconds { get; init; }
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
+    public string? Server { get; init; }
+    public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
 }
 
@@ -29,6 +31,9 @@ public static class CommandLine
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)
           --script FILE        play scripted input (see the README)
+          --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
+                               and remember it; 'local' goes back to the leaderboards kept on this computer
+          --verbose            print the info lines on the console too (game.log always has them)
           --help               show this text
         """;
 
@@ -47,6 +52,8 @@ public static class CommandLine
                 "--seconds" => options with { Seconds = PositiveNumber(name, Value(args, ref i)) },
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
+                "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
+                "--verbose" => options with { Verbose = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
@@ -62,6 +69,11 @@ public static class CommandLine
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new UsageException($"{name} needs a value");
         return args[++i];
     }
+
+    private static string ServerAddress(string text) =>
+        text == GamesServerChoice.Local || GamesServerChoice.Parse(text) != null
+            ? text
+            : throw new UsageException($"--server needs an http or https address, or '{GamesServerChoice.Local}', not '{text}'");
 
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0

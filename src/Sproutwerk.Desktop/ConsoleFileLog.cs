@@ -3,34 +3,44 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>Log lines to the console and to game.log in the data directory.</summary>
+/// <summary>
+/// Log lines to game.log in the data directory, and the warnings and errors (with <c>verbose</c>, every line) to the
+/// console; a line neither can take is dropped.
+/// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
-    private readonly StreamWriter? file;
+    private readonly LogFile file;
+    private readonly bool verbose;
 
-    public ConsoleFileLog(string dataDirectory)
+    public ConsoleFileLog(string dataDirectory, bool verbose)
     {
-        try
-        {
-            file = new StreamWriter(new FileStream(Path.Combine(dataDirectory, "game.log"), FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Logging to the console only: {e.Message}");
-        }
+        this.verbose = verbose;
+        file = new LogFile(dataDirectory);
+        if (!file.IsOpen) WriteToConsole(Console.Error, $"Logging to the console only: {file.Problem}");
     }
 
     public void Info(string message) => Write("INFO", message);
     public void Warning(string message) => Write("WARN", message);
     public void Error(string message) => Write("ERROR", message);
 
+    /// <summary>Closes game.log, and tells on the console how many lines it could not take.</summary>
+    public void Dispose()
+    {
+        if (file.Dropped > 0) WriteToConsole(Console.Error, $"Sproutwerk: {file.Dropped} log lines could not be written to {file.Path} ({file.Problem}).");
+        file.Dispose();
+    }
+
     private void Write(string level, string message)
     {
         var line = $"{DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {level} {message}";
-        (level == "INFO" ? Console.Out : Console.Error).WriteLine(line);
-        try { file?.WriteLine(line); }
-        catch (IOException) { /* a full disk must not stop the game; the console still has the line */ }
+        if (level != "INFO") WriteToConsole(Console.Error, line);
+        else if (verbose) WriteToConsole(Console.Out, line);
+        file.Write(line);
     }
 
-    public void Dispose() => file?.Dispose();
+    private static void WriteToConsole(TextWriter console, string line)
+    {
+        try { console.WriteLine(line); }
+        catch (IOException) { /* a closed terminal must not stop the game; game.log still has the line */ }
+    }
 }

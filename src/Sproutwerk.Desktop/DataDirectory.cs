@@ -1,8 +1,10 @@
 namespace Sproutwerk.Desktop;
 
-/// <summary>Where the game keeps its save, settings and log on each desktop system.</summary>
+/// <summary>Where the game keeps its save, settings and log on each desktop system, and making it ready for a run.</summary>
 public static class DataDirectory
 {
+    private const string ProbeName = ".write-test";
+
     public static string Default()
     {
         if (OperatingSystem.IsWindows())
@@ -15,22 +17,38 @@ public static class DataDirectory
         return Path.Combine(dataHome, "sproutwerk");
     }
 
-    /// <summary>Creates the directory if needed and proves it can be written; the reason when it cannot.</summary>
-    public static bool TryPrepare(string directory, out string problem)
+    /// <summary>
+    /// Creates the directory if needed, takes its lock for the run, proves it can be written and that nothing stands
+    /// where the save goes; null, with the one line to tell the player, when it cannot be used. The lock comes before
+    /// any write, so a second copy changes nothing, and a refused start leaves the directory as it found it.
+    /// </summary>
+    public static DataDirectoryLock? TryClaim(string directory, out string problem)
     {
-        problem = "";
+        DataDirectoryLock? claim = null;
         try
         {
             Directory.CreateDirectory(directory);
-            var probe = Path.Combine(directory, ".write-test");
-            File.WriteAllText(probe, "ok");
-            File.Delete(probe);
-            return true;
+            claim = DataDirectoryLock.TryTake(directory, out problem);
+            if (claim == null) return null;
+            ProveWritable(directory);
+            if (SaveFile.NeverWritable(directory) is not { } reason) return claim;
+            problem = Refusal(directory, reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"Cannot use the data directory '{directory}': {e.Message}";
-            return false;
+            problem = Refusal(directory, e.Message);
         }
+        claim?.Abandon();
+        return null;
+    }
+
+    private static string Refusal(string directory, string reason) => $"Sproutwerk: Cannot use the data directory '{directory}': {reason}.";
+
+    /// <summary>Writes a small file and lets the system remove it when it is closed, even if the write fails.</summary>
+    private static void ProveWritable(string directory)
+    {
+        using var probe = new FileStream(Path.Combine(directory, ProbeName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
+        probe.Write("ok"u8);
+        probe.Flush();
     }
 }

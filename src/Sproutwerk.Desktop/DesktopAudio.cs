@@ -24,17 +24,25 @@ public sealed class DesktopAudio : IAudio, IDisposable
         this.ownsDevice = ownsDevice;
     }
 
-    /// <summary>Opens the sound device and makes every sound; without a device, the game plays silently.</summary>
+    /// <summary>
+    /// Opens the sound device and makes every sound; without a device, the game plays silently. A machine with no
+    /// sound device at all is not asked to open one, which would only fill the console with the library's failures.
+    /// </summary>
     public static DesktopAudio Open(ILog log)
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        if (!SoundDevices.MayBePresent() || !OpenDevice())
         {
-            log.Info("No sound device; playing silently.");
+            log.Info("No sound device: playing silently");
             return new DesktopAudio(log, new Dictionary<string, SoundVoices>(), ownsDevice: false);
         }
         var sounds = SoundSynth.All.ToDictionary(recipe => recipe.Key, recipe => SoundVoices.Load(recipe.Value(), SoundSynth.SampleRate, VoicesPerSound));
         return new DesktopAudio(log, sounds, ownsDevice: true);
+    }
+
+    private static bool OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
     }
 
     public bool Paused

@@ -5,7 +5,7 @@ namespace Sproutwerk.Desktop;
 /// <summary>The services of a run in the window: the files in the data directory, the real clock, the network and the browser.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web)
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games)
     {
         var videos = new UnavailableVideos();
         return new GameServices(
@@ -18,9 +18,9 @@ public static class DesktopServices
             web,
             videos,
             videos,
-            new LocalGamesServices(),
+            games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),
-            new QuitSignal());
+            new QuitSignal()) { TimeServiceUrl = games.TimeServiceUrl };
     }
 }

@@ -7,8 +7,12 @@ public static class HeadlessRun
 {
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        using var interrupt = new QuitOnInterrupt();
         using var host = new HeadlessHost(new HeadlessOptions
         {
+            Games = games.Client,
+            TimeServiceUrl = games.TimeServiceUrl,
             DataDirectory = dataDirectory,
             StartUtc = DateTime.UtcNow,
             Seed = Environment.TickCount,
@@ -16,7 +20,6 @@ public static class HeadlessRun
             LogSink = log,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
-        using var interrupt = new QuitOnInterrupt();
         var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);
         try
         {
@@ -24,6 +27,7 @@ public static class HeadlessRun
             {
                 player.BeforeFrame();
                 if (player.QuitRequested || host.Session.QuitRequested) break;
+                games.AwaitRequests();
                 host.Step();
             }
         }

@@ -1,5 +1,6 @@
 using Sproutwerk;
 using Sproutwerk.Desktop;
+using Sproutwerk.Engine;
 
 Options options;
 try
@@ -28,17 +29,10 @@ catch (DefinitionTableException e)
     return 1;
 }
 
-var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
-if (!DataDirectory.TryPrepare(dataDirectory, out var problem))
-{
-    Console.Error.WriteLine($"Sproutwerk: {problem}");
-    return 1;
-}
-
 List<ScriptCommand> script;
 try
 {
-    script = options.ScriptPath == null ? [] : InputScript.Parse(File.ReadAllText(options.ScriptPath));
+    script = options.ScriptPath == null ? [] : InputScript.Parse(ScriptFile.Read(options.ScriptPath));
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
@@ -51,7 +45,17 @@ catch (ScriptException e)
     return 2;
 }
 
-using var log = new ConsoleFileLog(dataDirectory);
+var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
+using var claim = DataDirectory.TryClaim(dataDirectory, out var problem);
+if (claim == null)
+{
+    Console.Error.WriteLine(problem);
+    return 1;
+}
+
+using var consoleAndFile = new ConsoleFileLog(dataDirectory, options.Verbose);
+using var log = new RepeatLimitedLog(consoleAndFile, new SystemClock());
+log.Info($"Started with the data directory {dataDirectory}");
 try
 {
     if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);

@@ -19,9 +19,11 @@ public static class WindowRun
 
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        using var interrupt = new QuitOnInterrupt();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -29,11 +31,12 @@ public static class WindowRun
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web));
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
-        using var interrupt = new QuitOnInterrupt();
+        var keyboard = new WindowKeyboardInput();
         Image? lastFrame = null;
         try
         {
@@ -43,7 +46,11 @@ public static class WindowRun
                 var viewport = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
-                if (!session.InBackground) input.Feed(session.Scene);
+                if (!session.InBackground)
+                {
+                    input.Feed(session.Scene);
+                    keyboard.Feed(session.Scene);
+                }
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
                 session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));

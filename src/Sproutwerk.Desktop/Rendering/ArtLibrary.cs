@@ -31,7 +31,8 @@ public sealed class ArtLibrary : IDisposable
         textures.Clear();
     }
 
-    private static Canvas2D Paint(IPicture picture)
+    /// <summary>Draws a picture into a canvas of its size in pixels.</summary>
+    internal static Canvas2D Paint(IPicture picture)
     {
         var canvas = new Canvas2D(
             (int)MathF.Round(picture.Size.X * picture.PixelsPerUnit),

@@ -13,6 +13,9 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Glyphs are rasterised this large and scaled down with mipmaps, so text is crisp at every size.</summary>
     private const int RasterSize = 96;
 
+    /// <summary>The glyphs every font is loaded with: each character the game's texts can hold.</summary>
+    private static readonly int[] Glyphs = [.. TextCharacters.CodePoints];
+
     private static readonly string[] RegularCandidates =
     [
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -58,7 +61,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var path in Paths(variable, pattern, candidates))
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, null, 0);
+            var font = Raylib.LoadFontEx(path, RasterSize, Glyphs, Glyphs.Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);

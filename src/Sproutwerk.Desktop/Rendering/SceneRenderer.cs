@@ -9,15 +9,24 @@ using Transform = Sproutwerk.Engine.Transform;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// Draws what the scene holds, in tree order (children over their parents, later siblings over earlier ones),
-/// into the letter-boxed canvas area of the window.
+/// Draws what the scene shows, in tree order (children over their parents, later siblings over earlier ones),
+/// into the letter-boxed canvas area of the window. What is shown, and the clip each part is cut to, is the
+/// engine's <see cref="Visibility"/> rule, the same one the pointer's hit test follows.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly RayColor Bars = new(12, 20, 24, 255);
 
+    /// <summary>Room between letters, per unit of letter size.</summary>
+    private const float LetterSpacing = 0.02f;
+
     private readonly ArtLibrary art;
     private readonly FontLibrary fonts;
+    private readonly List<ShownNode> shown = new();
+    private string? caretText;
+    private int caretIndex;
+    private FontWeight caretWeight;
+    private float caretOffset;
 
     public SceneRenderer(ILog log)
     {
@@ -28,10 +37,18 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene, Letterbox viewport)
     {
         Raylib.ClearBackground(Bars);
-        var canvas = new Rect(0, 0, viewport.Size.X / viewport.Scale, viewport.Size.Y / viewport.Scale);
-        Clip(canvas, viewport);
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) DrawTree(roots[i], viewport, canvas);
+        Visibility.CollectShown(scene, shown);
+        Rect? cutTo = null;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (node, clip) = shown[i];
+            if (clip != cutTo)
+            {
+                Clip(clip, viewport);
+                cutTo = clip;
+            }
+            DrawNode(node, clip, viewport);
+        }
         Raylib.EndScissorMode();
     }
 
@@ -41,18 +58,18 @@ public sealed class SceneRenderer : IDisposable
         fonts.Dispose();
     }
 
-    private void DrawTree(GameObject node, Letterbox viewport, Rect clip)
+    private void DrawNode(GameObject node, Rect clip, Letterbox viewport)
     {
-        if (!node.ActiveSelf || node.IsDestroyed || node.GetComponent<CanvasGroup>() is { Visible: false }) return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Visual { Enabled: false }: break;
+                case Visual visual when !Visibility.IsSeen(visual, clip): break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
-                case TextLabel label when label.Color.A > 0f && label.Text.Length > 0:
-                    DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                case TextLabel label when label.Color.A > 0f && (label.Text.Length > 0 || label.CaretIndex >= 0):
+                    var line = DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                    if (label.CaretIndex >= 0 && line.Size >= 1f) DrawCaret(label, line.At, line.Size);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
                     DrawText(text.Text, text.CanvasRect, text.FontSize, text.Weight, TextAlign.Center, TextAlign.Center, text.DrawnColor, text.Outline ? text.OutlineColor : null, text.Transform, viewport, shrinkToFit: false);
@@ -62,13 +79,6 @@ public sealed class SceneRenderer : IDisposable
                 case ParticleSystem particles when particles.AliveCount > 0: DrawParticles(particles, viewport); break;
             }
         }
-        var children = node.Children;
-        if (children.Count == 0) return;
-        var window = node.GetComponent<ScrollView>();
-        var childClip = window == null ? clip : clip.Intersect(window.ClipRect);
-        if (window != null) Clip(childClip, viewport);
-        for (var i = 0; i < children.Count; i++) DrawTree(children[i], viewport, childClip);
-        if (window != null) Clip(clip, viewport);
     }
 
     /// <summary>Cuts drawing to a canvas rectangle.</summary>
@@ -118,14 +128,15 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    private void DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
+    /// <summary>Draws a line of text; returns where it starts and the letter size it was drawn at, in pixels.</summary>
+    private (Vector2 At, float Size) DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
-        if (size < 1f) return;
+        if (size < 1f) return default;
         var font = fonts.Get(weight);
-        var spacing = size * 0.02f;
-        var measured = Raylib.MeasureTextEx(font, text, size, spacing);
+        var spacing = size * LetterSpacing;
+        var measured = text.Length > 0 ? Raylib.MeasureTextEx(font, text, size, spacing) : new Vector2(0f, size);
         if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
         {
             var shrink = rect.Width / measured.X;
@@ -147,6 +158,31 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         Raylib.DrawTextEx(font, text, at, size, spacing, ToRay(color));
+        return (at, size);
+    }
+
+    /// <summary>A thin upright bar between the characters before the caret and those after it.</summary>
+    private void DrawCaret(TextLabel label, Vector2 lineStart, float size)
+    {
+        var width = MathF.Max(2f, size * 0.07f);
+        var x = lineStart.X + CaretOffset(label.Text, Math.Min(label.CaretIndex, label.Text.Length), label.Weight) * size;
+        var color = label.CaretColor with { A = label.CaretColor.A * label.Color.A };
+        Raylib.DrawRectangleRec(new Rectangle(x - width / 2f, lineStart.Y, width, size), ToRay(color));
+    }
+
+    /// <summary>
+    /// How far the caret stands from the start of the line, per unit of letter size. The last answer is kept, as a
+    /// caret blinks in place for many frames.
+    /// </summary>
+    private float CaretOffset(string text, int index, FontWeight weight)
+    {
+        if (index == 0) return 0f;
+        if (ReferenceEquals(text, caretText) && index == caretIndex && weight == caretWeight) return caretOffset;
+        const float measureSize = 100f;
+        var before = Raylib.MeasureTextEx(fonts.Get(weight), text[..index], measureSize, measureSize * LetterSpacing).X;
+        (caretText, caretIndex, caretWeight) = (text, index, weight);
+        caretOffset = before / measureSize + LetterSpacing / 2f;
+        return caretOffset;
     }
 
     private void DrawSprite(SpriteRenderer sprite, Letterbox viewport)

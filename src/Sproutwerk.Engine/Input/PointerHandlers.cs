@@ -22,6 +22,12 @@ public sealed class PointerEventData
 
     /// <summary>Set while the pointer moved far enough after pressing to count as a drag.</summary>
     public bool Dragging { get; internal set; }
+
+    /// <summary>
+    /// Whether a drag waits for the pointer to move the router's threshold. On by every press; a pointer-down handler
+    /// turns it off to have every move after the press be a drag (a slider follows the pointer at once).
+    /// </summary>
+    public bool UseDragThreshold { get; set; } = true;
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData pointer); }

@@ -8,10 +8,11 @@ public enum PointerEventKind { Move, Down, Up, Scroll }
 public readonly record struct PointerInput(PointerEventKind Kind, Vector2 Position, float ScrollDelta = 0f);
 
 /// <summary>
-/// Turns the host's raw pointer events into handler calls. The object hit is the top-most visible graphic that
-/// takes the pointer; each event goes to the nearest handler of its kind on that object or its parents. A click
-/// goes only to the handler that received the press, and never after a drag; drag begins after the pointer moved
-/// <see cref="DragThreshold"/> canvas units from where it went down.
+/// Turns the host's raw pointer events into handler calls. The object hit is the top-most visual that takes the
+/// pointer where it is drawn (<see cref="Visibility"/>); each event goes to the nearest handler of its kind on that
+/// object or its parents. A click goes only to the handler that received the press, and never after a drag; drag
+/// begins after the pointer moved <see cref="DragThreshold"/> canvas units from where it went down (or at once, for
+/// a handler that asks so). A press away from the focused text field takes its focus.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -53,35 +54,8 @@ public sealed class PointerRouter
         }
     }
 
-    /// <summary>The top-most object under a point whose graphic takes the pointer.</summary>
-    public GameObject? HitTest(Vector2 point)
-    {
-        var roots = scene.Roots;
-        for (var i = roots.Count - 1; i >= 0; i--)
-        {
-            var hit = HitTest(roots[i], point);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
-    private static GameObject? HitTest(GameObject node, Vector2 point)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed || CanvasGroup.IsHidden(node)) return null;
-        if (node.GetComponent<ScrollView>() is { } window && !window.ClipRect.Contains(point)) return null;
-        var children = node.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-        {
-            var hit = HitTest(children[i], point);
-            if (hit != null) return hit;
-        }
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Visual { Enabled: true, RaycastTarget: true } visual && visual.CanvasRect.Contains(point)) return node;
-        }
-        return null;
-    }
+    /// <summary>The top-most object under a point whose visual takes the pointer.</summary>
+    public GameObject? HitTest(Vector2 point) => Visibility.TopMostAt(scene, point);
 
     private void Move(Vector2 position)
     {
@@ -90,7 +64,8 @@ public sealed class PointerRouter
         data.Hovered = HitTest(position);
         UpdateHover();
         if (!pressed || pressedObject == null) return;
-        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold) BeginDrag();
+        var dragFrom = data.UseDragThreshold ? DragThreshold : float.Epsilon;
+        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= dragFrom) BeginDrag();
         if (data.Dragging && dragHandler != null && position != previous)
         {
             data.Delta = position - previous;
@@ -114,8 +89,10 @@ public sealed class PointerRouter
         pressed = true;
         data.PressPosition = data.Position;
         data.Dragging = false;
+        data.UseDragThreshold = true;
         data.Delta = Vector2.Zero;
         pressedObject = data.Hovered;
+        scene.Keyboard.PointerPressedOn(pressedObject);
         downHandler = FindHandler<IPointerDownHandler>(pressedObject);
         upHandler = FindHandler<IPointerUpHandler>(pressedObject);
         clickCandidate = FindHandler<IPointerClickHandler>(pressedObject);

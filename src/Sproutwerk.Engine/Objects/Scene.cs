@@ -38,6 +38,7 @@ public sealed class Scene
     public FrameClock Time { get; } = new();
     public RoutineScheduler Routines { get; }
     public PointerRouter Pointer { get; }
+    public KeyboardRouter Keyboard { get; } = new();
     public Camera Camera { get; } = new();
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -63,13 +64,17 @@ public sealed class Scene
         CanvasLayout.Apply(this);
     }
 
-    /// <summary>One frame: posted work, input, start steps, frame steps, timed routines, destruction, layout.</summary>
+    /// <summary>
+    /// One frame: posted work, input (the pointer's, then the keyboard's), start steps, frame steps, timed routines,
+    /// destruction, layout.
+    /// </summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
         JoinNewBehaviours();
         RunPosted();
         Pointer.Process();
+        Keyboard.Process();
         RunPendingStarts();
         for (var i = 0; i < behaviours.Count; i++)
         {

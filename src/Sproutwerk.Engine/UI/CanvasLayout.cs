@@ -5,8 +5,8 @@ namespace Sproutwerk.Engine;
 /// <summary>
 /// Works out every placed element's rectangle from its parent's, top down, and puts the element's transform at its
 /// pivot. Elements without a placement keep their own position; placed children of such an element are laid out in
-/// an empty rectangle at its position. Inactive and hidden elements are skipped: nothing of them is drawn or hit,
-/// and they are laid out again in the frame they come back.
+/// an empty rectangle at its position. Elements that are not shown (<see cref="Visibility.IsShown"/>) are skipped:
+/// nothing of them is drawn or hit, and they are laid out again in the frame they come back.
 /// </summary>
 internal static class CanvasLayout
 {
@@ -16,6 +16,7 @@ internal static class CanvasLayout
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
+            if (!Visibility.IsShown(root)) continue;
             var canvas = root.GetComponent<Canvas>();
             var rect = canvas != null ? CanvasRect(canvas) : PointRect(root.Transform.Position);
             if (root.Transform.Placement is { } placement)
@@ -34,7 +35,7 @@ internal static class CanvasLayout
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || CanvasGroup.IsHidden(child)) continue;
+            if (!Visibility.IsShown(child)) continue;
             var transform = child.Transform;
             Rect childRect;
             if (transform.Placement is { } placement)

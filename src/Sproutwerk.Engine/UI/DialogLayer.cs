@@ -2,9 +2,9 @@ namespace Sproutwerk.Engine;
 
 /// <summary>
 /// The layer the dialogs open in, above the game and under the video and the notices. The open dialogs are its
-/// active children; the last of them is the top one, the one Escape closes.
+/// active children; the last of them is the top one, the one Escape closes (Escape never quits the game).
 /// </summary>
-public sealed class DialogLayer : Component
+public sealed class DialogLayer : Behaviour
 {
     /// <summary>The open dialog on top, or none.</summary>
     public Dialog? Top
@@ -26,5 +26,14 @@ public sealed class DialogLayer : Component
         if (Top is not { } top) return false;
         top.RequestClose();
         return true;
+    }
+
+    protected internal override void OnEnable() => Scene.Keyboard.UnhandledKey += CloseOnEscape;
+
+    protected internal override void OnDisable() => Scene.Keyboard.UnhandledKey -= CloseOnEscape;
+
+    private void CloseOnEscape(KeyInput input)
+    {
+        if (input.Key == Key.Escape) CloseTop();
     }
 }

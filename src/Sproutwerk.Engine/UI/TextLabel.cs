@@ -21,4 +21,8 @@ public sealed class TextLabel : Graphic
     /// <summary>A dark rim around the letters so the text reads on any background.</summary>
     public bool Outline { get; set; }
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.75f);
+
+    /// <summary>Where a text cursor stands, as the number of characters before it; -1 for none.</summary>
+    public int CaretIndex { get; set; } = -1;
+    public Color CaretColor { get; set; } = Color.Black;
 }

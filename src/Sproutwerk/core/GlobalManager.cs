@@ -70,7 +70,39 @@ public class GlobalManager : Persistable
         sav.lastExitDateTime = ExitTime();
         GameRuntime.Log.Info("QuitDate: " + sav.lastExitDateTime.ToString(CultureInfo.InvariantCulture));
         Save();
+        SignOut();
+    }
+
+    /// <summary>The settings screen's sign-in: as the player this computer knows, or under a name the player chooses.</summary>
+    public static void SignIn()
+    {
+        if (GameRuntime.GamesServices.IsAuthenticated) return;
+        PlayerSignIn.Instance.SignIn(SignInCallback);
+    }
+
+    public static void SignInCallback(bool success)
+    {
+        var log = GameRuntime.Log;
+        if (success)
+        {
+            PlayLoginSetting.Record(true);
+            log.Info("Signed in to the games service");
+            log.Info("Sign out");
+            log.Info("Signed in as: " + GameRuntime.GamesServices.UserName);
+        }
+        else
+        {
+            log.Info("Sign-in to the games service failed");
+            log.Info("Sign in");
+            log.Info("Sign-in failed");
+        }
+    }
+
+    /// <summary>Signs out of the games service, as the leaderboard panel's sign-out does.</summary>
+    public static void SignOut()
+    {
         GameRuntime.GamesServices.SignOut();
+        PlayLoginSetting.Record(false);
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ internal ref struct SaveInput(ReadOnlySpan<byte> data)
     private readonly ReadOnlySpan<byte> data = data;
     private int position;
 
-    private readonly int Remaining => data.Length - position;
+    public readonly int Remaining => data.Length - position;
 
     public byte ReadByte() => Take(1)[0];
 
@@ -78,11 +78,6 @@ internal ref struct SaveInput(ReadOnlySpan<byte> data)
     {
         var actual = ReadString();
         if (actual != expected) throw Malformed($"{what} is '{actual}', expected '{expected}'");
-    }
-
-    public readonly void ExpectEnd()
-    {
-        if (Remaining > 0) throw Malformed($"{Remaining} bytes follow the end of the save");
     }
 
     private int ReadLengthPrefix()

@@ -3,16 +3,26 @@ using static Sproutwerk.SaveStreamLayout;
 namespace Sproutwerk;
 
 /// <summary>
-/// Reads back what <see cref="SaveRecordWriter"/> wrote, trusting none of it: anything other than exactly that
-/// layout is a <see cref="MalformedSaveException"/>.
+/// Reads back what <see cref="SaveRecordWriter"/> wrote, trusting none of it: anything other than that layout, up to
+/// its end marker, is a <see cref="MalformedSaveException"/>. Bytes after the end marker are not part of the save
+/// (the serialisation format ends there); they are counted, so the caller can keep such a file aside.
 /// </summary>
 public static class SaveRecordReader
 {
     /// <summary>No save comes anywhere near this size; anything longer is not read into memory at all.</summary>
     public const int MaxLength = 64 * 1024;
 
-    /// <exception cref="MalformedSaveException">The bytes are not a save.</exception>
+    /// <summary>Exactly one save and nothing after it, as the writer makes it.</summary>
+    /// <exception cref="MalformedSaveException">The bytes are not a save, or more follows it.</exception>
     public static Saving Read(ReadOnlySpan<byte> data)
+    {
+        var record = Read(data, out var extraBytes);
+        return extraBytes == 0 ? record : throw new MalformedSaveException($"Not a readable save: {extraBytes} bytes follow its end.");
+    }
+
+    /// <summary>The save at the start of the bytes; <paramref name="extraBytes"/> is how many follow its end marker.</summary>
+    /// <exception cref="MalformedSaveException">The bytes do not start with a whole save.</exception>
+    public static Saving Read(ReadOnlySpan<byte> data, out int extraBytes)
     {
         var input = new SaveInput(data);
         ReadStreamHeader(ref input);
@@ -21,18 +31,18 @@ public static class SaveRecordReader
         var record = new Saving();
         foreach (var member in SavingFields.All) member.Read(ref input, record);
         input.ExpectByte(MessageEndRecord, "the end-of-save marker");
-        input.ExpectEnd();
+        extraBytes = input.Remaining;
         return record;
     }
 
-    /// <exception cref="MalformedSaveException">The stream holds no save, or one longer than <see cref="MaxLength"/>.</exception>
+    /// <exception cref="MalformedSaveException">The stream holds no save, or is longer than <see cref="MaxLength"/>.</exception>
     /// <exception cref="IOException">The stream could not be read.</exception>
-    public static Saving Read(Stream source)
+    public static Saving Read(Stream source, out int extraBytes)
     {
         var buffer = new byte[MaxLength + 1];
         var length = source.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
         if (length > MaxLength) throw new MalformedSaveException($"Not a readable save: it is longer than {MaxLength} bytes.");
-        return Read(buffer.AsSpan(0, length));
+        return Read(buffer.AsSpan(0, length), out extraBytes);
     }
 
     private static void ReadStreamHeader(ref SaveInput input)

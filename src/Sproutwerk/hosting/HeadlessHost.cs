@@ -25,6 +25,12 @@ public sealed record HeadlessOptions
     /// <summary>Where log lines go besides the host's own memory.</summary>
     public ILog? LogSink { get; init; }
 
+    /// <summary>A real games service to use instead of the scripted one (the desktop's, signing in for real).</summary>
+    public IGamesServices? Games { get; init; }
+
+    /// <summary>Where the date comes from, as the desktop's games server gives it.</summary>
+    public string? TimeServiceUrl { get; init; }
+
     /// <summary>The web, the videos, the games service and the browser, as a test steers them.</summary>
     public ScriptedServices Scripted { get; init; } = new();
 }
@@ -57,10 +63,10 @@ public sealed class HeadlessHost : IDisposable
             Scripted.Web,
             Scripted.Videos,
             Scripted.SecondaryVideos,
-            Scripted.Games,
+            options.Games ?? Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),
-            new QuitSignal()));
+            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl });
         DataDirectory = dataDirectory;
     }
 

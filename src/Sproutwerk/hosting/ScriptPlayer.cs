@@ -4,8 +4,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// Plays an input script into a session through the normal pointer routing. Call <see cref="BeforeFrame"/> once
-/// before each frame; a tap with a count taps once a frame.
+/// Plays an input script into a session through the normal pointer and keyboard routing. Call
+/// <see cref="BeforeFrame"/> once before each frame; a tap with a count taps once a frame.
 /// </summary>
 public sealed class ScriptPlayer
 {
@@ -59,6 +59,10 @@ public sealed class ScriptPlayer
                 session.ReturnFromBackground();
                 break;
             case ScriptAction.Quit: QuitRequested = true; break;
+            case ScriptAction.Type:
+                foreach (var typed in command.Text) session.Scene.Keyboard.Enqueue(KeyInput.Typed(typed));
+                break;
+            case ScriptAction.Key: session.Scene.Keyboard.Enqueue(KeyInput.Pressed(command.Key)); break;
         }
     }
 

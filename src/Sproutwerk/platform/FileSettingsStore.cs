@@ -31,17 +31,28 @@ public sealed class FileSettingsStore : ISettingsStore
         Write();
     }
 
+    /// <summary>Good lines are kept; the malformed ones, however many, are told in one warning with the first of them.</summary>
     private void Read()
     {
-        if (!File.Exists(path)) return;
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Missing) return;
+        if (kind != FileKind.Regular)
+        {
+            log.Warning($"Ignoring the settings {path}: it is not a regular file.");
+            return;
+        }
+        var malformed = 0;
+        string? firstMalformed = null;
         try
         {
-            foreach (var line in File.ReadAllLines(path))
+            foreach (var line in File.ReadLines(path))
             {
                 var split = line.IndexOf('=');
                 if (split <= 0 || !int.TryParse(line.AsSpan(split + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 {
-                    if (line.Length > 0) log.Warning($"Ignoring a malformed settings line in {path}: '{line}'");
+                    if (line.Length == 0) continue;
+                    malformed++;
+                    firstMalformed ??= line.Length <= 80 ? line : line[..80] + "…";
                     continue;
                 }
                 values[line[..split]] = value;
@@ -51,6 +62,7 @@ public sealed class FileSettingsStore : ISettingsStore
         {
             log.Error($"Could not read the settings in {path}: {e.Message}");
         }
+        if (malformed > 0) log.Warning($"Ignoring {malformed} malformed lines in the settings {path}, the first: '{firstMalformed}'");
     }
 
     private void Write()
@@ -66,6 +78,7 @@ public sealed class FileSettingsStore : ISettingsStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            DirectoryFlush.Flush(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

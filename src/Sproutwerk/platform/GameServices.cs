@@ -21,6 +21,9 @@ public sealed record GameServices(
     string AppVersion,
     QuitSignal Quit)
 {
+    /// <summary>Where the date comes from: the games server's time answer when one is set up, else none.</summary>
+    public string? TimeServiceUrl { get; init; }
+
     /// <summary>The part the engine's scene needs.</summary>
     public SceneServices ForScene() => new(Log, Clock, Random, Audio);
 }

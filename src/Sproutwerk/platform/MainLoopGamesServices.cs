@@ -11,12 +11,15 @@ public sealed class MainLoopGamesServices(IGamesServices inner, Scene scene) : I
 
     public string UserName => inner.UserName;
 
-    public void Authenticate(Action<bool> done) => inner.Authenticate(success => scene.Post(() => done(success)));
+    public void Authenticate(Action<SignInResult> done) => inner.Authenticate(result => scene.Post(() => done(result)));
+
+    public void Register(string name, Action<SignInResult> done) => inner.Register(name, result => scene.Post(() => done(result)));
 
     public void ReportScore(long score, string leaderboardId, Action<bool> done) =>
         inner.ReportScore(score, leaderboardId, success => scene.Post(() => done(success)));
 
-    public void ShowLeaderboards() => inner.ShowLeaderboards();
+    public void ReadLeaderboard(string leaderboardId, int top, Action<LeaderboardPage> done) =>
+        inner.ReadLeaderboard(leaderboardId, top, page => scene.Post(() => done(page)));
 
     public void SignOut() => inner.SignOut();
 }

@@ -25,6 +25,9 @@ public static class Sprites
     public static readonly SpriteId CashTapItem = new("item-tap-cash");
     public static readonly SpriteId O2TapItem = new("item-tap-o2");
     public static readonly SpriteId OfflineItem = new("item-offline");
+    public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
+    public static readonly SpriteId SettingsIcon = new("icon-settings");
+    public static readonly SpriteId StatsIcon = new("icon-stats");
     public static readonly SpriteId Cloud = new("cloud");
     public static readonly SpriteId Moon = new("moon");
     public static readonly SpriteId Star = new("star");
@@ -73,6 +76,7 @@ public static class Palette
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
+    public static readonly Color OwnLine = Color.FromBytes(76, 175, 80, 60);
     public static readonly Color PricePopup = Color.FromBytes(255, 128, 96);
     public static readonly Color BuyFlash = Color.FromBytes(255, 240, 170);
 }

@@ -13,7 +13,7 @@ namespace Sproutwerk;
 /// </summary>
 public static class BuyFeedback
 {
-    private static readonly Template PricePopup = PopupTemplates.ValuePopup(Palette.PricePopup, 32f);
+    private static readonly Template PricePopup = PopupTemplates.MessagePopup(Palette.PricePopup);
 
     public static void Add(Scene scene, BaseUpgrade item, GameObject row, Image card)
     {

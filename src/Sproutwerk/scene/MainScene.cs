@@ -62,7 +62,7 @@ public static class MainScene
         var dialogs = NewCanvas(scene, "DialogLayer");
         dialogs.AddComponent<DialogLayer>();
         NewCanvas(scene, "VideoLayer");
-        NewCanvas(scene, "NoticeLayer");
+        var notices = NewCanvas(scene, "NoticeLayer");
 
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
@@ -74,6 +74,9 @@ public static class MainScene
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
         OfflinePanel.Build(scene, dialogs);
+        LeaderboardPanels.Build(scene, dialogs);
+        SettingsPanels.Build(scene, dialogs);
+        Notices.Build(scene, notices);
     }
 
     private static void PlaceCamera(Camera camera)

@@ -58,9 +58,10 @@ public static class UiBuilder
     /// <summary>
     /// A closed dialog in the dialog layer: a backdrop over the whole window that takes the pointer (so nothing under
     /// it can be reached), a card in the middle with a title, and a close button in its corner unless told otherwise.
-    /// The close button asks the dialog to close, as Escape does. Objects: name, name + "Card", "Title", "Close".
+    /// The close button asks the dialog to close, as Escape does. Objects: name, name + "Card", "Title", and the close
+    /// button, name + "Close" unless named otherwise.
     /// </summary>
-    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f)
+    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f, string? closeName = null)
     {
         var root = Stretched(scene, name, dialogLayer);
         AddPlate(root, Palette.Backdrop, 0f).RaycastTarget = true;
@@ -69,7 +70,7 @@ public static class UiBuilder
         AddText(Element(scene, name + "Title", card, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(cardSize.X - 160, 60)), title, 46, Palette.CardText, weight: FontWeight.Bold).ShrinkToFit = true;
         if (closeButton)
         {
-            var close = AddTextButton(scene, name + "Close", card, new Vector2(1f, 0f), new Vector2(-52, 52), new Vector2(ButtonMinimum + 20, ButtonMinimum + 20), "×", Palette.Dismiss, 44f);
+            var close = AddTextButton(scene, closeName ?? name + "Close", card, new Vector2(1f, 0f), new Vector2(-52, 52), new Vector2(ButtonMinimum + 20, ButtonMinimum + 20), "×", Palette.Dismiss, 44f);
             close.Clicked += dialog.RequestClose;
         }
         root.SetActive(false);

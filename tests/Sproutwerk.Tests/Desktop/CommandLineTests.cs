@@ -7,9 +7,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt" }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true }, options);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
 
@@ -71,6 +71,67 @@ public class DesktopProgramTests : IDisposable
 
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("script line 3", outcome.Errors);
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_drops_its_lines_and_the_run_ends_normally()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.CreateSymbolicLink(data.File("game.log"), "/dev/full");
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "70", "--data-dir", data.Path]);
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Errors}");
+        Assert.Equal(50, Saves.Read(data.Path).w1Cash);
+        Assert.Matches(@"Sproutwerk: \d+ log lines could not be written to .*game\.log", outcome.Errors);
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "is not a regular file")]
+    [InlineData("a device", "is not a regular file")]
+    [InlineData("a file over 16 MiB", "is larger than 16 MiB")]
+    public void A_script_that_is_not_a_regular_file_of_at_most_16_MiB_is_refused_with_exit_code_2(string kind, string reason)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var script = data.File("script.txt");
+        switch (kind)
+        {
+            case "a named pipe": SpecialFiles.MakeNamedPipe(script); break;
+            case "a device": script = "/dev/zero"; break;
+            default: File.WriteAllText(script, "# " + new string('x', 16 * 1024 * 1024) + "\n0 quit\n"); break;
+        }
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "5", "--script", script, "--data-dir", data.Path], timeoutSeconds: 30);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Equal([$"Sproutwerk: cannot read the script '{script}': it {reason}."], outcome.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_save_that_is_a_named_pipe_is_kept_aside_and_the_game_starts_afresh()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        SpecialFiles.MakeNamedPipe(data.File(SaveFile.FileName));
+
+        var outcome = DesktopProgram.Run(["--headless", "--seconds", "5", "--data-dir", data.Path], timeoutSeconds: 30);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        Assert.Equal(50, Saves.Read(data.Path).w1Cash);
+        Assert.Contains(data.FileNames, name => name.StartsWith("savedGame.gd.corrupt-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_the_info_lines_only_when_verbose_and_game_log_always_has_them(bool verbose)
+    {
+        string[] arguments = ["--headless", "--seconds", "1", "--data-dir", data.Path];
+
+        var outcome = DesktopProgram.Run(verbose ? [.. arguments, "--verbose"] : arguments);
+
+        Assert.True(outcome.ExitCode == 0, outcome.Errors);
+        Assert.Equal(verbose, outcome.Output.Contains(" INFO QuitDate: "));
+        Assert.Contains(" INFO QuitDate: ", File.ReadAllText(data.File("game.log")));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
+using Sproutwerk.Desktop;
 
 namespace Sproutwerk.Tests.Desktop;
 
@@ -30,7 +33,51 @@ public class WindowTests : IDisposable
         var saved = Saves.Read(data.Path);
         Assert.Equal((4321L, 7L, 50L), (saved.w1Cash, saved.dias, saved.w1O2));
         Assert.Equal(DateTimeKind.Utc, saved.lastExitDateTime.Kind);
-        Assert.Contains("QuitDate: ", outcome.Output);
+        var log = File.ReadAllText(data.File("game.log"));
+        Assert.Contains("QuitDate: ", log);
+        Assert.DoesNotContain(" INFO ", outcome.Output);
+        if (!SoundDevices.MayBePresent())
+        {
+            Assert.Contains("No sound device: playing silently", log);
+            Assert.DoesNotContain("ALSA", outcome.Errors);
+            Assert.DoesNotContain("AUDIO", outcome.Output);
+        }
+    }
+
+    [Fact]
+    public void The_window_shows_the_coin_as_its_icon()
+    {
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--frames", "100000", "--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var log = data.File("game.log");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+
+        var icon = IconOf("Sproutwerk", display.Name);
+        program.Signal(Signals.Terminate);
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Equal((128u, 128u), (icon[0], icon[1]));
+        var pixels = icon[2..];
+        Assert.Equal(128 * 128, pixels.Length);
+        var golden = pixels.Count(argb => argb >> 24 == 0xFF && (argb >> 16 & 0xFF) > 170 && (argb >> 8 & 0xFF) > 110 && (argb & 0xFF) < 110);
+        Assert.True(golden > pixels.Length / 3, $"{golden} of {pixels.Length} pixels are the coin's gold");
+    }
+
+    /// <summary>The window's icon as the window system holds it: width, height, then a 0xAARRGGBB number a pixel.</summary>
+    private static uint[] IconOf(string windowName, string displayName)
+    {
+        var start = new ProcessStartInfo("xprop", ["-name", windowName, "-notype", "-len", "1000000", "-f", "_NET_WM_ICON", "32x", " = $0+", "_NET_WM_ICON"])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.Environment["DISPLAY"] = displayName;
+        using var xprop = Process.Start(start)!;
+        var text = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        var values = text[(text.IndexOf('=') + 1)..].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(values.Length > 2 && values.All(v => v.StartsWith("0x", StringComparison.Ordinal)), $"xprop: {text[..Math.Min(200, text.Length)]}");
+        return values.Select(v => uint.Parse(v.AsSpan(2), NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray();
     }
 
     /// <summary>

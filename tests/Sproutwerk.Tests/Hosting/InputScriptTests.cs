@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Hosting;
@@ -30,6 +31,20 @@ public class InputScriptTests
             commands);
     }
 
+    [Fact]
+    public void Typed_text_is_the_rest_of_the_line_and_keys_go_by_name()
+    {
+        var commands = InputScript.Parse("1 type   Player  One  # a name\r\n2 key Escape\n3 key backspace");
+
+        Assert.Equal(
+            [
+                new ScriptCommand(1, 1, ScriptAction.Type, Text: "Player  One"),
+                new ScriptCommand(2, 2, ScriptAction.Key, Key: Key.Escape),
+                new ScriptCommand(3, 3, ScriptAction.Key, Key: Key.Backspace),
+            ],
+            commands);
+    }
+
     [Theory]
     [InlineData("tap Coin", 1)]
     [InlineData("x tap Coin", 1)]
@@ -43,7 +58,20 @@ public class InputScriptTests
     [InlineData("1 background -5", 1)]
     [InlineData("1 quit now", 1)]
     [InlineData("NaN quit", 1)]
+    [InlineData("1 type", 1)]
+    [InlineData("1 type # only a comment", 1)]
+    [InlineData("1 key", 1)]
+    [InlineData("1 key shift", 1)]
+    [InlineData("1 key none", 1)]
+    [InlineData("1 key 2", 1)]
+    [InlineData("1 key enter now", 1)]
     [InlineData("# fine\n1 tap Coin\n2 tapp Coin", 3)]
+    [InlineData("1 background 1e12", 1)]
+    [InlineData("1 background 2e10\n2 tap Coin\n3 background 2e10", 3)]
+    [InlineData("1e300 quit", 1)]
+    [InlineData("1 drag CashList 0 -1e39", 1)]
+    [InlineData("1 drag CashList 1e6 0", 1)]
+    [InlineData("1 tap Coin 99999999999", 1)]
     public void A_malformed_line_is_reported_with_its_number(string script, int line)
     {
         var error = Assert.Throws<ScriptException>(() => InputScript.Parse(script));
@@ -118,5 +146,28 @@ public class ScriptPlayerTests : IDisposable
 
         Assert.Equal(2, error.Line);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_script_types_into_a_field_it_tapped_edits_with_keys_and_drags_a_slider()
+    {
+        var overlay = host.Object("DialogLayer");
+        var field = ControlBuilder.AddTextField(host.Scene, UiBuilder.Element(host.Scene, "NameField", overlay, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(440, 80)), "Your name", 12);
+        var slider = ControlBuilder.AddSlider(host.Scene, UiBuilder.Element(host.Scene, "Volume", overlay, new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(400, 56)), 0, 100);
+        slider.WholeNumbers = true;
+        var submitted = new List<string>();
+        field.Submitted += submitted.Add;
+        host.Step();
+
+        Play("""
+            0.1 tap NameField
+            0.2 type Player One!
+            0.3 key backspace
+            0.4 key enter
+            0.5 drag Volume 100 0
+            """, 40);
+
+        Assert.Equal(["Player One"], submitted);
+        Assert.Equal(75f, slider.Value);
     }
 }

@@ -25,16 +25,20 @@ public class FileSettingsStoreTests : IDisposable
         Assert.Equal(["settings.txt"], data.FileNames);
     }
 
-    [Fact]
-    public void A_damaged_settings_file_keeps_its_good_lines_and_warns_about_the_rest()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(200_000)]
+    public void A_damaged_settings_file_keeps_its_good_lines_and_warns_once_about_the_rest(int badLines)
     {
-        File.WriteAllText(data.File("settings.txt"), "music=0\ngarbage\nplayLogin=x\n=5\n");
+        var junk = string.Concat(Enumerable.Range(0, badLines).Select(i => (i % 3) switch { 0 => "garbage\n", 1 => "playLogin=x\n", _ => "=5\n" }));
+        File.WriteAllText(data.File("settings.txt"), "music=0\n" + junk);
 
         var store = new FileSettingsStore(data.Path, log);
 
         Assert.Equal(0, store.GetInt("music", 1));
         Assert.False(store.HasKey("playLogin"));
-        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
+        var warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains($"{badLines} malformed lines", warning.Message);
     }
 
     [Fact]

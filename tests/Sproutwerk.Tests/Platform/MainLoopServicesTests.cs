@@ -96,19 +96,31 @@ public class MainLoopServicesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Robin", true)]
-    [InlineData(null, false)]
-    public void Sign_in_answers_on_the_main_loop_as_the_scripted_player(string? player, bool signedIn)
+    [InlineData("Robin", SignInOutcome.SignedIn)]
+    [InlineData(null, SignInOutcome.NameNeeded)]
+    public void Sign_in_answers_on_the_main_loop_as_the_scripted_player(string? player, SignInOutcome outcome)
     {
         host.Scripted.Games.Player = player;
-        bool? answer = null;
+        SignInResult? answer = null;
 
-        GameRuntime.GamesServices.Authenticate(success => answer = success);
+        GameRuntime.GamesServices.Authenticate(result => answer = result);
         Assert.Null(answer);
         host.Step();
 
-        Assert.Equal(signedIn, answer);
-        Assert.Equal(signedIn, GameRuntime.GamesServices.IsAuthenticated);
+        Assert.Equal(outcome, answer?.Outcome);
+        Assert.Equal(outcome == SignInOutcome.SignedIn, GameRuntime.GamesServices.IsAuthenticated);
         Assert.Equal(player ?? "", GameRuntime.GamesServices.UserName);
+    }
+
+    [Fact]
+    public void A_board_read_answers_on_the_main_loop()
+    {
+        LeaderboardPage? page = null;
+
+        GameRuntime.GamesServices.ReadLeaderboard("coin-taps", 10, answer => page = answer);
+        Assert.Null(page);
+        host.Step();
+
+        Assert.Equal("coin-taps", page?.LeaderboardId);
     }
 }

@@ -70,6 +70,20 @@ public class OfflineEarningsTests : IDisposable
         Assert.Equal(ClickManager.GetInstance("Cash").Clicks, GlobalManager.sav.totalCashCollected);
     }
 
+    [Fact]
+    public void Escape_on_the_welcome_back_dialog_collects_once_as_its_button_does()
+    {
+        Return(TimeSpan.FromHours(1), 50, 200, 2, 0);
+        Assert.True(PanelShown);
+
+        host!.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Step();
+
+        Assert.False(PanelShown);
+        Assert.Equal(16_500, ClickManager.GetInstance("Cash").Clicks);
+    }
+
     private static DateTime Local(DateTime utc, int offsetHours) => DateTime.SpecifyKind(utc.AddHours(offsetHours), DateTimeKind.Local);
 
     public static TheoryData<string, DateTime, int, int, int, int, int, int, long, long> HandMadeReturns => new()

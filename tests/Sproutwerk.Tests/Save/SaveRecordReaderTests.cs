@@ -58,7 +58,6 @@ public class SaveRecordReaderTests
         { "date-time kind 3", save => With(save, Layout.LastExitTopByte, (byte)(save[Layout.LastExitTopByte] | 0xC0)) },
         { "date-time past the last date", save => WithInt64(save, Layout.LastExit, DateTime.MaxValue.Ticks + 1) },
         { "no end marker", save => save[..^1].Concat(new byte[] { 0 }).ToArray() },
-        { "trailing bytes", save => [.. save, 0] },
         { "longer than any save", save => [.. save, .. new byte[SaveRecordReader.MaxLength]] },
     };
 
@@ -68,9 +67,27 @@ public class SaveRecordReaderTests
     {
         var damaged = new MemoryStream(corrupt(validSave));
 
-        var thrown = Record.Exception(() => SaveRecordReader.Read(damaged));
+        var thrown = Record.Exception(() => SaveRecordReader.Read(damaged, out _));
 
         Assert.True(thrown is MalformedSaveException, $"{damage}: {thrown?.ToString() ?? "loaded"}");
+    }
+
+    public static TheoryData<string, byte[]> ExtraBytes => new()
+    {
+        { "a zero byte", [0] },
+        { "a few hundred bytes of junk", Enumerable.Range(0, 300).Select(i => (byte)(i * 7)).ToArray() },
+        { "a second whole save", SavingSamples.Bytes(new Saving()) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExtraBytes))]
+    public void A_complete_save_followed_by_extra_bytes_is_read_and_the_extra_bytes_are_counted(string what, byte[] extra)
+    {
+        var read = SaveRecordReader.Read(new MemoryStream([.. validSave, .. extra]), out var extraBytes);
+
+        Assert.True(extraBytes == extra.Length, $"{what}: {extraBytes} extra bytes counted");
+        SavingSamples.AssertSameFields(SavingSamples.WithDistinctValues(new DateTime(2024, 3, 5, 6, 7, 8, DateTimeKind.Utc)), read);
+        Assert.Throws<MalformedSaveException>(() => SaveRecordReader.Read([.. validSave, .. extra]));
     }
 
     private static byte[] Damage(byte[] save, Random random, int[] lengthFields)

@@ -62,6 +62,27 @@ public class DialogTests() : HeadlessSceneTest(60)
     }
 
     [Fact]
+    public void Escape_closes_the_top_dialog_one_a_press_and_never_quits()
+    {
+        var first = AddDialog("First").Dialog;
+        var second = AddDialog("Second").Dialog;
+        first.Open();
+        second.Open();
+        host.Step();
+
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Step();
+        Assert.Equal((true, false), (first.IsOpen, second.IsOpen));
+
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Step();
+        Assert.False(first.IsOpen);
+        Assert.False(host.Session.QuitRequested);
+        Assert.False(host.Session.HasQuit);
+    }
+
+    [Fact]
     public void A_dialog_with_its_own_closing_decides_what_closing_means()
     {
         var dialog = AddDialog("Offer").Dialog;

@@ -7,27 +7,31 @@ internal static class DesktopProgram
 {
     public sealed record Outcome(int ExitCode, string Output, string Errors);
 
-    public static Outcome Run(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    public static Outcome Run(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, int timeoutSeconds = 120, IReadOnlyList<string>? launcher = null)
+    {
+        using var program = Start(arguments, environment, launcher);
+        return program.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>
+    /// Starts the program and returns at once; disposing the handle ends the program if it still runs. A launcher
+    /// (a command and its options, such as strace) runs the program under it.
+    /// </summary>
+    public static RunningProgram Start(IEnumerable<string> arguments, IDictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Sproutwerk.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var command = launcher is [var first, ..] ? first : "dotnet";
+        var start = new ProcessStartInfo(command)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var word in launcher?.Skip(1) ?? []) start.ArgumentList.Add(word);
+        if (launcher != null) start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(program);
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop program did not finish within {timeoutSeconds} s: {string.Join(' ', arguments)}");
-        }
-        return new Outcome(process.ExitCode, output.Result, errors.Result);
+        return new RunningProgram(Process.Start(start)!, string.Join(' ', arguments));
     }
 }

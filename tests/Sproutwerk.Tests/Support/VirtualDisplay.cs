@@ -47,8 +47,9 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (server == null) return;
-        if (!server.HasExited) server.Kill();
-        server.WaitForExit(5000);
+        // Asked to end, Xvfb removes its lock file and socket; killed, it leaves them and the display number stays taken.
+        if (!server.HasExited) Signals.Send(server.Id, Signals.Terminate);
+        if (!server.WaitForExit(5000)) server.Kill();
         server.Dispose();
     }
 }

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>
+/// The players this computer signs in as, one per games service (the local boards, or a server by its address),
+/// kept in "games-account.json" in the data directory. The file holds secret tokens, so only its owner may read it;
+/// it is written whole through a temporary file. A file that cannot be read is moved aside, never lost.
+/// </summary>
+public sealed class PlayerAccounts
+{
+    public const string FileName = "games-account.json";
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    private readonly object gate = new();
+    private readonly string path;
+    private readonly ILog log;
+    private readonly List<PlayerAccount> accounts;
+
+    public PlayerAccounts(string dataDirectory, ILog log)
+    {
+        path = Path.Combine(dataDirectory, FileName);
+        this.log = log;
+        accounts = Read();
+    }
+
+    public PlayerAccount? For(string service)
+    {
+        lock (gate) return accounts.Find(a => a.Service == service);
+    }
+
+    public void Keep(PlayerAccount account)
+    {
+        lock (gate)
+        {
+            accounts.RemoveAll(a => a.Service == account.Service);
+            accounts.Add(account);
+            Write();
+        }
+    }
+
+    /// <summary>Forgets the player of a service that no longer knows them, so the next sign-in asks for a name.</summary>
+    public void Forget(string service)
+    {
+        lock (gate)
+        {
+            if (accounts.RemoveAll(a => a.Service == service) > 0) Write();
+        }
+    }
+
+    private List<PlayerAccount> Read()
+    {
+        if (!File.Exists(path)) return new List<PlayerAccount>();
+        try
+        {
+            var stored = JsonSerializer.Deserialize<StoredAccounts>(File.ReadAllText(path), Json);
+            var valid = stored?.Accounts?.Where(static a => a is { Service: not null, Name: not null, Token: not null }).ToList();
+            if (valid != null) return valid;
+            MoveAside("it holds no accounts");
+        }
+        catch (JsonException e)
+        {
+            MoveAside(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not read the games accounts in {path}: {e.Message}");
+        }
+        return new List<PlayerAccount>();
+    }
+
+    private void MoveAside(string problem)
+    {
+        var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        log.Warning($"The games accounts in {path} cannot be read ({problem}); moved to {aside}, and you choose a name again.");
+        try { File.Move(path, aside, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Error($"Could not move {path} aside: {e.Message}"); }
+    }
+
+    private void Write()
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temporary, options))
+            {
+                JsonSerializer.Serialize(stream, new StoredAccounts(accounts), Json);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the games accounts to {path}: {e.Message}");
+            try { File.Delete(temporary); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { /* the old file is still in place */ }
+        }
+    }
+
+    private sealed record StoredAccounts(List<PlayerAccount>? Accounts);
+}

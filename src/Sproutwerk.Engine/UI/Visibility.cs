@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Sproutwerk.Engine;
+
+/// <summary>
+/// The one rule for what is on screen, followed by the renderer, the pointer's hit test and the layout alike, so
+/// that whatever takes the pointer can be hit exactly where it is drawn, and nowhere else. A walk from the roots
+/// enters an object only when it is shown (active, not destroyed, not hidden by a canvas group), so nothing below
+/// a hidden object is reached. The clip starts as the canvas the window shows and narrows to a scroll view's window
+/// below the view. A visual is seen when it is enabled and its rectangle meets its clip (it is drawn cut to the
+/// clip); it takes the pointer at a point when it is seen, is a raycast target, and the point lies inside both.
+/// </summary>
+public static class Visibility
+{
+    /// <summary>The canvas area the window shows; nothing outside it is drawn or hit.</summary>
+    public static Rect ScreenClip(Scene scene) => new(0, 0, scene.Camera.CanvasSize.X, scene.Camera.CanvasSize.Y);
+
+    /// <summary>Whether an object is shown, given that its parent is.</summary>
+    public static bool IsShown(GameObject node) => node.ActiveSelf && !node.IsDestroyed && !CanvasGroup.IsHidden(node);
+
+    /// <summary>Whether an object and every one of its parents are shown.</summary>
+    public static bool IsShownInHierarchy(GameObject node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (!IsShown(at)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The clip for an object's children: its own clip, cut to its window if it is a scroll view.</summary>
+    public static Rect ClipBelow(GameObject node, Rect clip) => node.GetComponent<ScrollView>() is { } window ? clip.Intersect(window.ClipRect) : clip;
+
+    /// <summary>Whether a visual of a shown object is seen under its clip.</summary>
+    public static bool IsSeen(Visual visual, Rect clip) => visual.Enabled && clip.Overlaps(visual.CanvasRect);
+
+    /// <summary>Whether a visual of a shown object takes the pointer at a point under its clip.</summary>
+    public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point) =>
+        visual.RaycastTarget && clip.Contains(point) && IsSeen(visual, clip) && visual.CanvasRect.Contains(point);
+
+    /// <summary>Every shown object with its clip, in drawing order: parents before children, earlier siblings first.</summary>
+    public static void CollectShown(Scene scene, List<ShownNode> into)
+    {
+        into.Clear();
+        var clip = ScreenClip(scene);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) CollectShown(roots[i], clip, into);
+    }
+
+    /// <summary>The object of the top-most visual that takes the pointer at a point: the last one drawn there.</summary>
+    public static GameObject? TopMostAt(Scene scene, Vector2 point)
+    {
+        var clip = ScreenClip(scene);
+        if (!clip.Contains(point)) return null;
+        var roots = scene.Roots;
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var hit = TopMostAt(roots[i], clip, point);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static void CollectShown(GameObject node, Rect clip, List<ShownNode> into)
+    {
+        if (!IsShown(node)) return;
+        into.Add(new ShownNode(node, clip));
+        var children = node.Children;
+        if (children.Count == 0) return;
+        var below = ClipBelow(node, clip);
+        for (var i = 0; i < children.Count; i++) CollectShown(children[i], below, into);
+    }
+
+    private static GameObject? TopMostAt(GameObject node, Rect clip, Vector2 point)
+    {
+        if (!IsShown(node)) return null;
+        var children = node.Children;
+        var below = children.Count == 0 ? clip : ClipBelow(node, clip);
+        if (below.Contains(point))
+        {
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                var hit = TopMostAt(children[i], below, point);
+                if (hit != null) return hit;
+            }
+        }
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Visual visual && TakesPointerAt(visual, clip, point)) return node;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Sproutwerk.Leaderboards;
+
+// The JSON bodies of the games server's HTTP interface, shared by the server and its client so they cannot drift
+// apart. Names are written in camelCase on the wire: {"name": …}, {"score": …}, {"best": …}, {"entries": …, "me": …}.
+
+/// <summary>A player's name: what a client registers, and what the server says a token belongs to.</summary>
+public sealed record PlayerBody(string Name);
+
+/// <summary>A score a player posts.</summary>
+public sealed record ScoreBody(long Score);
+
+/// <summary>The player's best on a board after a post.</summary>
+public sealed record BestBody(long Best);
+
+/// <summary>A board's top lines and the asking player's own line, or null.</summary>
+public sealed record StandingBody(IReadOnlyList<BoardEntry> Entries, BoardEntry? Me);

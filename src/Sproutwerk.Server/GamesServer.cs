@@ -1,0 +1,74 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Sproutwerk.Leaderboards;
+
+namespace Sproutwerk.Server;
+
+/// <summary>
+/// The games server: the time answer and the five leaderboards over HTTP, kept in one SQLite file. It faces
+/// strangers, so every body is small and checked, every write needs a token, and each address is rate-limited.
+/// </summary>
+public sealed class GamesServer
+{
+    private GamesServer() { }
+
+    public static int Main(string[] args)
+    {
+        WebApplication app;
+        try
+        {
+            app = Create(args);
+        }
+        catch (Exception e) when (e is ServerSettingsException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            Console.Error.WriteLine("Sproutwerk games server cannot start: " + e.Message);
+            return 1;
+        }
+        app.Run();
+        return 0;
+    }
+
+    /// <summary>The server, ready to run: settings read, database opened, routes mapped.</summary>
+    public static WebApplication Create(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = JsonRequestBody.Limit;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+        });
+        builder.Services.AddProblemDetails();
+        builder.Services.AddSingleton(services => ServerSettings.Read(services.GetRequiredService<IConfiguration>()));
+        builder.Services.AddRateLimits();
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(services => new ScoreKeeper(
+            new LeaderboardDatabase(services.GetRequiredService<ServerSettings>().DatabasePath), services.GetRequiredService<TimeProvider>()));
+
+        var app = builder.Build();
+        app.UseExceptionHandler();
+        app.UseStatusCodePages();
+        app.UseRateLimiter();
+        app.MapGet("/health", () => Results.Text("ok"));
+        app.MapGet("/time", (TimeProvider time) => Results.Text(TimeAnswer.Of(time.GetUtcNow())));
+        app.MapPlayers();
+        app.MapLeaderboards();
+
+        // Reading the settings and opening the database now makes a bad setting, a bad path or a newer file's
+        // schema stop the start, not the first request.
+        app.Services.GetRequiredService<ScoreKeeper>();
+        app.Lifetime.ApplicationStarted.Register(() => PrintStart(app));
+        return app;
+    }
+
+    private static void PrintStart(WebApplication app)
+    {
+        var settings = app.Services.GetRequiredService<ServerSettings>();
+        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses;
+        Console.WriteLine("Sproutwerk games server");
+        Console.WriteLine("  listening on: " + (addresses is { Count: > 0 } ? string.Join(", ", addresses) : "(no address)"));
+        Console.WriteLine("  database:     " + settings.DatabasePath);
+        Console.WriteLine($"  rate limit:   {settings.RequestsPerMinute} requests a minute and {settings.RegistrationsPerHour} new players an hour per address");
+    }
+}

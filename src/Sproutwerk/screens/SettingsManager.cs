@@ -1,0 +1,83 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The settings panel: the sound switch, the games-service sign-in button and the way to the about screen. The
+/// switch starts as the stored setting "music" says (on when nothing is stored yet) and writes it at every change.
+/// </summary>
+public class SettingsManager : Persistable
+{
+    public const string MusicKey = "music";
+    public const string VersionPrefix = "Version: ";
+
+    public GameObject? settingsPanel;
+    public GameObject? SettingsButton;
+    public Button? btnPlay;
+    public TextLabel? txtPlayAnmeldung;
+    public GameObject? about;
+    public TextLabel? txtVersion;
+    public Toggle? toggleMusic;
+
+    private static ISettingsStore Settings => GameRuntime.Settings;
+
+    /// <summary>Whether sound plays: the stored choice, and on before the player ever chose.</summary>
+    private static int StoredMusic => Settings.GetInt(MusicKey, 1);
+
+    protected override void Start()
+    {
+        var music = StoredMusic;
+        GameRuntime.Log.Info("Start, Music is: " + music);
+        if (music == 0)
+        {
+            GameRuntime.Log.Info("Start out, Music is: " + music);
+            Scene.Audio.Paused = true;
+        }
+        if (toggleMusic != null)
+        {
+            toggleMusic.IsOn = music != 0;
+            toggleMusic.Changed += _ => musicOnOff();
+        }
+        if (txtVersion != null) txtVersion.Text = VersionPrefix + GameRuntime.Services.AppVersion;
+        // Every run starts signed out, whatever the last one left behind.
+        if (PlayLoginSetting.IsOn && !GameRuntime.GamesServices.IsAuthenticated) PlayLoginSetting.Record(false);
+    }
+
+    /// <summary>Keeps the sign-in button's label on the signed-in state while the panel is open.</summary>
+    protected override void Update()
+    {
+        if (txtPlayAnmeldung != null && settingsPanel is { ActiveInHierarchy: true }) txtPlayAnmeldung.Text = PlayLoginSetting.Label;
+    }
+
+    public virtual void ShowSettings() => settingsPanel?.GetComponent<Dialog>()?.Open();
+
+    public virtual void CloseSettings() => settingsPanel?.GetComponent<Dialog>()?.Close();
+
+    public virtual void ShowAbout() => AboutLinks.Show(about);
+
+    public virtual void CloseAbout() => AboutLinks.Close(about);
+
+    public void musicOnOff()
+    {
+        GameRuntime.Log.Info("Music is: " + StoredMusic);
+        var on = toggleMusic?.IsOn ?? true;
+        Settings.SetInt(MusicKey, on ? 1 : 0);
+        Scene.Audio.Paused = !on;
+    }
+
+    /// <summary>Signs out when signed in, else signs in; the label says the state.</summary>
+    public void PlayLogin()
+    {
+        if (PlayLoginSetting.IsOn) GlobalManager.SignOut();
+        else GlobalManager.SignIn();
+        if (txtPlayAnmeldung != null) txtPlayAnmeldung.Text = PlayLoginSetting.Label;
+    }
+
+    public void OpenImpressum() => AboutLinks.OpenImprint();
+
+    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy();
+
+    public void clickIn() => PressEffect.In(SettingsButton);
+
+    public void clickOut() => PressEffect.Out(SettingsButton);
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Engine;
+
+/// <summary>Whatever takes the pointer is hit exactly where the renderer draws it, and nowhere else.</summary>
+public class VisibilityTests
+{
+    /// <summary>
+    /// A canvas with a list window at (100, 100)–(300, 300) whose content holds a square "Target" at (150, 150)–(250, 250),
+    /// and an inner window inside the content at (100, 200)–(300, 400) for the nested cases.
+    /// </summary>
+    private sealed class Fixture
+    {
+        public readonly Scene Scene = TestScenes.Empty();
+        public readonly GameObject Window;
+        public readonly GameObject Content;
+        public readonly GameObject InnerContent;
+        public GameObject Target;
+
+        public Fixture()
+        {
+            var canvas = Scene.CreateObject("Canvas");
+            canvas.AddComponent(new Canvas { ReferenceSize = Scene.Camera.CanvasSize });
+            canvas.AddComponent(new RectPlacement().Fill());
+            (Window, Content) = ListWindow("Window", canvas, new Vector2(100, 100));
+            (_, InnerContent) = ListWindow("Inner", Content, new Vector2(0, 100));
+            Target = Square("Target", Content, new Vector2(50, 50));
+        }
+
+        public GameObject Square(string name, GameObject parent, Vector2 at)
+        {
+            var square = Place(name, parent, at, new Vector2(100, 100));
+            square.AddComponent(new Image());
+            square.AddComponent<Clicks>();
+            return square;
+        }
+
+        private (GameObject Window, GameObject Content) ListWindow(string name, GameObject parent, Vector2 at)
+        {
+            var window = Place(name, parent, at, new Vector2(200, 200));
+            var content = Scene.CreateObject(name + "Content", window);
+            var placement = content.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), Size = new Vector2(0, 600) });
+            window.AddComponent(new ScrollView { Content = placement });
+            return (window, content);
+        }
+
+        private GameObject Place(string name, GameObject parent, Vector2 at, Vector2 size)
+        {
+            var placed = Scene.CreateObject(name, parent);
+            placed.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = at, Size = size });
+            return placed;
+        }
+
+        /// <summary>
+        /// Whether the renderer paints the target's picture at a point: the walk reaches its object, the picture is
+        /// seen, and the point lies inside the picture and its clip.
+        /// </summary>
+        public bool DrawnAt(Vector2 point)
+        {
+            var shown = new List<ShownNode>();
+            Visibility.CollectShown(Scene, shown);
+            var image = Target.GetComponent<Image>()!;
+            return shown.Exists(s => s.Node == Target && Visibility.IsSeen(image, s.Clip) && s.Clip.Contains(point) && image.CanvasRect.Contains(point));
+        }
+
+        public bool HitAt(Vector2 point) => Scene.Pointer.HitTest(point) == Target;
+    }
+
+    private sealed class Clicks : Behaviour, IPointerClickHandler
+    {
+        public int Count;
+        public void OnPointerClick(PointerEventData pointer) => Count++;
+    }
+
+    [Theory]
+    [InlineData("shown", 200, 200, true)]
+    [InlineData("inactive self", 200, 200, false)]
+    [InlineData("inactive parent", 200, 200, false)]
+    [InlineData("hidden group", 200, 200, false)]
+    [InlineData("hidden group shown again", 200, 200, true)]
+    [InlineData("destroyed", 200, 200, false)]
+    [InlineData("disabled visual", 200, 200, false)]
+    [InlineData("scrolled out of the window", 200, 60, false)]
+    [InlineData("partly inside, the part inside", 200, 120, true)]
+    [InlineData("partly inside, the part outside", 200, 80, false)]
+    [InlineData("nested windows, inside both", 200, 250, true)]
+    [InlineData("nested windows, inside the inner one only", 200, 350, false)]
+    [InlineData("off the canvas", -50, 200, false)]
+    public void A_target_is_hit_exactly_where_it_is_drawn(string situation, float x, float y, bool expected)
+    {
+        var fixture = new Fixture();
+        Arrange(fixture, situation);
+        var point = new Vector2(x, y);
+
+        Assert.Equal(expected, fixture.DrawnAt(point));
+        Assert.Equal(expected, fixture.HitAt(point));
+    }
+
+    private static void Arrange(Fixture fixture, string situation)
+    {
+        var scene = fixture.Scene;
+        switch (situation)
+        {
+            case "inactive self": fixture.Target.SetActive(false); break;
+            case "inactive parent": fixture.Content.SetActive(false); break;
+            case "hidden group": fixture.Window.AddComponent<CanvasGroup>().Visible = false; break;
+            case "disabled visual": fixture.Target.GetComponent<Image>()!.Enabled = false; break;
+            case "partly inside, the part inside" or "partly inside, the part outside":
+                fixture.Target.Transform.Placement!.AnchoredPosition = new Vector2(50, -50);
+                break;
+            case "nested windows, inside both":
+                fixture.Target.SetParent(fixture.InnerContent);
+                fixture.Target.Transform.Placement!.AnchoredPosition = new Vector2(50, 20);
+                break;
+            case "nested windows, inside the inner one only":
+                fixture.Target.SetParent(fixture.InnerContent);
+                fixture.Target.Transform.Placement!.AnchoredPosition = new Vector2(50, 120);
+                break;
+            case "off the canvas":
+                fixture.Window.Transform.Placement!.AnchoredPosition = new Vector2(-200, 100);
+                break;
+        }
+        scene.Begin();
+        switch (situation)
+        {
+            case "destroyed": scene.Destroy(fixture.Target); break;
+            case "hidden group shown again":
+                var group = fixture.Window.AddComponent<CanvasGroup>();
+                group.Visible = false;
+                scene.Step(0.016f);
+                group.Visible = true;
+                scene.Step(0.016f);
+                break;
+            case "scrolled out of the window":
+                fixture.Window.GetComponent<ScrollView>()!.Offset = 120;
+                scene.Step(0.016f);
+                break;
+        }
+    }
+}

@@ -28,6 +28,9 @@ public static class Sprites
     public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
+    public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
+    public static readonly SpriteId VideoIcon = new("icon-video");
+    public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
     public static readonly SpriteId Cloud = new("cloud");
     public static readonly SpriteId Moon = new("moon");
     public static readonly SpriteId Star = new("star");
@@ -77,6 +80,8 @@ public static class Palette
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
     public static readonly Color OwnLine = Color.FromBytes(76, 175, 80, 60);
+    public static readonly Color Video = Color.FromBytes(236, 120, 40);
+    public static readonly Color VideoScreen = Color.FromBytes(6, 12, 14);
     public static readonly Color PricePopup = Color.FromBytes(255, 128, 96);
     public static readonly Color BuyFlash = Color.FromBytes(255, 240, 170);
 }

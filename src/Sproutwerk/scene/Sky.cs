@@ -18,6 +18,7 @@ public static class Sky
         (new(780f, 470f), 120f, 9f),
     ];
 
+    /// <summary>The cloud picture's proportions.</summary>
     private static readonly Vector2 CloudShape = new(212f, 126f);
 
     private static readonly (Vector2 At, float Size) MoonPlace = (new(100f, 322f), 110f);

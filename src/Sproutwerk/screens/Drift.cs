@@ -37,7 +37,11 @@ public class Drift : Behaviour
     private void DriftOn()
     {
         var at = Transform.Position;
-        if (at.X >= toX) at = Transform.Position = at with { X = fromX };
+        if (at.X >= toX)
+        {
+            at.X = fromX;
+            Transform.Position = at;
+        }
         tweener!.TweenWithRate(TweenMode.LINEAR, GameObject, at with { X = toX }, speed, null);
     }
 }

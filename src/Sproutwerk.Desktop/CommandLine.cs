@@ -16,6 +16,8 @@ public sealed record Options
     public string? Server { get; init; }
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public string? ImportPath { get; init; }
+    public bool Yes { get; init; }
 }
 
 /// <summary>A command line that cannot be understood; the program prints the usage and exits with code 2.</summary>
@@ -27,7 +29,7 @@ public static class CommandLine
         Usage: Sproutwerk.Desktop [options]
           --data-dir DIR       keep the save, the settings and the log in DIR
           --frames N           quit after N frames, as closing the window would (the game is saved)
-          --screenshot FILE    write a PNG of the last frame before quitting (window only)
+          --screenshot FILE    write a PNG of the window as the run ends, however it ends (window only)
           --headless           no window and no sound; run the game as fast as it can at a fixed frame rate
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)
@@ -36,6 +38,9 @@ public static class CommandLine
           --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
                                and remember it; 'local' goes back to the leaderboards kept on this computer
           --verbose            print the info lines on the console too (game.log always has them)
+          --import FILE        show what the save FILE holds; with --yes, replace your game with it
+                               (your game is kept in the data directory's backups/ first), then exit
+          --yes                with --import: do replace your game
           --help               show this text
         """;
 
@@ -57,10 +62,13 @@ public static class CommandLine
                 "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
                 "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
                 "--verbose" => options with { Verbose = true },
+                "--import" => options with { ImportPath = Value(args, ref i) },
+                "--yes" => options with { Yes = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
         }
+        if (options.Yes && options.ImportPath == null) throw new UsageException("--yes needs --import FILE");
         if (options.Seconds != null && !options.Headless) throw new UsageException("--seconds needs --headless");
         if (options.Headless && options.ScreenshotPath != null) throw new UsageException("--screenshot needs the window; leave out --headless");
         return options;

@@ -46,6 +46,7 @@ public static class MainScene
     {
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
+        scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");
@@ -75,6 +76,7 @@ public static class MainScene
         TopBar.Build(scene, bar);
         StartScreen.Build(scene, dialogs);
         AdBonus.Build(scene, dialogs);
+        ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         VideoScreen.Build(scene, video);

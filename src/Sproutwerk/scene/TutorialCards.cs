@@ -23,7 +23,7 @@ public static class TutorialCards
     [
         new("Tap the coin to earn Cash.\nCash pays for every item.", Sprites.Coin, 930, new Vector2(216, 650), true),
         new("Tap the tree to make O2.\nThe Cash producers run on it.", Sprites.Tree, 930, new Vector2(584, 680), true),
-        new("Buy items from this list: tap items\nraise each tap, producers earn\nfor you, even while you are away.", Sprites.CashProducerItem, 1200, new Vector2(400, 960), true),
+        new("Buy items from this list: tap items\nraise each tap, producers earn\nfor you, even while you are away.", Sprites.PiggyBank, 1200, new Vector2(400, 960), true),
         new("Every 50 seconds a balloon\nrises from down here:\ntap it for a bonus!", Sprites.Balloon, 1190, new Vector2(400, 1410), false),
         new("1000 taps fill this bar and send\nthe bird off: catch the tokens\nit drops for a bonus.", Sprites.BirdWingLevel, 930, new Vector2(216, 716), true),
         new("Bonuses, tasks, the shop and\nthe settings wait up here\nin the menu. Have fun!", Sprites.TapBonusIcon, 470, new Vector2(400, 266), true),

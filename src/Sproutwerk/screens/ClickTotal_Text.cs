@@ -28,6 +28,7 @@ public class ClickTotal_Text : Persistable
 
     private ClickManager? counter;
     private Currency? currency;
+    private long? shownChange;
 
     public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
 
@@ -37,6 +38,7 @@ public class ClickTotal_Text : Persistable
 
     public virtual void PostInit()
     {
+        NotationChoice.OfRun.Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
         lastPayoutValue = displayedTotal;
         nextPayoutTime = Time.Time + 1f;
@@ -45,13 +47,13 @@ public class ClickTotal_Text : Persistable
     protected override void Update()
     {
         var balance = Counter.Clicks;
-        if (!useCountUp) SetText(valueText, balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance));
         CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
             var change = displayedTotal - lastPayoutValue;
             var name = Counter.ClickName;
-            if (name == "O2" || (name == "Cash" && change >= 0)) SetText(valuePerSecText, GetStringForValue(change) + " / s");
+            if (name == "O2" || (name == "Cash" && change >= 0)) ShowChange(change);
             lastPayoutValue = displayedTotal;
             nextPayoutTime = Time.Time + 1f;
         }
@@ -92,6 +94,21 @@ public class ClickTotal_Text : Persistable
             SetText(valueText, GetStringForValue(displayedTotal));
         }
     }
+
+    private void ShowChange(long change)
+    {
+        shownChange = change;
+        SetText(valuePerSecText, GetStringForValue(change) + " / s");
+    }
+
+    /// <summary>The total and its change per second again, in the notation just chosen.</summary>
+    private void Rewrite()
+    {
+        if (useCountUp) SetText(valueText, GetStringForValue(displayedTotal));
+        if (shownChange is { } change) ShowChange(change);
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;
 
     private void CopyIntoSaveRecord(long balance)
     {

@@ -27,7 +27,7 @@ public sealed class GrowingTreeClip : VideoClip
     {
         var bottomCentre = new Vector2(0.5f, 1f);
         tree = Picture("ClipTree", Sprites.Tree, new Vector2(560, 650), bottomCentre);
-        sprout = Picture("ClipSprout", Sprites.O2ProducerItem, new Vector2(300, 300), bottomCentre);
+        sprout = Picture("ClipSprout", Sprites.Seedling, new Vector2(300, 300), bottomCentre);
         coins = new Image[Rain.Length];
         for (var i = 0; i < coins.Length; i++) coins[i] = Picture("ClipCoin" + i, Sprites.Coin, new Vector2(CoinSize, CoinSize), new Vector2(0.5f, 0.5f));
     }

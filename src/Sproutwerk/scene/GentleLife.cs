@@ -6,7 +6,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The tap targets' share of the screen's gentle motion: the tree sways from the foot of its trunk ("TreeSway"),
-/// and a glint crosses the coin's rim now and then ("CoinGlint"). Both stop while the motion is off.
+/// and a glint crosses the coin's rim now and then ("CoinGlint"). Both stop while the player asks for reduced motion.
 /// </summary>
 public static class GentleLife
 {

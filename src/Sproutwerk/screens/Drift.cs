@@ -7,7 +7,7 @@ namespace Sproutwerk;
 /// <summary>
 /// Part of the screen's gentle motion: carries its object slowly across the world from left to right, from
 /// <see cref="fromX"/> to <see cref="toX"/> (both off screen), and starts again at the left, as a cloud drifts.
-/// While the motion is off the object stays where it is.
+/// While the player asks for reduced motion the object stays where it is.
 /// </summary>
 public class Drift : Behaviour
 {
@@ -19,18 +19,19 @@ public class Drift : Behaviour
 
     public PositionTweener? tweener;
 
-    private GentleMotion motion = null!;
+    private MotionChoice motion = null!;
 
     protected override void Awake()
     {
-        motion = GentleMotion.OfRun;
+        motion = MotionChoice.OfRun;
         tweener ??= GetComponent<PositionTweener>() ?? GameObject.AddComponent<PositionTweener>();
     }
 
     protected override void Update()
     {
-        if (tweener!.Active == motion.Playing) return;
-        if (motion.Playing) DriftOn();
+        var drifting = !motion.Reduced;
+        if (tweener!.Active == drifting) return;
+        if (drifting) DriftOn();
         else tweener.Stop();
     }
 

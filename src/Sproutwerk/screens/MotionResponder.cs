@@ -2,9 +2,9 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Part of the screen's gentle motion: every <see cref="interval"/> seconds plus up to <see cref="jitter"/> more it
-/// runs its actions, for as long as the motion plays (a glint on the coin now and then). The extra wait follows an
-/// irregular sequence of its own rather than the game's random numbers, so the scenery never changes what the game
-/// rolls.
+/// runs its actions (a glint on the coin now and then), unless the player asks for reduced motion. The extra wait
+/// follows an irregular sequence of its own rather than the game's random numbers, so the scenery never changes what
+/// the game rolls.
 /// </summary>
 public class MotionResponder : GenericResponder
 {
@@ -15,19 +15,19 @@ public class MotionResponder : GenericResponder
     public float jitter;
     public List<EventResponse> actions = new();
 
-    private GentleMotion motion = null!;
+    private MotionChoice motion = null!;
     private float untilNext;
     private int waits;
 
     protected override void Awake()
     {
-        motion = GentleMotion.OfRun;
+        motion = MotionChoice.OfRun;
         untilNext = NextWait();
     }
 
     protected override void Update()
     {
-        if (!motion.Playing) return;
+        if (motion.Reduced) return;
         untilNext -= Time.DeltaTime;
         if (untilNext > 0f) return;
         untilNext = NextWait();

@@ -7,8 +7,8 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Part of the screen's gentle motion: rocks its object a little to one side, over to the other and back, then
-/// rests a while, and again. Each rock ends exactly at rest, so no lean builds up; while the motion is off the
-/// object stands at rest.
+/// rests a while, and again. Each rock ends exactly at rest, so no lean builds up; while the player asks for reduced
+/// motion the object stands at rest.
 /// </summary>
 public class Sway : Behaviour
 {
@@ -26,21 +26,22 @@ public class Sway : Behaviour
 
     public RotationBySpeedTweener? tweener;
 
-    private GentleMotion motion = null!;
+    private MotionChoice motion = null!;
     private Quaternion rest;
     private bool swaying;
 
     protected override void Awake()
     {
-        motion = GentleMotion.OfRun;
+        motion = MotionChoice.OfRun;
         rest = Transform.LocalRotation;
         tweener ??= GetComponent<RotationBySpeedTweener>() ?? GameObject.AddComponent<RotationBySpeedTweener>();
     }
 
     protected override void Update()
     {
-        if (swaying == motion.Playing) return;
-        if (motion.Playing)
+        var sway = !motion.Reduced;
+        if (swaying == sway) return;
+        if (sway)
         {
             swaying = true;
             StartCoroutine(Swaying());

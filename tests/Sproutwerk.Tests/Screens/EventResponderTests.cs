@@ -262,7 +262,7 @@ public class EventResponderTests : HeadlessSceneTest
     }
 
     [Fact]
-    public void A_motion_responder_runs_its_actions_every_interval_while_the_motion_plays()
+    public void A_motion_responder_runs_its_actions_every_interval_unless_the_player_asks_for_reduced_motion()
     {
         var timer = target.AddComponent(new MotionResponder { interval = 1f, jitter = 0.5f });
         timer.actions.Add(Act(EventResponseType.DEBUG_LOG));
@@ -271,7 +271,7 @@ public class EventResponderTests : HeadlessSceneTest
         host.RunSeconds(4.6);
         Assert.InRange(Runs(), 3, 4);
 
-        GentleMotion.OfRun.Playing = false;
+        MotionChoice.OfRun.Choose(true, GameRuntime.Settings);
         var runs = Runs();
         host.RunSeconds(5);
         Assert.Equal(runs, Runs());

@@ -51,6 +51,19 @@ public class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_buy_of_ten_levels_shows_one_popup_with_what_the_ten_cost_together()
+    {
+        Start(s => s.w1Cash = 1_000_000);
+        var item = host.Object("Cash01").GetComponent<BaseUpgrade>()!;
+        var total = Enumerable.Range(0, 10).Sum(level => item.UpgradeCost(level));
+
+        item.Buy(BuyAmount.Ten);
+
+        var popup = Assert.Single(host.Object("Cash01BuyResponder").Children);
+        Assert.Equal("-" + BaseUpgrade.GetStringForValue(total), popup.GetComponent<WorldText>()!.Text);
+    }
+
+    [Fact]
     public void A_failed_buy_neither_flashes_nor_shows_a_price()
     {
         Start(s => s.w1Cash = 14);
@@ -130,28 +143,28 @@ public class SceneryTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_breathes_while_the_gentle_motion_plays_and_stands_still_while_it_is_off()
+    public void The_screen_breathes_and_stands_still_while_the_player_asks_for_reduced_motion()
     {
         Start(_ => { });
         var cloud = Named("Cloud1").Transform;
         var tree = Named("TreeSway").Transform;
         var glint = Picture("CoinGlint");
-        Assert.True(GentleMotion.OfRun.Playing);
+        Assert.False(MotionChoice.OfRun.Reduced);
 
         var (cloudX, seenGlint, seenLean) = Watch(10);
         Assert.True(cloud.Position.X > cloudX, "the cloud drifts");
         Assert.True(seenGlint, "the coin glints");
         Assert.True(seenLean, "the tree sways");
 
-        GentleMotion.OfRun.Playing = false;
+        MotionChoice.OfRun.Choose(true, GameRuntime.Settings);
         host.RunSeconds(1);
         var stoppedAt = cloud.Position;
         (_, seenGlint, seenLean) = Watch(10);
         Assert.Equal(stoppedAt, cloud.Position);
-        Assert.False(seenGlint || seenLean, "no glint and no sway while the motion is off");
+        Assert.False(seenGlint || seenLean, "no glint and no sway with reduced motion");
         Assert.Equal(Quaternion.Identity, tree.LocalRotation);
 
-        GentleMotion.OfRun.Playing = true;
+        MotionChoice.OfRun.Choose(false, GameRuntime.Settings);
         host.RunSeconds(1);
         Assert.True(cloud.Position.X > stoppedAt.X, "the cloud drifts on");
 

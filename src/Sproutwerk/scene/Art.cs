@@ -29,6 +29,9 @@ public static class Sprites
     public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
     public static readonly SpriteId VideoIcon = new("icon-video");
     public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
+    public static readonly SpriteId TradeIcon = new("icon-trade");
+    public static readonly SpriteId ShopIcon = new("icon-shop");
+    public static readonly SpriteId TradeArrow = new("trade-arrow");
 
     // Producers 01 to 20 of the Cash line, each its own picture of what its title names.
     public static readonly SpriteId PiggyBank = new("item-piggy-bank");

@@ -79,6 +79,8 @@ public static class MainScene
         ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
+        TradeOfferPanel.Build(scene, dialogs);
+        ShopPanel.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
     }

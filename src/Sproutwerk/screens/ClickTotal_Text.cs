@@ -5,7 +5,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Shows a currency's balance, counting the shown total towards it frame by frame, the change per second beside
-/// it, and red while the counter's warning is on. Copies the balance into the save record every frame, which is
+/// it, and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
 /// how balances reach the save file.
 /// </summary>
 public class ClickTotal_Text : Persistable
@@ -57,8 +57,11 @@ public class ClickTotal_Text : Persistable
             lastPayoutValue = displayedTotal;
             nextPayoutTime = Time.Time + 1f;
         }
-        if (valueText != null) valueText.Color = Counter.WarnLightText() ? Warning : Normal;
+        if (valueText != null) valueText.Color = Counter.WarnLightText() || ShownTotal(balance) < 0 ? Warning : Normal;
     }
+
+    /// <summary>The total the label shows: the counted-up one, or the balance itself without the count-up.</summary>
+    private long ShownTotal(long balance) => useCountUp ? displayedTotal : balance;
 
     /// <summary>How far the shown total moves in one frame for a given gap: never further than the gap.</summary>
     public static long CountUpStep(long gap)

@@ -61,7 +61,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.caption = caption;
         if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = ProfitLabel(item), upgrade = upgrade });
         if (item.DetailLine.Contains("{0}")) consumption.GameObject.AddComponent(new AmountLine { template = item.DetailLine, amount = item.ClickAmount });
-        BuyFeedback.Add(scene, upgrade, row, card);
+        BuyFeedback.Add(upgrade, row, card);
         return rate!;
     }
 

@@ -28,7 +28,9 @@ public class SceneryTests : IDisposable
 
     private SpriteRenderer Picture(string name) => Named(name).GetComponent<SpriteRenderer>()!;
 
-    private void Give(long cash) => ClickManager.GetInstance("Cash").AddClicks(cash, false);
+    /// <summary>The texts of the popups a row shows.</summary>
+    private List<string> Popups(string row) =>
+        host.Object(row).Children.Select(child => child.GetComponent<ValuePopup>()?.popupText?.Text).OfType<string>().ToList();
 
     [Fact]
     public void A_buy_flashes_its_row_and_shows_the_price_paid_rising_from_the_buy_button()
@@ -38,8 +40,7 @@ public class SceneryTests : IDisposable
         var seen = new List<Color>();
 
         host.Tap("Cash01");
-        var popup = Assert.Single(host.Object("Cash01BuyResponder").Children);
-        Assert.Equal("-15", popup.GetComponent<WorldText>()!.Text);
+        Assert.Equal(["-15"], Popups("Cash01"));
         for (var frame = 0; frame < 40; frame++)
         {
             seen.Add(card.Color);
@@ -59,8 +60,7 @@ public class SceneryTests : IDisposable
 
         item.Buy(BuyAmount.Ten);
 
-        var popup = Assert.Single(host.Object("Cash01BuyResponder").Children);
-        Assert.Equal("-" + BaseUpgrade.GetStringForValue(total), popup.GetComponent<WorldText>()!.Text);
+        Assert.Equal(["-" + BaseUpgrade.GetStringForValue(total)], Popups("Cash01"));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class SceneryTests : IDisposable
         host.StepFrames(3);
 
         Assert.Equal(Palette.Card, card.Color);
-        Assert.Empty(host.Object("Cash01BuyResponder").Children);
+        Assert.Empty(Popups("Cash01"));
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public static class MainScene
         NewCanvas(scene, "VideoLayer");
         var notices = NewCanvas(scene, "NoticeLayer");
 
+        scene.CreateObject("TimeManager").AddComponent<TimeManager>();
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
         ItemPanel.Build(scene, items);

@@ -83,6 +83,21 @@ public class TimeManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_date_comes_over_http_from_a_real_time_service_without_holding_up_a_frame()
+    {
+        using var service = LocalWebServer.Answering("05-03-2021/08:00:00");
+        using var web = new HttpWebGet(new MemoryLog());
+        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = service.Address.AbsoluteUri + "time", Web = web });
+        Assert.Equal((0, true), DateNumber());
+
+        web.AwaitRequests();
+        host.Step();
+
+        Assert.Equal(1, service.Requests);
+        Assert.Equal((5032021, false), DateNumber());
+    }
+
+    [Fact]
     public void Without_a_time_service_the_computer_s_local_clock_answers_in_the_same_form()
     {
         host = new HeadlessHost(new HeadlessOptions { StartUtc = new DateTime(2021, 3, 4, 23, 30, 5, DateTimeKind.Utc), LocalOffset = TimeSpan.FromHours(1) });

@@ -5,7 +5,7 @@ namespace Sproutwerk.Desktop;
 /// <summary>The services of a run in the window: the files in the data directory, the real clock, the network and the browser.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games)
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, string? timeServiceUrl)
     {
         var videos = new UnavailableVideos();
         return new GameServices(
@@ -21,6 +21,6 @@ public static class DesktopServices
             games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = games.TimeServiceUrl };
+            new QuitSignal()) { TimeServiceUrl = timeServiceUrl };
     }
 }

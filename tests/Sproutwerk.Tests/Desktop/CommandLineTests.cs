@@ -7,9 +7,10 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose", "--time-url", "https://time.example/now?zone=utc"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, TimeUrl = "https://time.example/now?zone=utc" }, options);
+        Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
 
@@ -25,6 +26,12 @@ public class CommandLineTests
     [InlineData("--headless", "--seconds", "Infinity")]
     [InlineData("--headless", "--fps", "1.5")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--time-url")]
+    [InlineData("--time-url", "ftp://time.example/")]
+    [InlineData("--time-url", "file:///etc/timezone")]
+    [InlineData("--time-url", "time.example")]
+    [InlineData("--time-url", "local")]
+    [InlineData("--server", "clock")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 }

@@ -28,6 +28,10 @@ public static class Sprites
     public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
+    public static readonly SpriteId DailyBonusIcon = new("icon-daily-bonus");
+    public static readonly SpriteId TasksIcon = new("icon-tasks");
+    public static readonly SpriteId CheckMark = new("check-mark");
+    public static readonly SpriteId EmptyTask = new("task-empty");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>

@@ -35,6 +35,10 @@ public static class PictureCatalog
             new PodiumIcon(),
             new GearIcon(),
             new ChartIcon(),
+            new GiftIcon(),
+            new ClipboardIcon(),
+            new CheckMarkArt(),
+            new EmptyTaskArt(),
         ];
     }
 }

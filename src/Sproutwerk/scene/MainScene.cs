@@ -57,7 +57,7 @@ public static class MainScene
         NewCanvas(scene, "VideoLayer");
         var notices = NewCanvas(scene, "NoticeLayer");
 
-        scene.CreateObject("TimeManager").AddComponent<TimeManager>();
+        var time = scene.CreateObject("TimeManager").AddComponent<TimeManager>();
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
         ItemPanel.Build(scene, items);
@@ -67,6 +67,7 @@ public static class MainScene
         OfflinePanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
+        DailyBonusPanel.Build(scene, dialogs, time);
         Notices.Build(scene, notices);
     }
 

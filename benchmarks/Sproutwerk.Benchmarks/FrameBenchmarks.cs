@@ -10,7 +10,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        host = new HeadlessHost(new HeadlessOptions { Save = new Saving { startAccept = 1, startTutorial = 1 } });
         host.RunSeconds(2);
     }
 

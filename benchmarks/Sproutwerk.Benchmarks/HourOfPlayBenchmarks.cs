@@ -37,15 +37,18 @@ public class HourOfPlayBenchmarks
     }
 }
 
-/// <summary>A data directory with a save in which, when asked, every producer of both lines is at level 5.</summary>
+/// <summary>A data directory with the save of a player past the start screen; when asked, every producer of both lines is at level 5.</summary>
 public sealed class BenchmarkData : IDisposable
 {
     public BenchmarkData(bool allProducersOwned)
     {
         Path = Directory.CreateTempSubdirectory("sproutwerk-bench-").FullName;
-        if (!allProducersOwned) return;
-        var save = new Saving { w1Cash = 1_000_000, w1O2 = 1_000_000_000_000 };
-        foreach (var row in ItemTable.All.Where(r => r.Role == ItemRole.Producer)) save.LevelField(row.SaveField) = 5;
+        var save = new Saving { startAccept = 1, startTutorial = 1 };
+        if (allProducersOwned)
+        {
+            (save.w1Cash, save.w1O2) = (1_000_000, 1_000_000_000_000);
+            foreach (var row in ItemTable.All.Where(r => r.Role == ItemRole.Producer)) save.LevelField(row.SaveField) = 5;
+        }
         new SaveFile(Path, new MemoryLog(), new SystemClock()).Save(save);
     }
 

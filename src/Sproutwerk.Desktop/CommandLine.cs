@@ -12,6 +12,7 @@ public sealed record Options
     public double? Seconds { get; init; }
     public int FramesPerSecond { get; init; } = 60;
     public string? ScriptPath { get; init; }
+    public VideoChoice Videos { get; init; } = VideoChoice.All;
     public string? Server { get; init; }
     public string? TimeUrl { get; init; }
     public bool Verbose { get; init; }
@@ -27,11 +28,12 @@ public static class CommandLine
         Usage: Sproutwerk.Desktop [options]
           --data-dir DIR       keep the save, the settings and the log in DIR
           --frames N           quit after N frames, as closing the window would (the game is saved)
-          --screenshot FILE    write a PNG of the last frame before quitting (window only)
+          --screenshot FILE    write a PNG of the window as the run ends, however it ends (window only)
           --headless           no window and no sound; run the game as fast as it can at a fixed frame rate
           --seconds S          with --headless: run S seconds of game time, then quit
           --fps F              with --headless: frames per second of game time (default 60)
           --script FILE        play scripted input (see the README)
+          --videos WHICH       which video services have videos: all (default), primary, secondary or none
           --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
                                and remember it; 'local' goes back to the leaderboards kept on this computer
           --time-url URL       take the date from the time service at URL (http or https), and remember it;
@@ -56,6 +58,7 @@ public static class CommandLine
                 "--seconds" => options with { Seconds = PositiveNumber(name, Value(args, ref i)) },
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
+                "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
                 "--server" => options with { Server = Address(name, GamesServerChoice.Remembered, Value(args, ref i)) },
                 "--time-url" => options with { TimeUrl = Address(name, TimeServiceChoice.Remembered, Value(args, ref i)) },
                 "--verbose" => options with { Verbose = true },
@@ -84,6 +87,15 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
+
+    private static VideoChoice Choice(string name, string text) => text switch
+    {
+        "all" => VideoChoice.All,
+        "primary" => VideoChoice.Primary,
+        "secondary" => VideoChoice.Secondary,
+        "none" => VideoChoice.None,
+        _ => throw new UsageException($"{name} needs all, primary, secondary or none, not '{text}'"),
+    };
 
     private static double PositiveNumber(string name, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value > 0

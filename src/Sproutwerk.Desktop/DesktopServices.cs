@@ -2,12 +2,11 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>The services of a run in the window: the files in the data directory, the real clock, the network and the browser.</summary>
+/// <summary>The services of a run in the window: the files in the data directory, the real clock, the network, the browser and the game's own video clips.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, string? timeServiceUrl)
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, DesktopVideos videos, string? timeServiceUrl)
     {
-        var videos = new UnavailableVideos();
         return new GameServices(
             log,
             new SaveFile(dataDirectory, log, clock),
@@ -16,8 +15,8 @@ public static class DesktopServices
             new SeededRandom(),
             audio,
             web,
-            videos,
-            videos,
+            videos.Primary,
+            videos.Secondary,
             games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),

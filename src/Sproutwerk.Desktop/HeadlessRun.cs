@@ -2,7 +2,10 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
-/// <summary>The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time.</summary>
+/// <summary>
+/// The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time, and the
+/// desktop's own video clips playing in game time.
+/// </summary>
 public static class HeadlessRun
 {
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
@@ -10,6 +13,7 @@ public static class HeadlessRun
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         using var web = new HttpWebGet(log);
         using var interrupt = new QuitOnInterrupt();
+        var videos = DesktopVideos.For(options.Videos);
         using var host = new HeadlessHost(new HeadlessOptions
         {
             Games = games.Client,
@@ -20,6 +24,8 @@ public static class HeadlessRun
             Seed = Environment.TickCount,
             FramesPerSecond = options.FramesPerSecond,
             LogSink = log,
+            Videos = videos.Primary,
+            SecondaryVideos = videos.Secondary,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
         var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Sproutwerk.Engine;
-using Image = Raylib_cs.Image;
 
 namespace Sproutwerk.Desktop;
 
@@ -33,18 +32,17 @@ public static class WindowRun
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, timeServiceUrl));
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
-        Image? lastFrame = null;
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
                 FollowMinimised(session);
-                var viewport = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
+                var viewport = Viewport();
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
                 if (!session.InBackground)
@@ -58,16 +56,16 @@ public static class WindowRun
 
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Scene, viewport);
-                var last = options.Frames == frame;
-                if (last && options.ScreenshotPath != null) lastFrame = Raylib.LoadImageFromScreen();
                 Raylib.EndDrawing();
-                if (last) break;
+                if (options.Frames == frame) break;
             }
+            // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once
+            // more as it stands, and that is the screenshot.
+            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, Viewport(), options.ScreenshotPath, log);
         }
         finally
         {
             session.Quit();
-            if (lastFrame is { } image) SaveScreenshot(image, options.ScreenshotPath!, log);
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -81,12 +79,5 @@ public static class WindowRun
         else session.ReturnFromBackground();
     }
 
-    private static void SaveScreenshot(Image image, string path, ILog log)
-    {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        if (Raylib.ExportImage(image, path)) log.Info($"Screenshot written to {path}");
-        else log.Error($"Could not write the screenshot to {path}");
-        Raylib.UnloadImage(image);
-    }
+    private static Letterbox Viewport() => Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
 }

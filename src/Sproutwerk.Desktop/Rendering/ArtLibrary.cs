@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
@@ -11,11 +12,17 @@ public sealed class ArtLibrary : IDisposable
     private readonly HashSet<string> reportedUnknown = new();
     private readonly ILog log;
 
-    /// <summary>Draws every picture; needs the window (and so the graphics context) to exist.</summary>
+    /// <summary>
+    /// Draws every picture; needs the window (and so the graphics context) to exist. The pictures are painted side by
+    /// side on all cores, then handed to the graphics card one by one on this thread, which owns the context.
+    /// </summary>
     public ArtLibrary(ILog log)
     {
         this.log = log;
-        foreach (var picture in PictureCatalog.All()) textures[picture.Sprite.Name] = Upload(Paint(picture));
+        var started = Stopwatch.GetTimestamp();
+        var painted = PictureCatalog.All().AsParallel().AsOrdered().Select(PaintedPicture.Of).ToList();
+        foreach (var picture in painted) textures[picture.Sprite.Name] = Upload(picture);
+        log.Info($"Painted {painted.Count} pictures in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
     }
 
     public bool TryGet(SpriteId sprite, out Texture2D texture)
@@ -31,20 +38,9 @@ public sealed class ArtLibrary : IDisposable
         textures.Clear();
     }
 
-    /// <summary>Draws a picture into a canvas of its size in pixels.</summary>
-    internal static Canvas2D Paint(IPicture picture)
+    private static Texture2D Upload(PaintedPicture picture)
     {
-        var canvas = new Canvas2D(
-            (int)MathF.Round(picture.Size.X * picture.PixelsPerUnit),
-            (int)MathF.Round(picture.Size.Y * picture.PixelsPerUnit),
-            picture.PixelsPerUnit);
-        picture.Draw(canvas);
-        return canvas;
-    }
-
-    private static Texture2D Upload(Canvas2D canvas)
-    {
-        var image = canvas.ToImage();
+        var image = picture.ToImage();
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);

@@ -20,6 +20,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Room between letters, per unit of letter size.</summary>
     private const float LetterSpacing = 0.02f;
 
+    /// <summary>A text's icon, and the gap after it, as fractions of the font size.</summary>
+    private const float IconHeight = 0.82f;
+    private const float IconGap = 0.18f;
+
     private readonly ArtLibrary art;
     private readonly FontLibrary fonts;
     private readonly List<ShownNode> shown = new();
@@ -68,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
                 case Visual visual when !Visibility.IsSeen(visual, clip): break;
                 case EngineImage image when image.Color.A > 0f: DrawImage(image, viewport); break;
                 case TextLabel label when label.Color.A > 0f && (label.Text.Length > 0 || label.CaretIndex >= 0):
-                    var line = DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit);
+                    var line = DrawText(label.Text, label.CanvasRect, label.FontSize, label.Weight, label.HorizontalAlign, label.VerticalAlign, label.Color, label.Outline ? label.OutlineColor : null, label.Transform, viewport, label.ShrinkToFit, label.Icon);
                     if (label.CaretIndex >= 0 && line.Size >= 1f) DrawCaret(label, line.At, line.Size);
                     break;
                 case WorldText text when text.DrawnColor.A > 0f && text.Text.Length > 0:
@@ -128,8 +132,11 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, centred, origin, -degrees, tint);
     }
 
-    /// <summary>Draws a line of text; returns where it starts and the letter size it was drawn at, in pixels.</summary>
-    private (Vector2 At, float Size) DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit)
+    /// <summary>
+    /// Draws a line of text, after its icon if it has one; returns where the letters start and the letter size they
+    /// were drawn at, in pixels.
+    /// </summary>
+    private (Vector2 At, float Size) DrawText(string text, Rect canvasRect, float fontSize, FontWeight weight, TextAlign horizontal, TextAlign vertical, EngineColor color, EngineColor? outlineColor, Transform transform, Letterbox viewport, bool shrinkToFit, SpriteId icon = default)
     {
         var rect = ToScreen(canvasRect, viewport);
         var size = fontSize * viewport.Scale * MathF.Abs(transform.LossyScale.Y);
@@ -137,14 +144,29 @@ public sealed class SceneRenderer : IDisposable
         var font = fonts.Get(weight);
         var spacing = size * LetterSpacing;
         var measured = text.Length > 0 ? Raylib.MeasureTextEx(font, text, size, spacing) : new Vector2(0f, size);
-        if (shrinkToFit && measured.X > rect.Width && rect.Width > 0f)
+        var iconTexture = default(Texture2D);
+        var hasIcon = !icon.IsNone && art.TryGet(icon, out iconTexture);
+        // The icon is as tall as the digits and stands a small gap before them; the two are placed as one.
+        var iconWidth = hasIcon ? size * (IconHeight + IconGap) : 0f;
+        var width = measured.X + iconWidth;
+        if (shrinkToFit && width > rect.Width && rect.Width > 0f)
         {
-            var shrink = rect.Width / measured.X;
+            var shrink = rect.Width / width;
             size *= shrink;
             spacing *= shrink;
             measured *= shrink;
+            iconWidth *= shrink;
+            width = rect.Width;
         }
-        var at = new Vector2(Align(rect.X, rect.Width, measured.X, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        var at = new Vector2(Align(rect.X, rect.Width, width, horizontal), Align(rect.Y, rect.Height, measured.Y, vertical));
+        if (hasIcon)
+        {
+            var side = size * IconHeight;
+            var place = new Rectangle(at.X, at.Y + (measured.Y - side) / 2f, side, side);
+            var tint = ToRay(EngineColor.White with { A = color.A });
+            Raylib.DrawTexturePro(iconTexture, new Rectangle(0, 0, iconTexture.Width, iconTexture.Height), place, Vector2.Zero, 0f, tint);
+            at.X += iconWidth;
+        }
         if (outlineColor is { } rimColor)
         {
             var rim = MathF.Max(1f, size * 0.06f);

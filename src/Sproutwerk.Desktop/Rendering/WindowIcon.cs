@@ -11,7 +11,7 @@ public static class WindowIcon
     public static void Apply()
     {
         var coin = PictureCatalog.All().First(static picture => picture.Sprite == Sprites.CashIcon);
-        var image = ArtLibrary.Paint(coin).ToImage();
+        var image = PaintedPicture.Of(coin).ToImage();
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

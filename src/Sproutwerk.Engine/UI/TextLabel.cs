@@ -18,6 +18,12 @@ public sealed class TextLabel : Graphic
     /// <summary>Draws the text smaller when it would not fit the label's width (long prices on a small button).</summary>
     public bool ShrinkToFit { get; set; }
 
+    /// <summary>
+    /// A small picture drawn just before the text, as tall as its letters, that aligns and shrinks with the text as
+    /// one: the coin before a price. None by default.
+    /// </summary>
+    public SpriteId Icon { get; set; }
+
     /// <summary>A dark rim around the letters so the text reads on any background.</summary>
     public bool Outline { get; set; }
     public Color OutlineColor { get; set; } = new(0, 0, 0, 0.75f);

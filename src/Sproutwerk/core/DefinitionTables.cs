@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
@@ -32,9 +33,10 @@ public static class DefinitionTables
     {
         var names = new HashSet<string>();
         var fields = new HashSet<string>();
+        var pictures = new Dictionary<SpriteId, ItemDefinition>();
         foreach (var row in rows)
         {
-            var problem = CheckItem(row, names, fields);
+            var problem = CheckItem(row, names, fields) ?? CheckPicture(row, pictures);
             if (problem != null) return $"Item table, row '{row.Name}': {problem}";
         }
         foreach (var line in rows.GroupBy(row => row.Line))
@@ -91,6 +93,15 @@ public static class DefinitionTables
         var offline = row.RateWeight / 10.0;
         if (Math.Abs(live - offline) > 1e-6 * Math.Max(1.0, offline))
             return $"it makes {live.ToString(CultureInfo.InvariantCulture)} a second live but its weight counts {offline.ToString(CultureInfo.InvariantCulture)} a second offline";
+        return null;
+    }
+
+    /// <summary>Every producer has a picture of its own, so a player tells the rows apart; the offline items may share theirs.</summary>
+    private static string? CheckPicture(ItemDefinition row, Dictionary<SpriteId, ItemDefinition> pictures)
+    {
+        if (row.Picture.IsNone) return "it has no picture";
+        if (!pictures.TryAdd(row.Picture, row) && (row.Role == ItemRole.Producer || pictures[row.Picture].Role == ItemRole.Producer))
+            return $"its picture '{row.Picture.Name}' is already the picture of '{pictures[row.Picture].Name}'";
         return null;
     }
 

@@ -8,6 +8,9 @@ public sealed record HeadlessOptions
     /// <summary>The data directory; none makes a fresh temporary one that the host deletes when disposed.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>A save written into the data directory before the run starts (a player past the start screen, say).</summary>
+    public Saving? Save { get; init; }
+
     /// <summary>Where the virtual wall clock starts (UTC).</summary>
     public DateTime StartUtc { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
 
@@ -36,6 +39,10 @@ public sealed record HeadlessOptions
 
     /// <summary>The web, the videos, the games service and the browser, as a test steers them.</summary>
     public ScriptedServices Scripted { get; init; } = new();
+
+    /// <summary>Video services to use instead of the scripted ones (the desktop's own clips, say).</summary>
+    public IRewardedVideos? Videos { get; init; }
+    public ISecondaryVideos? SecondaryVideos { get; init; }
 }
 
 /// <summary>
@@ -56,16 +63,18 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLog(options.LogSink);
         Clock = new VirtualClock(options.StartUtc, options.LocalOffset);
         Scripted = options.Scripted;
+        var saveFile = new SaveFile(dataDirectory, Log, Clock);
+        if (options.Save is { } save && !saveFile.Save(save)) throw new IOException($"The starting save could not be written to {dataDirectory}.");
         Session = new GameSession(new GameServices(
             Log,
-            new SaveFile(dataDirectory, Log, Clock),
+            saveFile,
             new FileSettingsStore(dataDirectory, Log),
             Clock,
             options.Random ?? new SeededRandom(options.Seed),
             new SilentAudio(),
             options.Web ?? Scripted.Web,
-            Scripted.Videos,
-            Scripted.SecondaryVideos,
+            options.Videos ?? Scripted.Videos,
+            options.SecondaryVideos ?? Scripted.SecondaryVideos,
             options.Games ?? Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),

@@ -12,6 +12,7 @@ public static class GameRuntime
     private static GameRunState state = new();
     private static Scene? scene;
     private static GameServices? services;
+    private static GameServices? filledByHost;
 
     public static Scene Scene => scene ?? throw NoRun();
 
@@ -30,6 +31,7 @@ public static class GameRuntime
     {
         state = new GameRunState();
         scene = runScene;
+        filledByHost = hostServices;
         services = hostServices with
         {
             Web = new MainLoopWebGet(hostServices.Web, runScene),
@@ -37,6 +39,16 @@ public static class GameRuntime
             SecondaryVideos = new MainLoopSecondaryVideos(hostServices.SecondaryVideos, runScene),
             GamesServices = new MainLoopGamesServices(hostServices.GamesServices, runScene),
         };
+    }
+
+    /// <summary>
+    /// Hands the scene's video screen to those of the host's video services that play on it (the game's own clips).
+    /// The host makes its services before the scene exists, so the screen registers itself when the scene is built.
+    /// </summary>
+    public static void AttachVideoScreen(IVideoScreen screen)
+    {
+        (filledByHost?.Videos as IVideoScreenUser)?.UseScreen(screen);
+        (filledByHost?.SecondaryVideos as IVideoScreenUser)?.UseScreen(screen);
     }
 
     private static InvalidOperationException NoRun() => new("No game run has started.");

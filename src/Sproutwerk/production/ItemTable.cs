@@ -72,6 +72,6 @@ public static class ItemTable
             : ("+{2} O2 a level every {3} s", "now +{5} O2 every {3} s", "");
         return new(line.Name, $"{line.Prefix}{n:00}", $"{line.SaveFieldPrefix}{n}Level", ItemRole.Producer, n,
             weight * line.CostTicks, null, null, amount, interval, weight, BalloonManager.RewardWeights[n - 1],
-            line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPicture);
+            line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPictures[n - 1]);
     }
 }

@@ -20,18 +20,73 @@ public static class Sprites
     public static readonly SpriteId O2Token = new("token-o2");
     public static readonly SpriteId DiaToken = new("token-dia");
     public static readonly SpriteId Sparkle = new("sparkle");
-    public static readonly SpriteId CashProducerItem = new("item-cash-producer");
-    public static readonly SpriteId O2ProducerItem = new("item-o2-producer");
     public static readonly SpriteId CashTapItem = new("item-tap-cash");
     public static readonly SpriteId O2TapItem = new("item-tap-o2");
     public static readonly SpriteId OfflineItem = new("item-offline");
     public static readonly SpriteId LeaderboardIcon = new("icon-leaderboards");
     public static readonly SpriteId SettingsIcon = new("icon-settings");
     public static readonly SpriteId StatsIcon = new("icon-stats");
+    public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
+    public static readonly SpriteId VideoIcon = new("icon-video");
+    public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
     public static readonly SpriteId DailyBonusIcon = new("icon-daily-bonus");
     public static readonly SpriteId TasksIcon = new("icon-tasks");
     public static readonly SpriteId CheckMark = new("check-mark");
     public static readonly SpriteId EmptyTask = new("task-empty");
+
+    // Producers 01 to 20 of the Cash line, each its own picture of what its title names.
+    public static readonly SpriteId PiggyBank = new("item-piggy-bank");
+    public static readonly SpriteId LemonadeStand = new("item-lemonade-stand");
+    public static readonly SpriteId CoinJar = new("item-coin-jar");
+    public static readonly SpriteId BakeSale = new("item-bake-sale");
+    public static readonly SpriteId FlowerKiosk = new("item-flower-kiosk");
+    public static readonly SpriteId BikeShop = new("item-bike-shop");
+    public static readonly SpriteId CornerCafe = new("item-corner-cafe");
+    public static readonly SpriteId MarketStall = new("item-market-stall");
+    public static readonly SpriteId Workshop = new("item-workshop");
+    public static readonly SpriteId Boutique = new("item-boutique");
+    public static readonly SpriteId BakeryChain = new("item-bakery-chain");
+    public static readonly SpriteId ToyFactory = new("item-toy-factory");
+    public static readonly SpriteId Cinema = new("item-cinema");
+    public static readonly SpriteId ShoppingMall = new("item-shopping-mall");
+    public static readonly SpriteId Harbour = new("item-harbour");
+    public static readonly SpriteId Bank = new("item-bank");
+    public static readonly SpriteId Airline = new("item-airline");
+    public static readonly SpriteId StockExchange = new("item-stock-exchange");
+    public static readonly SpriteId SpacePort = new("item-space-port");
+    public static readonly SpriteId Mint = new("item-mint");
+    public static readonly SpriteId[] CashProducerItems =
+    [
+        PiggyBank, LemonadeStand, CoinJar, BakeSale, FlowerKiosk, BikeShop, CornerCafe, MarketStall, Workshop, Boutique,
+        BakeryChain, ToyFactory, Cinema, ShoppingMall, Harbour, Bank, Airline, StockExchange, SpacePort, Mint,
+    ];
+
+    // Producers 01 to 20 of the O2 line.
+    public static readonly SpriteId Seedling = new("item-seedling");
+    public static readonly SpriteId Fern = new("item-fern");
+    public static readonly SpriteId Sunflower = new("item-sunflower");
+    public static readonly SpriteId Hedge = new("item-hedge");
+    public static readonly SpriteId HerbGarden = new("item-herb-garden");
+    public static readonly SpriteId Orchard = new("item-orchard");
+    public static readonly SpriteId BambooGrove = new("item-bamboo-grove");
+    public static readonly SpriteId Meadow = new("item-meadow");
+    public static readonly SpriteId Greenhouse = new("item-greenhouse");
+    public static readonly SpriteId BirchWood = new("item-birch-wood");
+    public static readonly SpriteId PineForest = new("item-pine-forest");
+    public static readonly SpriteId MossValley = new("item-moss-valley");
+    public static readonly SpriteId KelpFarm = new("item-kelp-farm");
+    public static readonly SpriteId OakForest = new("item-oak-forest");
+    public static readonly SpriteId Jungle = new("item-jungle");
+    public static readonly SpriteId Rainforest = new("item-rainforest");
+    public static readonly SpriteId AlgaePond = new("item-algae-pond");
+    public static readonly SpriteId CloudForest = new("item-cloud-forest");
+    public static readonly SpriteId SkyGarden = new("item-sky-garden");
+    public static readonly SpriteId LivingPlanet = new("item-living-planet");
+    public static readonly SpriteId[] O2ProducerItems =
+    [
+        Seedling, Fern, Sunflower, Hedge, HerbGarden, Orchard, BambooGrove, Meadow, Greenhouse, BirchWood,
+        PineForest, MossValley, KelpFarm, OakForest, Jungle, Rainforest, AlgaePond, CloudForest, SkyGarden, LivingPlanet,
+    ];
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -70,4 +125,8 @@ public static class Palette
     public static readonly Color RedDot = Color.FromBytes(232, 52, 52);
     public static readonly Color Notice = Color.FromBytes(176, 38, 38, 240);
     public static readonly Color OwnLine = Color.FromBytes(76, 175, 80, 60);
+    public static readonly Color Video = Color.FromBytes(236, 120, 40);
+    public static readonly Color VideoScreen = Color.FromBytes(6, 12, 14);
+    public static readonly Color ScrollIndicatorMoving = Color.FromBytes(255, 255, 255, 210);
+    public static readonly Color ScrollIndicatorResting = Color.FromBytes(255, 255, 255, 80);
 }

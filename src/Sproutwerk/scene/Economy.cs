@@ -21,11 +21,11 @@ public static class Economy
         [
             "Piggy Bank", "Lemonade Stand", "Coin Jar", "Bake Sale", "Flower Kiosk", "Bike Shop", "Corner Café", "Market Stall", "Workshop", "Boutique",
             "Bakery Chain", "Toy Factory", "Cinema", "Shopping Mall", "Harbour", "Bank", "Airline", "Stock Exchange", "Space Port", "Mint",
-        ], 15, Sprites.CashTapItem, Sprites.CashProducerItem),
+        ], 15, Sprites.CashTapItem, Sprites.CashProducerItems),
         new(ItemTable.O2Line, Currencies.O2, "O2_", "w1Tree", "tree", "Dream Garden", "Green Thumb",
         [
             "Seedling", "Fern", "Sunflower", "Hedge", "Herb Garden", "Orchard", "Bamboo Grove", "Meadow", "Greenhouse", "Birch Wood",
             "Pine Forest", "Moss Valley", "Kelp Farm", "Oak Forest", "Jungle", "Rainforest", "Algae Pond", "Cloud Forest", "Sky Garden", "Living Planet",
-        ], 10, Sprites.O2TapItem, Sprites.O2ProducerItem),
+        ], 10, Sprites.O2TapItem, Sprites.O2ProducerItems),
     ];
 }

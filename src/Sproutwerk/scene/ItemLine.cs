@@ -4,7 +4,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The values a line of items takes from the scene: its name and item prefix, the currency it produces, the prefix of
-/// its save fields, its titles and pictures, and how many ticks of its first level a producer costs.
+/// its save fields, its titles and pictures (one a producer), and how many ticks of its first level a producer costs.
 /// </summary>
 public sealed record ItemLine(
     string Name,
@@ -17,4 +17,4 @@ public sealed record ItemLine(
     IReadOnlyList<string> ProducerTitles,
     long CostTicks,
     SpriteId TapPicture,
-    SpriteId ProducerPicture);
+    IReadOnlyList<SpriteId> ProducerPictures);

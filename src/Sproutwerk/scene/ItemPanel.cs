@@ -36,6 +36,15 @@ public static class ItemPanel
         }
     }
 
+    /// <summary>The slim bar in the margin right of the rows that shows how far down the list the window is.</summary>
+    private static void AddIndicator(Scene scene, GameObject window, ScrollView scroll)
+    {
+        var indicator = scene.CreateObject(window.Name + "Indicator", window);
+        indicator.AddComponent(new RectPlacement());
+        AddPlate(indicator, Palette.ScrollIndicatorMoving, 1f);
+        indicator.AddComponent(new ScrollIndicator { Scroll = scroll, MovingColor = Palette.ScrollIndicatorMoving, RestingColor = Palette.ScrollIndicatorResting, Width = 7f, Inset = 5f });
+    }
+
     private static CanvasGroup AddList(Scene scene, GameObject panel, string line)
     {
         var window = scene.CreateObject(line + "List", panel);
@@ -50,6 +59,7 @@ public static class ItemPanel
         var rows = new ItemRow(scene, content, scroll);
         TextLabel? offlineRate = null;
         for (var i = 0; i < items.Count; i++) offlineRate = rows.Add(items[i], i, offlineRate);
+        AddIndicator(scene, window, scroll);
         return group;
     }
 }

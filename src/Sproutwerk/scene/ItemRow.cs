@@ -34,6 +34,8 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         var caption = AddText(Element(scene, item.Name + "BuyCaption", button, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(160, 28)), "NEED", 21, Color.White, weight: FontWeight.Bold);
         var cost = AddText(Element(scene, item.Name + "Cost", button, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(156, 40)), "", 29, Color.White, weight: FontWeight.Bold);
         cost.ShrinkToFit = true;
+        // Every item is paid with Cash, the oxygen items too: the coin before the price says so.
+        cost.Icon = Currencies.Cash.Icon;
 
         var rate = offlineRate;
         if (item.Role == ItemRole.OfflineCapacity)

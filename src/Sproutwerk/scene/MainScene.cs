@@ -54,7 +54,7 @@ public static class MainScene
         var catchWorld = scene.CreateObject("CatchWorld");
         var dialogs = NewCanvas(scene, "DialogLayer");
         dialogs.AddComponent<DialogLayer>();
-        NewCanvas(scene, "VideoLayer");
+        var video = NewCanvas(scene, "VideoLayer");
         var notices = NewCanvas(scene, "NoticeLayer");
 
         var time = scene.CreateObject("TimeManager").AddComponent<TimeManager>();
@@ -64,10 +64,12 @@ public static class MainScene
         var popups = scene.CreateObject("Popups", catchWorld);
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
-        OfflinePanel.Build(scene, dialogs);
+        StartScreen.Build(scene, dialogs);
+        AdBonus.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         DailyBonusPanel.Build(scene, dialogs, time);
+        VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
     }
 

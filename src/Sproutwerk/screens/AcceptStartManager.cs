@@ -4,8 +4,10 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The first moments of a run. Once the tutorial is finished, it watches for the time spent away and offers what
-/// the producers earned meanwhile on the offline panel, to be collected once.
+/// The first moments of a run. On the very first start it shows the terms, which the player accepts or leaves the
+/// game; until the tutorial has been finished once it walks the player through its cards, one by one. Once the
+/// tutorial is finished, it watches for the time spent away and offers what the producers earned meanwhile on the
+/// offline panel, to be collected once, or twice over for a watched video.
 /// </summary>
 public class AcceptStartManager : Persistable
 {
@@ -14,6 +16,16 @@ public class AcceptStartManager : Persistable
     /// <summary>Seconds away that earn nothing.</summary>
     public const double GraceSeconds = 300;
 
+    public const string VideoNotReady = "Wait a second for the video to load.";
+
+    public GameObject? AcceptPanel;
+
+    /// <summary>The tutorial's cards, in the order they show.</summary>
+    public GameObject[] TutorialPanel = [];
+
+    /// <summary>How many tutorial cards this run has shown so far.</summary>
+    public int TutorialStatus;
+
     public GameObject? OfflineClickerPanel;
     public TextLabel? OffCashEarnField;
     public TextLabel? OffO2EarnField;
@@ -21,11 +33,89 @@ public class AcceptStartManager : Persistable
     public long OffBonusCash;
     public long OffBonusO2;
 
+    public readonly RewardedVideoFlow video;
+
     private DateTime? lastLoggedExit;
+    private bool offBonusPaid;
+
+    public AcceptStartManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReady, GetVideoReward);
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
-    protected override void Start() => OfflineClickerPanel?.SetActive(false);
+    /// <summary>
+    /// The terms on the very first start; else the tutorial, or nothing once it is finished. (The desktop has one
+    /// pointer, so there is no multi-touch to switch off.)
+    /// </summary>
+    protected override void Start()
+    {
+        video.Start();
+        OfflineClickerPanel?.SetActive(false);
+        var sav = GlobalManager.sav;
+        TutorialStatus = sav.startTutorial;
+        if (sav.startTutorial != 1 && (TutorialStatus < 0 || TutorialStatus > TutorialPanel.Length))
+        {
+            GameRuntime.Log.Warning($"The save says {sav.startTutorial} for the tutorial; it starts from its first card.");
+            TutorialStatus = 0;
+        }
+        if (sav.startAccept != 1)
+        {
+            AcceptPanel?.SetActive(true);
+            return;
+        }
+        RemoveAcceptPanel();
+        startTutorial();
+    }
+
+    /// <summary>
+    /// The accept button: the terms are accepted for good (written at the next save moment). A new player has been
+    /// away for no time at all, so the welcome-back offer cannot count the years since a zero exit time.
+    /// </summary>
+    public void StartApp()
+    {
+        GlobalManager.sav.startAccept = 1;
+        GlobalManager.sav.lastExitDateTime = Scene.Clock.UtcNow;
+        RemoveAcceptPanel();
+        startTutorial();
+    }
+
+    /// <summary>The decline button: the game closes, as closing its window does.</summary>
+    public void CloseApp() => GameRuntime.Services.Quit.Request();
+
+    public void startTutorial()
+    {
+        if (GlobalManager.sav.startTutorial == 1)
+        {
+            RemoveTutorial();
+            return;
+        }
+        NextStep();
+    }
+
+    /// <summary>The next button of the tutorial's cards: the next card, or the end after the last one.</summary>
+    public void NextStep()
+    {
+        if (TutorialStatus != 0) TutorialPanel[TutorialStatus - 1].SetActive(false);
+        if (TutorialStatus >= TutorialPanel.Length)
+        {
+            CloseTutorial();
+            return;
+        }
+        TutorialPanel[TutorialStatus].SetActive(true);
+        TutorialStatus++;
+    }
+
+    /// <summary>The tutorial is finished for good, and the save written at once.</summary>
+    public void CloseTutorial()
+    {
+        GlobalManager.sav.startTutorial = 1;
+        RemoveTutorial();
+        GlobalManager.Save();
+    }
+
+    /// <summary>The offline panel's video button: the earnings twice over for a video watched to the end.</summary>
+    public void ShowVideoAd() => video.ShowVideoAd();
+
+    public void GetVideoReward() => collectOfflineClickBonus(2);
 
     protected override void Update()
     {
@@ -91,14 +181,34 @@ public class AcceptStartManager : Persistable
     /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>
     public void collectOfflineClickBonus() => collectOfflineClickBonus(1);
 
-    /// <summary>Pays the offline earnings times a multiplier (2 after a watched video) and closes the panel.</summary>
+    /// <summary>
+    /// Pays the offline earnings times a multiplier (2 after a watched video) and closes the panel. The earnings are
+    /// paid once: a video's reward that arrives after the player collected (Escape collects too) pays nothing more.
+    /// </summary>
     public void collectOfflineClickBonus(int multiplier)
     {
+        if (offBonusPaid)
+        {
+            GameRuntime.Log.Info("The offline earnings were collected already.");
+            return;
+        }
+        offBonusPaid = true;
         OffBonusCash = OfflineAmount.Times(OffBonusCash, multiplier);
         OffBonusO2 = OfflineAmount.Times(OffBonusO2, multiplier);
         ClickManager.GetInstance("Cash").AddClicks(OffBonusCash, true);
         ClickManager.GetInstance("O2").AddClicks(OffBonusO2, true);
         OfflineClickerPanel?.SetActive(false);
+    }
+
+    private void RemoveAcceptPanel()
+    {
+        if (AcceptPanel != null) Destroy(AcceptPanel);
+    }
+
+    /// <summary>The tutorial's cards are not needed again in this run, nor ever once it is finished.</summary>
+    private void RemoveTutorial()
+    {
+        foreach (var panel in TutorialPanel) Destroy(panel);
     }
 
     private double SecondsAway() => (Scene.Clock.UtcNow - ExitTimeUtc()).TotalSeconds;

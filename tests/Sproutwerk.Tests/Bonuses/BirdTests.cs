@@ -11,7 +11,7 @@ public class BirdTests : IDisposable
 
     public BirdTests()
     {
-        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50 });
+        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50, Save = Saves.PastTheStartScreen() });
         host.Step();
         coin = host.Object("Coin").GetComponent<Clicker>()!;
     }

@@ -12,7 +12,7 @@ public class CatchingTests : IDisposable
 
     public CatchingTests()
     {
-        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50 });
+        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50, Save = Saves.PastTheStartScreen() });
         host.Step();
     }
 

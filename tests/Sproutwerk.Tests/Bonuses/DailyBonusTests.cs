@@ -9,7 +9,7 @@ public class DailyBonusTests : IDisposable
 
     public DailyBonusTests()
     {
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now" });
+        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = Saves.PastTheStartScreen() });
         host.Step();
     }
 

@@ -17,6 +17,9 @@ public class DefinitionTablesTests
         { "no base cost", () => ItemsWith("O2_00", r => r with { BaseCost = 0 }), "Item table, row 'O2_00': its base cost must be above 0" },
         { "an unknown line", () => ItemsWith("Cash20", r => r with { Line = "Gold" }), "Item table, row 'Cash20': there is no line 'Gold'" },
         { "a missing producer", () => ItemTable.All.Where(r => r.Name != "O2_13").ToList(), "Item table, line 'O2': it needs producers 1 to 20, each once" },
+        { "a producer sharing a picture", () => ItemsWith("O2_12", r => r with { Picture = Sprites.Fern }), "Item table, row 'O2_12': its picture 'item-fern' is already the picture of 'O2_02'" },
+        { "a producer with a tap item's picture", () => ItemsWith("Cash01", r => r with { Picture = Sprites.CashTapItem }), "Item table, row 'Cash01': its picture 'item-tap-cash' is already the picture of 'Cash00'" },
+        { "no picture", () => ItemsWith("CashOff", r => r with { Picture = default }), "Item table, row 'CashOff': it has no picture" },
         { "a second tap item", () => ItemsWith("Cash01", r => r with { Role = ItemRole.TapItem }), "Item table, line 'Cash': it needs exactly one tap item" },
     };
 

@@ -7,9 +7,9 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose", "--time-url", "https://time.example/now?zone=utc"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose", "--videos", "secondary", "--time-url", "https://time.example/now?zone=utc"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, TimeUrl = "https://time.example/now?zone=utc" }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, Videos = VideoChoice.Secondary, TimeUrl = "https://time.example/now?zone=utc" }, options);
         Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
@@ -26,6 +26,8 @@ public class CommandLineTests
     [InlineData("--headless", "--seconds", "Infinity")]
     [InlineData("--headless", "--fps", "1.5")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--videos", "some")]
+    [InlineData("--videos")]
     [InlineData("--time-url")]
     [InlineData("--time-url", "ftp://time.example/")]
     [InlineData("--time-url", "file:///etc/timezone")]
@@ -34,6 +36,17 @@ public class CommandLineTests
     [InlineData("--server", "clock")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData("all", VideoChoice.All)]
+    [InlineData("primary", VideoChoice.Primary)]
+    [InlineData("secondary", VideoChoice.Secondary)]
+    [InlineData("none", VideoChoice.None)]
+    public void Videos_name_the_services_that_have_videos_and_all_is_the_default(string word, VideoChoice choice)
+    {
+        Assert.Equal(choice, CommandLine.Parse(["--videos", word]).Videos);
+        Assert.Equal(VideoChoice.All, CommandLine.Parse([]).Videos);
+    }
 }
 
 /// <summary>The desktop program as a player's shell runs it: exit codes and messages.</summary>
@@ -167,6 +180,7 @@ public class ScriptedPlayTests : IDisposable
     [Fact]
     public void A_thousand_scripted_taps_on_the_coin_are_saved_and_start_the_bird_once()
     {
+        Saves.Write(data.Path, _ => { });
         var script = data.File("taps.txt");
         File.WriteAllText(script, "# tap the coin a thousand times, one tap a frame\n0.5 tap Coin 1000\n25 quit\n");
 
@@ -181,6 +195,7 @@ public class ScriptedPlayTests : IDisposable
     [Fact]
     public void Scripted_buys_of_an_O2_and_a_Cash_producer_show_their_levels_and_the_converted_amounts_in_the_save()
     {
+        Saves.Write(data.Path, _ => { });
         var script = data.File("buy.txt");
         File.WriteAllText(script, """
             0 tap Coin 400

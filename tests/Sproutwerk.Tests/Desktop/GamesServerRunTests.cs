@@ -38,6 +38,7 @@ public sealed class GamesServerRunTests
 
     private static DesktopProgram.Outcome Play(TemporaryDirectory data, string name, int taps, Uri server)
     {
+        Saves.Write(data.Path, _ => { });
         File.WriteAllText(data.File("script.txt"), Script(name, taps));
         return DesktopProgram.Run(["--headless", "--data-dir", data.Path, "--server", server.AbsoluteUri, "--script", data.File("script.txt")]);
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Security.Cryptography;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
 
@@ -21,5 +22,18 @@ public class PictureCatalogTests
 
         Assert.Equal(drawn.Distinct(), drawn);
         Assert.All(named, name => Assert.Contains(name, drawn));
+    }
+
+    [Fact]
+    public void Every_item_shows_a_picture_that_is_drawn_and_no_two_producers_look_alike()
+    {
+        var catalog = PictureCatalog.All().ToDictionary(picture => picture.Sprite);
+        Assert.All(ItemTable.All, item => Assert.True(catalog.ContainsKey(item.Picture), $"{item.Name} shows \"{item.Picture}\", which nothing draws"));
+
+        var producers = ItemTable.All.Where(item => item.Role == ItemRole.Producer).ToList();
+        var looks = producers.AsParallel().Select(item => Convert.ToHexString(SHA256.HashData(PaintedPicture.Of(catalog[item.Picture]).Pixels))).ToList();
+
+        Assert.Equal(ItemTable.ProducersPerLine * 2, producers.Count);
+        Assert.Equal(producers.Count, looks.Distinct().Count());
     }
 }

@@ -25,10 +25,7 @@ public class WindowTests : IDisposable
             new Dictionary<string, string> { ["DISPLAY"] = display.Name });
 
         Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
-        var png = File.ReadAllBytes(screenshot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
-        Assert.Equal((540, 960), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
-        Assert.True(png.Length > 20_000, "a screenshot of the drawn screen is more than a blank picture");
+        AssertShowsTheDrawnWindow(screenshot);
 
         var saved = Saves.Read(data.Path);
         Assert.Equal((4321L, 7L, 50L), (saved.w1Cash, saved.dias, saved.w1O2));
@@ -42,6 +39,47 @@ public class WindowTests : IDisposable
             Assert.DoesNotContain("ALSA", outcome.Errors);
             Assert.DoesNotContain("AUDIO", outcome.Output);
         }
+    }
+
+    [Fact]
+    public void A_script_that_quits_leaves_a_screenshot_of_the_window_as_it_quit()
+    {
+        File.WriteAllText(data.File("quit.txt"), "0.5 quit\n");
+        var screenshot = data.File("shot.png");
+        using var display = new VirtualDisplay();
+
+        var outcome = DesktopProgram.Run(
+            ["--screenshot", screenshot, "--data-dir", data.Path, "--script", data.File("quit.txt")],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
+        AssertShowsTheDrawnWindow(screenshot);
+        Assert.Contains("Screenshot written to", File.ReadAllText(data.File("game.log")));
+    }
+
+    /// <summary>Ended from outside (the system's terminate signal), the window closes as a player's closing it would.</summary>
+    [Fact]
+    public void A_run_ended_from_outside_leaves_a_screenshot_too()
+    {
+        var screenshot = data.File("shot.png");
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--screenshot", screenshot, "--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var log = data.File("game.log");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+
+        program.Signal(Signals.Terminate);
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        AssertShowsTheDrawnWindow(screenshot);
+    }
+
+    private static void AssertShowsTheDrawnWindow(string screenshot)
+    {
+        Assert.True(File.Exists(screenshot), "the screenshot was written");
+        var png = File.ReadAllBytes(screenshot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }, png[..8]);
+        Assert.Equal((540, 960), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        Assert.True(png.Length > 20_000, "a screenshot of the drawn screen is more than a blank picture");
     }
 
     [Fact]

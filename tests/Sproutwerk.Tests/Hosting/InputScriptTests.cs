@@ -84,7 +84,7 @@ public class InputScriptTests
 [Collection(GameStateCollection.Name)]
 public class ScriptPlayerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
 
     public void Dispose() => host.Dispose();
 

@@ -5,7 +5,8 @@ namespace Sproutwerk.Tests.Platform;
 /// <summary>The desktop's real web GET against an HTTP server in this process: what it answers, and what it refuses.</summary>
 public class HttpWebGetTests
 {
-    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(500);
+    /// <summary>The time a request gets here, so a server that never answers is given up on soon.</summary>
+    private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
 
     private static WebAnswer Get(HttpWebGet web, string url)
     {
@@ -23,20 +24,36 @@ public class HttpWebGetTests
         { "one byte more", (c, _) => LocalWebServer.Write(c, new string('7', HttpWebGet.MaxAnswerBytes + 1)), WebAnswer.Failed },
         { "a long answer of unknown length", Chunked, WebAnswer.Failed },
         { "an error page", (c, _) => LocalWebServer.Write(c, "17-05-2020/13:45:10", status: 503), WebAnswer.Failed },
-        { "no answer", (_, stop) => Task.Delay(Timeout.Infinite, stop), WebAnswer.Failed },
-        { "headers, then nothing", Stalled, WebAnswer.Failed },
     };
 
     [Theory]
     [MemberData(nameof(Servers))]
-    public void A_server_answers_with_its_body_or_the_request_fails_within_its_time(string server, Func<HttpListenerContext, CancellationToken, Task> handle, WebAnswer expected)
+    public void A_server_answers_with_its_body_or_the_request_fails(string server, Func<HttpListenerContext, CancellationToken, Task> handle, WebAnswer expected)
     {
         using var local = new LocalWebServer(handle);
-        using var web = new HttpWebGet(new MemoryLog(), ShortTimeout);
+        using var web = new HttpWebGet(new MemoryLog());
 
         var answer = Get(web, local.Address.AbsoluteUri);
 
         Assert.True(answer == expected, $"{server}: the answer was {answer}");
+    }
+
+    public static TheoryData<string, Func<HttpListenerContext, CancellationToken, Task>> SlowServers => new()
+    {
+        { "no answer", (_, stop) => Task.Delay(Timeout.Infinite, stop) },
+        { "headers, then nothing", Stalled },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlowServers))]
+    public void A_server_too_slow_for_the_request_s_time_fails_it_and_says_so(string server, Func<HttpListenerContext, CancellationToken, Task> handle)
+    {
+        using var local = new LocalWebServer(handle);
+        var log = new MemoryLog();
+        using var web = new HttpWebGet(log, ShortTimeout);
+
+        Assert.True(Get(web, local.Address.AbsoluteUri) == WebAnswer.Failed, server);
+        Assert.Contains(log.Entries, e => e.Message == "The request to 127.0.0.1 failed: no answer within 1 seconds");
     }
 
     [Theory]

@@ -4,13 +4,13 @@ using Xunit.Abstractions;
 namespace Sproutwerk.Tests.Production;
 
 /// <summary>
-/// A new player who taps each target five times a second and, once a second, buys the cheapest items the money
+/// A new player, past the start screen, who taps each target five times a second and, once a second, buys the cheapest items the money
 /// covers: the first buy comes within half a minute and a new producer every few minutes.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20 });
+    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20, Save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc) });
 
     public void Dispose() => host.Dispose();
 

@@ -9,7 +9,11 @@ public class SettingsAndStatsTests : IDisposable
     private readonly TemporaryDirectory data = new();
     private HeadlessHost host;
 
-    public SettingsAndStatsTests() => host = Start();
+    public SettingsAndStatsTests()
+    {
+        Saves.Write(data.Path, _ => { });
+        host = Start();
+    }
 
     public void Dispose()
     {

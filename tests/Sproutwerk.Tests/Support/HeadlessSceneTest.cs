@@ -1,7 +1,7 @@
 namespace Sproutwerk.Tests;
 
 /// <summary>
-/// The real main scene, run headless at a fixed frame rate, for tests that add their own objects and behaviours to
+/// The real main scene of a player past the start screen, run headless at a fixed frame rate, for tests that add their own objects and behaviours to
 /// it. It is one frame in when a test begins, so whatever the test starts starts inside a frame, as the game starts
 /// it, with the frame's length known.
 /// </summary>
@@ -11,7 +11,7 @@ public abstract class HeadlessSceneTest : IDisposable
 
     protected HeadlessSceneTest(int framesPerSecond)
     {
-        host = new HeadlessHost(new HeadlessOptions { FramesPerSecond = framesPerSecond });
+        host = new HeadlessHost(new HeadlessOptions { FramesPerSecond = framesPerSecond, Save = Saves.PastTheStartScreen() });
         host.Step();
     }
 

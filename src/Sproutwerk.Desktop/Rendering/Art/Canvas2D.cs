@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Sproutwerk.Desktop.Art;
 
@@ -12,13 +11,26 @@ public sealed class Canvas2D
     /// <summary>How far colour is spread into fully transparent pixels, so the edges stay clean when scaled down.</summary>
     private const int EdgeBleedPasses = 12;
 
-    private readonly Vector4[] pixels;
+    /// <summary>The side, in pixels, of the square blocks a fill looks at first.</summary>
+    private const int BlockSize = 8;
 
-    public Canvas2D(int width, int height, float scale)
+    private const float HalfDiagonal = 0.7072f;
+
+    /// <summary>Some shapes' distances are close estimates rather than exact: a block is judged whole with this much room to spare.</summary>
+    private const float EstimateSlack = 2f;
+
+    private readonly Vector4[] pixels;
+    private readonly int blockSize;
+
+    public Canvas2D(int width, int height, float scale) : this(width, height, scale, BlockSize) { }
+
+    /// <summary>A canvas that judges blocks of the given side; with a side of 1 it asks the shape at every pixel.</summary>
+    internal Canvas2D(int width, int height, float scale, int blockSize)
     {
         Width = width;
         Height = height;
         Scale = scale;
+        this.blockSize = blockSize;
         pixels = new Vector4[width * height];
     }
 
@@ -40,26 +52,44 @@ public sealed class Canvas2D
         var top = Math.Max(0, (int)MathF.Floor(area.Top * Scale - pad));
         var bottom = Math.Min(Height, (int)MathF.Ceiling(area.Bottom * Scale + pad));
         if (left >= right || top >= bottom) return;
-        Parallel.For(top, bottom, y =>
+        // A block whose centre lies further from the edge than any of its pixels can is wholly outside (skipped) or
+        // wholly inside (covered without asking the shape again), so most of a picture costs one distance a block.
+        var blockReach = (blockSize * HalfDiagonal * EstimateSlack + edgeWidth / 2f) / Scale;
+        var blocksAcross = (right - left + blockSize - 1) / blockSize;
+        var blocksDown = (bottom - top + blockSize - 1) / blockSize;
+        Parallel.For(0, blocksDown, row =>
         {
-            for (var x = left; x < right; x++)
+            var blockTop = top + row * blockSize;
+            var blockBottom = Math.Min(blockTop + blockSize, bottom);
+            for (var column = 0; column < blocksAcross; column++)
             {
-                var point = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
-                var coverage = Math.Clamp(0.5f - shape.Distance(point) * Scale / edgeWidth, 0f, 1f);
-                if (coverage <= 0f) continue;
-                var colour = paint.At(point);
-                var alpha = colour.A * coverage;
-                ref var pixel = ref pixels[y * Width + x];
-                pixel = new Vector4(colour.R * alpha, colour.G * alpha, colour.B * alpha, alpha) + pixel * (1f - alpha);
+                var blockLeft = left + column * blockSize;
+                var blockRight = Math.Min(blockLeft + blockSize, right);
+                var centre = new Vector2(blockLeft + blockRight, blockTop + blockBottom) / (2f * Scale);
+                var distance = shape.Distance(centre);
+                if (distance > blockReach) continue;
+                var wholly = distance < -blockReach;
+                for (var y = blockTop; y < blockBottom; y++)
+                {
+                    for (var x = blockLeft; x < blockRight; x++)
+                    {
+                        var point = new Vector2((x + 0.5f) / Scale, (y + 0.5f) / Scale);
+                        var coverage = wholly ? 1f : Math.Clamp(0.5f - shape.Distance(point) * Scale / edgeWidth, 0f, 1f);
+                        if (coverage <= 0f) continue;
+                        var colour = paint.At(point);
+                        var alpha = colour.A * coverage;
+                        ref var pixel = ref pixels[y * Width + x];
+                        pixel = new Vector4(colour.R * alpha, colour.G * alpha, colour.B * alpha, alpha) + pixel * (1f - alpha);
+                    }
+                }
             }
         });
     }
 
-    /// <summary>The picture as a Raylib image (straight alpha, 8 bits a channel); the caller unloads it.</summary>
-    public unsafe Image ToImage()
+    /// <summary>The picture as straight-alpha bytes, red, green, blue and alpha for each pixel, row by row from the top.</summary>
+    public byte[] ToPixels()
     {
-        var image = Raylib.GenImageColor(Width, Height, Color.Blank);
-        var bytes = new Span<byte>(image.Data, Width * Height * 4);
+        var bytes = new byte[Width * Height * 4];
         var straight = Unpremultiplied();
         for (var i = 0; i < straight.Length; i++)
         {
@@ -69,7 +99,7 @@ public sealed class Canvas2D
             bytes[i * 4 + 2] = ToByte(c.Z);
             bytes[i * 4 + 3] = ToByte(c.W);
         }
-        return image;
+        return bytes;
     }
 
     private Vector4[] Unpremultiplied()
@@ -89,33 +119,65 @@ public sealed class Canvas2D
 
     /// <summary>
     /// Gives fully transparent pixels the colour of their nearest drawn neighbours (alpha stays zero), so filtering
-    /// and mipmaps blend edges with the shape's own colour rather than with black.
+    /// and mipmaps blend edges with the shape's own colour rather than with black. Each pass reaches one pixel
+    /// further, and looks only at the pixels beside those the pass before reached.
     /// </summary>
     private void BleedIntoTransparent(Vector4[] straight, bool[] coloured)
     {
-        for (var pass = 0; pass < EdgeBleedPasses; pass++)
+        var lastSeen = new int[pixels.Length];
+        var frontier = new List<int>();
+        Span<int> around = stackalloc int[4];
+        for (var i = 0; i < pixels.Length; i++)
         {
-            var reached = (bool[])coloured.Clone();
-            Parallel.For(0, Height, y =>
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    var i = y * Width + x;
-                    if (coloured[i]) continue;
-                    var sum = Vector3.Zero;
-                    var count = 0;
-                    if (x > 0 && coloured[i - 1]) { sum += AsRgb(straight[i - 1]); count++; }
-                    if (x < Width - 1 && coloured[i + 1]) { sum += AsRgb(straight[i + 1]); count++; }
-                    if (y > 0 && coloured[i - Width]) { sum += AsRgb(straight[i - Width]); count++; }
-                    if (y < Height - 1 && coloured[i + Width]) { sum += AsRgb(straight[i + Width]); count++; }
-                    if (count == 0) continue;
-                    var rgb = sum / count;
-                    straight[i] = new Vector4(rgb, 0f);
-                    reached[i] = true;
-                }
-            });
-            Array.Copy(reached, coloured, coloured.Length);
+            if (!coloured[i]) continue;
+            foreach (var neighbour in around[..Neighbours(i, around)]) AddOnce(neighbour, 1);
         }
+        var reached = new List<(int Index, Vector3 Rgb)>();
+        for (var pass = 1; pass <= EdgeBleedPasses && frontier.Count > 0; pass++)
+        {
+            reached.Clear();
+            foreach (var i in frontier)
+            {
+                var sum = Vector3.Zero;
+                var count = 0;
+                foreach (var neighbour in around[..Neighbours(i, around)])
+                {
+                    if (!coloured[neighbour]) continue;
+                    sum += AsRgb(straight[neighbour]);
+                    count++;
+                }
+                reached.Add((i, sum / count));
+            }
+            frontier.Clear();
+            foreach (var (i, rgb) in reached)
+            {
+                straight[i] = new Vector4(rgb, 0f);
+                coloured[i] = true;
+            }
+            foreach (var (i, _) in reached)
+            {
+                foreach (var neighbour in around[..Neighbours(i, around)]) AddOnce(neighbour, pass + 1);
+            }
+        }
+
+        void AddOnce(int candidate, int pass)
+        {
+            if (coloured[candidate] || lastSeen[candidate] == pass) return;
+            lastSeen[candidate] = pass;
+            frontier.Add(candidate);
+        }
+    }
+
+    /// <summary>Writes the pixels left, right, above and below a pixel that lie inside the picture; returns how many.</summary>
+    private int Neighbours(int i, Span<int> into)
+    {
+        var count = 0;
+        var x = i % Width;
+        if (x > 0) into[count++] = i - 1;
+        if (x < Width - 1) into[count++] = i + 1;
+        if (i >= Width) into[count++] = i - Width;
+        if (i < pixels.Length - Width) into[count++] = i + Width;
+        return count;
     }
 
     private static Vector3 AsRgb(Vector4 c) => new(c.X, c.Y, c.Z);

@@ -12,4 +12,8 @@ public sealed class RoundedBox(Vector2 centre, Vector2 halfSize, float cornerRad
     }
 
     public Bounds Bounds => Bounds.Around(centre, halfSize);
+
+    /// <summary>The box between two opposite corners.</summary>
+    public static RoundedBox Spanning(Vector2 topLeft, Vector2 bottomRight, float cornerRadius = 0f) =>
+        new((topLeft + bottomRight) / 2f, Vector2.Abs(bottomRight - topLeft) / 2f, cornerRadius);
 }

@@ -3,8 +3,8 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop.Art;
 
-/// <summary>Oxygen being made: a young sprout in a clay pot, with bubbles rising from its leaves.</summary>
-public sealed class SproutPotArt : ItemPicture
+/// <summary>The seedling: a young sprout in a clay pot, with bubbles rising from its leaves.</summary>
+public sealed class SeedlingArt : ItemPicture
 {
     private static readonly Rgba ClayOutline = Rgba.Hex(0x7A3416);
     private static readonly Rgba ClayLight = Rgba.Hex(0xF08A4E);
@@ -23,7 +23,7 @@ public sealed class SproutPotArt : ItemPicture
 
     private static readonly (Vector2 Centre, float Radius)[] Bubbles = [(new(14f, 14f), 6.5f), (new(25f, 5.5f), 3.5f), (new(66f, 9f), 5f)];
 
-    public SproutPotArt() : base(Sprites.O2ProducerItem) { }
+    public SeedlingArt() : base(Sprites.Seedling) { }
 
     public override void Draw(Canvas2D canvas)
     {

@@ -1,0 +1,88 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Services;
+
+/// <summary>
+/// The video owners of the scene, each with its advert unit, its service order and its not-ready message, as their
+/// table says; every one loads a new video after one closes.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public class VideoOwnerTests : IDisposable
+{
+    /// <summary>One owner's row: how to reach its flow and its button's entry, and what it should do.</summary>
+    private sealed record Owner(string Unit, bool PrimaryFirst, string? NotReady, string? MessageParent, Func<Scene, RewardedVideoFlow> Flow, Action<Scene> Entry);
+
+    private static readonly Dictionary<string, Owner> Owners = new()
+    {
+        ["AdManager"] = new(AdvertSettings.AdBonusUnit, true, null, null,
+            scene => Single<AdManager>(scene).video, scene => Single<AdManager>(scene).ShowVideoAd()),
+        ["AcceptStartManager"] = new(AdvertSettings.BonusUnit, true, "Wait a second for the video to load.", "OfflineClickerPanel",
+            scene => Single<AcceptStartManager>(scene).video, scene => Single<AcceptStartManager>(scene).ShowVideoAd()),
+    };
+
+    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
+
+    public VideoOwnerTests() => host.Step();
+
+    public void Dispose() => host.Dispose();
+
+    private static T Single<T>(Scene scene) where T : class => Assert.Single(scene.FindObjectsOfType<T>());
+
+    private int LoadsFor(string unit) => host.Scripted.Videos.CreatedFor.Count(created => created == unit);
+
+    [Theory]
+    [InlineData("AdManager")]
+    [InlineData("AcceptStartManager")]
+    public void An_owner_loads_its_own_advert_unit_at_start_and_again_after_each_video_closes(string name)
+    {
+        var owner = Owners[name];
+        Assert.Equal(1, LoadsFor(owner.Unit));
+        host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
+
+        owner.Entry(host.Scene);
+        host.Step();
+
+        Assert.Equal(2, LoadsFor(owner.Unit));
+        Assert.True(owner.Flow(host.Scene).IsVideoLoaded);
+    }
+
+    [Theory]
+    [InlineData("AdManager")]
+    [InlineData("AcceptStartManager")]
+    public void With_both_services_ready_an_owner_shows_the_service_its_order_puts_first(string name)
+    {
+        var owner = Owners[name];
+        host.Scripted.SecondaryVideos.Ready = true;
+
+        owner.Entry(host.Scene);
+        host.Step();
+
+        Assert.Equal(owner.PrimaryFirst ? 1 : 0, host.Scripted.Videos.Shown);
+        Assert.Equal(owner.PrimaryFirst ? 0 : 1, host.Scripted.SecondaryVideos.Shown.Count);
+    }
+
+    [Theory]
+    [InlineData("AdManager")]
+    [InlineData("AcceptStartManager")]
+    public void With_neither_service_ready_an_owner_says_its_not_ready_message_on_its_panel_or_nothing(string name)
+    {
+        var owner = Owners[name];
+        host.Scripted.Videos.HasVideos = false;
+        owner.Flow(host.Scene).CreateAndLoadRewardedAd();
+        if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.SetActive(true);
+        host.Step();
+        var popupsBefore = host.Scene.FindAll("ValuePopup").Count;
+
+        owner.Entry(host.Scene);
+
+        var popups = host.Scene.FindAll("ValuePopup");
+        if (owner.NotReady == null)
+        {
+            Assert.Equal(popupsBefore, popups.Count);
+            return;
+        }
+        var message = popups.Last();
+        Assert.Equal(owner.NotReady, message.GetComponent<WorldText>()!.Text);
+        Assert.Equal(owner.MessageParent, message.Parent!.Name);
+    }
+}

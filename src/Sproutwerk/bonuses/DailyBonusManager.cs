@@ -15,6 +15,7 @@ public class DailyBonusManager : Persistable
 
     public const string NoDateText = "Check internet connection.";
     public const string ClaimedText = "Already claimed, come back tomorrow.";
+    public const string VideoNotReadyText = "Wait a second for the video to load.";
 
     public GameObject? dailyBonusDialog;
     public GameObject? dailyBonusButton;
@@ -34,6 +35,9 @@ public class DailyBonusManager : Persistable
     public GameObject? dailyBonusPanelAsParent;
     public SoundId buySound;
 
+    /// <summary>The video that pays today's bonus twice over.</summary>
+    public readonly RewardedVideoFlow video;
+
     /// <summary>Seconds since start, up to the second check of the red dot.</summary>
     public float counterForRedDot;
     public bool checkedRedDot;
@@ -41,12 +45,17 @@ public class DailyBonusManager : Persistable
     /// <summary>The date number read at the last claim or video request.</summary>
     public int date;
 
+    public DailyBonusManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReadyText, GetVideoReward);
+
     private static Saving sav => GlobalManager.sav;
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
     protected override void Start()
     {
+        video.pfClickPopup = pfClickPopup;
+        video.messageParent = dailyBonusPanelAsParent;
+        video.Start();
         if (timeMan != null) timeMan.DateChanged += ShowRedDot;
         CheckAktivieren();
         ShowRedDot();
@@ -100,6 +109,14 @@ public class DailyBonusManager : Persistable
         check5?.SetActive(claimed == 5);
     }
 
+    /// <summary>The video button: today's bonus twice over, once the video was watched to the end.</summary>
+    public virtual void ShowVideoAd()
+    {
+        if (TodayIsOpen()) video.ShowVideoAd();
+    }
+
+    public void GetVideoReward() => DailyLogic(2);
+
     public virtual int GetCurrentDate()
     {
         var number = timeMan?.getCurrentDateNow() ?? 0;
@@ -143,9 +160,5 @@ public class DailyBonusManager : Persistable
         return false;
     }
 
-    private void Popup(string text)
-    {
-        if (pfClickPopup == null || dailyBonusPanelAsParent == null) GameRuntime.Log.Warning($"No popup template or panel to show \"{text}\" on.");
-        else ValuePopup.Create(Vector3.Zero, text, pfClickPopup, dailyBonusPanelAsParent);
-    }
+    private void Popup(string text) => video.TellPlayer(text);
 }

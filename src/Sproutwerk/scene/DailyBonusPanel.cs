@@ -6,7 +6,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The daily bonus's menu button with its red dot, and its dialog: a row per day of the ladder with the day's
-/// currency, today's amount and a check mark once claimed, then the claim button. The card stands so that the
+/// currency, today's amount and a check mark once claimed, then the claim and the video buttons. The card stands so that the
 /// world's origin, where its messages rise from, falls in the gap between the title and the first day.
 /// </summary>
 public static class DailyBonusPanel
@@ -50,8 +50,9 @@ public static class DailyBonusPanel
         (manager.day4Value, manager.check4) = days[3];
         (manager.day5Value, manager.check5) = days[4];
 
-        var claim = AddTextButton(scene, "DailyClaim", card, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(300, 90), "Claim", Palette.Confirm);
-        claim.Clicked += manager.ClaimDailyBonus;
+        var bottom = new Vector2(0.5f, 1f);
+        AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm).Clicked += manager.ClaimDailyBonus;
+        VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim x2").Clicked += manager.ShowVideoAd;
     }
 
     /// <summary>A day's row: "Day n", the currency's picture, the amount (drawn smaller when long) and the check mark.</summary>

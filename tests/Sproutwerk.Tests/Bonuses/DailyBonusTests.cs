@@ -181,6 +181,58 @@ public class DailyBonusTests : IDisposable
         Assert.Equal(["3.080"], Popups());
     }
 
+    [Fact]
+    public void A_video_watched_to_the_end_pays_the_day_twice_over_without_an_amount_popup()
+    {
+        DateIs("17-05-2020/13:45:10");
+        host.Tap("DailyBonusButton");
+        Sav.lastNrDailyBonus = 2;
+        var before = Balances();
+
+        host.Tap("DailyVideo");
+        host.Step();
+
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+        Assert.Equal(before with { Cash = before.Cash + 11 * 35 * 2 }, Balances());
+        Assert.Empty(Popups());
+        Assert.Equal((3, Today), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        Assert.Equal([true, true, true, false, false], Checks);
+
+        host.Tap("DailyVideo");
+        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_today_stays_open()
+    {
+        DateIs("17-05-2020/13:45:10");
+        host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
+        host.Tap("DailyBonusButton");
+        var before = Balances();
+
+        host.Tap("DailyVideo");
+        host.Step();
+
+        Assert.Equal(before, Balances());
+        Assert.Equal((0, 0), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        host.Tap("DailyClose");
+        Assert.True(DotShown);
+    }
+
+    [Fact]
+    public void Without_a_date_the_video_is_not_shown()
+    {
+        host.Scripted.Web.Complete(WebAnswer.Failed);
+        host.Step();
+        host.Tap("DailyBonusButton");
+
+        host.Tap("DailyVideo");
+
+        Assert.Equal(0, host.Scripted.Videos.Shown);
+        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+    }
+
     [Theory]
     [InlineData(989_999_999_999_999L, "989.999.999.999.999")]
     [InlineData(990_000_000_000_000L, "990.000.000.000K")]

@@ -18,6 +18,8 @@ public class VideoOwnerTests : IDisposable
             scene => Single<AdManager>(scene).video, scene => Single<AdManager>(scene).ShowVideoAd()),
         ["AcceptStartManager"] = new(AdvertSettings.BonusUnit, true, "Wait a second for the video to load.", "OfflineClickerPanel",
             scene => Single<AcceptStartManager>(scene).video, scene => Single<AcceptStartManager>(scene).ShowVideoAd()),
+        ["DailyBonusManager"] = new(AdvertSettings.BonusUnit, true, DailyBonusManager.VideoNotReadyText, "DailyBonusDialogCard",
+            scene => Single<DailyBonusManager>(scene).video, scene => Single<DailyBonusManager>(scene).ShowVideoAd()),
     };
 
     private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
@@ -28,27 +30,35 @@ public class VideoOwnerTests : IDisposable
 
     private static T Single<T>(Scene scene) where T : class => Assert.Single(scene.FindObjectsOfType<T>());
 
+    /// <summary>Videos loaded for a unit, by every owner that shares it.</summary>
     private int LoadsFor(string unit) => host.Scripted.Videos.CreatedFor.Count(created => created == unit);
 
     [Theory]
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
+    [InlineData("DailyBonusManager")]
     public void An_owner_loads_its_own_advert_unit_at_start_and_again_after_each_video_closes(string name)
     {
         var owner = Owners[name];
-        Assert.Equal(1, LoadsFor(owner.Unit));
+        var flow = owner.Flow(host.Scene);
+        var first = flow.rewardedAd;
+        Assert.Equal(owner.Unit, flow.videoAdUnitID);
+        Assert.NotNull(first);
+        var loadsBefore = LoadsFor(owner.Unit);
         host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
 
         owner.Entry(host.Scene);
         host.Step();
 
-        Assert.Equal(2, LoadsFor(owner.Unit));
-        Assert.True(owner.Flow(host.Scene).IsVideoLoaded);
+        Assert.Equal(loadsBefore + 1, LoadsFor(owner.Unit));
+        Assert.NotSame(first, flow.rewardedAd);
+        Assert.True(flow.IsVideoLoaded);
     }
 
     [Theory]
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
+    [InlineData("DailyBonusManager")]
     public void With_both_services_ready_an_owner_shows_the_service_its_order_puts_first(string name)
     {
         var owner = Owners[name];
@@ -64,12 +74,13 @@ public class VideoOwnerTests : IDisposable
     [Theory]
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
+    [InlineData("DailyBonusManager")]
     public void With_neither_service_ready_an_owner_says_its_not_ready_message_on_its_panel_or_nothing(string name)
     {
         var owner = Owners[name];
         host.Scripted.Videos.HasVideos = false;
         owner.Flow(host.Scene).CreateAndLoadRewardedAd();
-        if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.SetActive(true);
+        if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.GetComponentInParent<Dialog>()!.Open();
         host.Step();
         var popupsBefore = host.Scene.FindAll("ValuePopup").Count;
 

@@ -126,9 +126,14 @@ public class TimeManager : Behaviour
         }
     }
 
+    /// <summary>The clock's answer comes back through the main loop's hand-off too, in the next frame, as any answer does.</summary>
     private void Request(Action<WebAnswer> answered)
     {
-        if (_url == null) answered(new WebAnswer(ClockTimeAnswer.Of(Scene.Clock.Now), false));
+        if (_url == null)
+        {
+            var answer = new WebAnswer(ClockTimeAnswer.Of(Scene.Clock.Now), false);
+            Scene.Post(() => answered(answer));
+        }
         else GameRuntime.Services.Web.Get(_url, answered);
     }
 

@@ -69,6 +69,7 @@ public static class MainScene
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         DailyBonusPanel.Build(scene, dialogs, time);
+        TasksPanel.Build(scene, dialogs, time);
         VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
     }

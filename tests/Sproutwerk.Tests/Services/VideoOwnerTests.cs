@@ -20,6 +20,8 @@ public class VideoOwnerTests : IDisposable
             scene => Single<AcceptStartManager>(scene).video, scene => Single<AcceptStartManager>(scene).ShowVideoAd()),
         ["DailyBonusManager"] = new(AdvertSettings.BonusUnit, true, DailyBonusManager.VideoNotReadyText, "DailyBonusDialogCard",
             scene => Single<DailyBonusManager>(scene).video, scene => Single<DailyBonusManager>(scene).ShowVideoAd()),
+        ["TasksManager"] = new(AdvertSettings.TasksUnit, true, TasksManager.VideoNotReadyText, "TasksPanelCard",
+            scene => Single<TasksManager>(scene).video, scene => { GlobalManager.sav.aufgabe2ID = 0; Single<TasksManager>(scene).WatchAdAndUnlockNewTask(); }),
     };
 
     private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
@@ -37,6 +39,7 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
     [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void An_owner_loads_its_own_advert_unit_at_start_and_again_after_each_video_closes(string name)
     {
         var owner = Owners[name];
@@ -59,6 +62,7 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
     [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void With_both_services_ready_an_owner_shows_the_service_its_order_puts_first(string name)
     {
         var owner = Owners[name];
@@ -75,6 +79,7 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AdManager")]
     [InlineData("AcceptStartManager")]
     [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void With_neither_service_ready_an_owner_says_its_not_ready_message_on_its_panel_or_nothing(string name)
     {
         var owner = Owners[name];

@@ -1,3 +1,5 @@
+using Sproutwerk.Engine;
+
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The daily bonus: its ladder, one claim a day by the time service's date, its red dot and its dialog.</summary>
@@ -21,7 +23,7 @@ public class DailyBonusTests : IDisposable
 
     private bool[] Checks => Enumerable.Range(1, 5).Select(day => host.Scene.Find($"DailyDay{day}Check")!.ActiveSelf).ToArray();
 
-    private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<Sproutwerk.Engine.TextLabel>()!.Text;
+    private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
 
     private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
 
@@ -77,7 +79,7 @@ public class DailyBonusTests : IDisposable
     }
 
     [Fact]
-    public void On_a_fresh_save_the_dot_shows_once_the_date_is_known_and_goes_when_the_claimed_dialog_closes()
+    public void On_a_fresh_save_the_dot_shows_once_the_date_is_known_and_goes_when_the_claimed_dialog_is_closed()
     {
         host.RunSeconds(40);
         Assert.False(DotShown);
@@ -87,7 +89,8 @@ public class DailyBonusTests : IDisposable
 
         OpenAndClaim();
         Assert.True(DotShown);
-        host.Tap("DailyClose");
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Step();
 
         Assert.False(DotShown);
         Assert.False(host.Scene.Find("DailyBonusDialog")!.ActiveSelf);

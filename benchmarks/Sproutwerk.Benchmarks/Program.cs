@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Sproutwerk.Benchmarks;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["--minimised"]) MinimisedWindowBenchmark.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -17,6 +17,8 @@ public sealed record Options
     public string? TimeUrl { get; init; }
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public string? ImportPath { get; init; }
+    public bool Yes { get; init; }
 }
 
 /// <summary>A command line that cannot be understood; the program prints the usage and exits with code 2.</summary>
@@ -40,6 +42,9 @@ public static class CommandLine
                                'clock' forgets it (the date then comes from the games server, if one is used,
                                else from this computer's clock)
           --verbose            print the info lines on the console too (game.log always has them)
+          --import FILE        show what the save FILE holds; with --yes, replace your game with it
+                               (your game is kept in the data directory's backups/ first), then exit
+          --yes                with --import: do replace your game
           --help               show this text
         """;
 
@@ -62,10 +67,13 @@ public static class CommandLine
                 "--server" => options with { Server = Address(name, GamesServerChoice.Remembered, Value(args, ref i)) },
                 "--time-url" => options with { TimeUrl = Address(name, TimeServiceChoice.Remembered, Value(args, ref i)) },
                 "--verbose" => options with { Verbose = true },
+                "--import" => options with { ImportPath = Value(args, ref i) },
+                "--yes" => options with { Yes = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };
         }
+        if (options.Yes && options.ImportPath == null) throw new UsageException("--yes needs --import FILE");
         if (options.Seconds != null && !options.Headless) throw new UsageException("--seconds needs --headless");
         if (options.Headless && options.ScreenshotPath != null) throw new UsageException("--screenshot needs the window; leave out --headless");
         return options;

@@ -55,6 +55,7 @@ if (claim == null)
 
 using var consoleAndFile = new ConsoleFileLog(dataDirectory, options.Verbose);
 using var log = new RepeatLimitedLog(consoleAndFile, new SystemClock());
+if (options.ImportPath != null) return ImportCommand.Run(options.ImportPath, options.Yes, dataDirectory, log);
 log.Info($"Started with the data directory {dataDirectory}");
 try
 {

@@ -6,15 +6,13 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// The game in a window: portrait, resizable, letter-boxed. Minimising it sends the game to the background (saved,
-/// game time stops); closing it quits (saved). Escape does not quit.
+/// game time stops) and the window draws nothing until it is restored; closing it quits (saved). Escape does not
+/// quit. A save file dropped on the window is offered for import.
 /// </summary>
 public static class WindowRun
 {
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
-
-    /// <summary>The longest frame the game is stepped by; a longer stall is not made up all at once.</summary>
-    private const float LongestFrame = 0.25f;
 
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
@@ -25,7 +23,7 @@ public static class WindowRun
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FrameRateChoice.Focused);
 
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();
@@ -37,22 +35,27 @@ public static class WindowRun
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
+        var pacing = new LowPower();
         try
         {
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
                 FollowMinimised(session);
+                if (session.InBackground)
+                {
+                    LowPower.WaitMinimised();
+                    continue;
+                }
+                pacing.FollowFocus(session.Services.Settings);
+                foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
                 var viewport = Viewport();
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
-                if (!session.InBackground)
-                {
-                    input.Feed(session.Scene);
-                    keyboard.Feed(session.Scene);
-                }
+                input.Feed(session.Scene);
+                keyboard.Feed(session.Scene);
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
-                session.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame));
+                session.Step(Raylib.GetFrameTime());
 
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Scene, viewport);

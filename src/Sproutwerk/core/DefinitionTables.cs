@@ -4,7 +4,7 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// Checks the game's read-only tables (currencies, items, tasks, the daily ladder) once at start. Each check names the first bad row,
+/// Checks the game's read-only tables (currencies, items, tasks, trade offers, the daily ladder) once at start. Each check names the first bad row,
 /// so a mistake in the tables stops the game with one line that says where it is.
 /// </summary>
 public static class DefinitionTables
@@ -12,7 +12,7 @@ public static class DefinitionTables
     /// <summary>Checks every table; throws <see cref="DefinitionTableException"/> with the first problem found.</summary>
     public static void CheckAll()
     {
-        var problem = CheckCurrencies(Currencies.All) ?? CheckItems(ItemTable.All) ?? CheckTasks(TaskVO.Table)
+        var problem = CheckCurrencies(Currencies.All) ?? CheckItems(ItemTable.All) ?? CheckTasks(TaskVO.Table) ?? CheckMiniTaskOffers(MiniTaskVO.Table)
             ?? CheckDailyLadder(DailyLadder.Days);
         if (problem != null) throw new DefinitionTableException(problem);
     }
@@ -76,6 +76,27 @@ public static class DefinitionTables
         }
         return null;
     }
+
+    /// <summary>The offer rows must cover every roll from the lowest to the highest once, in order, and each side must be worth something.</summary>
+    public static string? CheckMiniTaskOffers(IReadOnlyList<MiniTaskVO.Offer> rows)
+    {
+        var nextRoll = MiniTaskVO.LowestRoll;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var problem =
+                row.FirstRoll != nextRoll ? $"it starts at roll {row.FirstRoll.ToString(CultureInfo.InvariantCulture)}, but the rolls go on at {nextRoll.ToString(CultureInfo.InvariantCulture)}" :
+                row.LastRoll < row.FirstRoll ? "its last roll lies before its first" :
+                row.LastRoll > MiniTaskVO.HighestRoll ? $"it goes past the highest roll, {MiniTaskVO.HighestRoll.ToString(CultureInfo.InvariantCulture)}" :
+                !IsWorthSomething(row.Give) ? "what it gives must be a share above 0" :
+                !IsWorthSomething(row.Get) ? "what it gets must be a share above 0" : null;
+            if (problem != null) return $"Trade offer table, row {(i + 1).ToString(CultureInfo.InvariantCulture)} ({row.Currency}): {problem}";
+            nextRoll = row.LastRoll + 1;
+        }
+        return nextRoll == MiniTaskVO.HighestRoll + 1 ? null : $"Trade offer table: no row for the rolls from {nextRoll.ToString(CultureInfo.InvariantCulture)} to {MiniTaskVO.HighestRoll.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    private static bool IsWorthSomething(MiniTaskVO.Share share) => share.Times > 0 && share.Per > 0;
 
     private static string? CheckItem(ItemDefinition row, HashSet<string> names, HashSet<string> fields)
     {

@@ -26,6 +26,9 @@ public class GlobalManager : Persistable
     /// <summary>Seconds since the last minute tick; starting at 55 puts the first tick about 5 seconds in.</summary>
     public float saveEndTimeCounter = 55f;
 
+    /// <summary>The wall clock at the last frame, for leaving before the first minute tick.</summary>
+    private DateTime lastFrameUtc;
+
     /// <summary>
     /// Writes the record whole. The counters' balances are copied in first, so the file holds one moment: the level
     /// just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
@@ -33,6 +36,8 @@ public class GlobalManager : Persistable
     public static void Save()
     {
         ClickManager.CopyBalancesInto(sav);
+        // A backup of the save being replaced, when one is due (at most one every ten minutes of play).
+        BackupSchedule.OfRun.BeforeSave(GameRuntime.SaveStore.Backups, GameRuntime.Services.Clock);
         GameRuntime.SaveStore.Save(sav);
     }
 
@@ -51,6 +56,8 @@ public class GlobalManager : Persistable
 
     protected override void Update()
     {
+        lastFrameUtc = Scene.Clock.UtcNow;
+        BackupSchedule.OfRun.Play(Time.DeltaTime);
         saveEndTimeCounter += Time.DeltaTime;
         if (saveEndTimeCounter < 60f) return;
         endTime = Scene.Clock.UtcNow;
@@ -58,9 +65,18 @@ public class GlobalManager : Persistable
         saveEndTimeCounter = 0f;
     }
 
+    /// <summary>
+    /// Leaving stores the exit time and saves. Coming back moves the exit time of the next absence to now (the
+    /// record keeps the old one until the next minute tick, for the offline earnings of this absence), so a second
+    /// absence before the next tick is never paid the first one again.
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) return;
+        if (!paused)
+        {
+            endTime = Scene.Clock.UtcNow;
+            return;
+        }
         sav.lastExitDateTime = ExitTime();
         Save();
     }
@@ -107,7 +123,12 @@ public class GlobalManager : Persistable
 
     /// <summary>
     /// The time of the last minute tick. Before the first tick of a run there is none, and the zero date-time
-    /// would pay a full offline bonus for no absence, so the current time stands in.
+    /// would pay a full offline bonus for no absence, so the time of the last frame stands in (the current time
+    /// before the first frame): a computer that slept early in a run is paid from when it fell asleep.
     /// </summary>
-    private DateTime ExitTime() => endTime == default ? Scene.Clock.UtcNow : endTime;
+    private DateTime ExitTime()
+    {
+        if (endTime != default) return endTime;
+        return lastFrameUtc != default ? lastFrameUtc : Scene.Clock.UtcNow;
+    }
 }

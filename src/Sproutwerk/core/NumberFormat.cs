@@ -4,22 +4,36 @@ namespace Sproutwerk;
 
 /// <summary>
 /// How the game writes amounts: whole numbers with "." between groups of three digits, and large amounts in
-/// thousands with a "K". The text is the same on every machine, whatever its language settings.
+/// thousands with a "K". The text is the same on every machine, whatever its language settings. Every amount the
+/// game shows is written here, so the player's notation (<see cref="NotationChoice"/>) reaches all of them: in the
+/// short or the scientific notation every form below writes the amount that way instead.
 /// </summary>
 public static class NumberFormat
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>The notation of the current run.</summary>
+    public static NumberNotation Notation => NotationChoice.OfRun.Current;
+
     /// <summary>The whole number, grouped: 1234567 is "1.234.567", -1500 is "-1.500".</summary>
-    public static string Full(long value) => Grouped(value);
+    public static string Full(long value) => Notation == NumberNotation.Standard ? Grouped(value) : CompactNumber.Of(value, Notation);
+
+    /// <summary>A count inside a sentence (an item's yield line): plain digits, or the chosen notation.</summary>
+    public static string Plain(long value) => Notation == NumberNotation.Standard ? value.ToString(Invariant) : CompactNumber.Of(value, Notation);
 
     /// <summary>The whole number below the threshold; at or above it, whole thousands with "K" (the rest dropped).</summary>
-    public static string Shortened(long value, long threshold) =>
-        value < threshold ? Grouped(value) : Grouped(value / 1000) + "K";
+    public static string Shortened(long value, long threshold)
+    {
+        if (Notation != NumberNotation.Standard) return CompactNumber.Of(value, Notation);
+        return value < threshold ? Grouped(value) : Grouped(value / 1000) + "K";
+    }
 
     /// <summary>A rate in single precision, rounded to a whole number; from 1e12 on in thousands with "K".</summary>
-    public static string ShortenedFloat(float value) =>
-        value >= 1e12f ? GroupedRounded(value / 1000f) + "K" : GroupedRounded(value);
+    public static string ShortenedFloat(float value)
+    {
+        if (Notation != NumberNotation.Standard) return CompactNumber.Of(value, Notation);
+        return value >= 1e12f ? GroupedRounded(value / 1000f) + "K" : GroupedRounded(value);
+    }
 
     /// <summary>
     /// The currency totals' form: the whole number, grouped or as plain digits; from 9×10^15 on, when allowed,
@@ -28,6 +42,7 @@ public static class NumberFormat
     public static string Total(long value, bool useCommas, bool useBSymbol)
     {
         const long thousandsFrom = 9_000_000_000_000_000;
+        if (Notation != NumberNotation.Standard) return CompactNumber.Of(value, Notation);
         if (useBSymbol && value >= thousandsFrom) return Digits(value / 1000, useCommas) + " K";
         return Digits(value, useCommas);
     }

@@ -25,9 +25,14 @@ public sealed class SaveFile : ISaveStore
         Path = System.IO.Path.Combine(dataDirectory, FileName);
         this.log = log;
         this.clock = clock;
+        Backups = new SaveBackups(dataDirectory, Path, log, clock);
     }
 
     public string Path { get; }
+
+    public SaveBackups Backups { get; }
+
+    SaveBackups? ISaveStore.Backups => Backups;
 
     public string? Problem { get; private set; }
 

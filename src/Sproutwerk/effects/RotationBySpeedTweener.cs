@@ -36,6 +36,8 @@ public class RotationBySpeedTweener : Behaviour, ITweener<Transform, Vector3>
             GameRuntime.Log.Warning("RotationBySpeedTweener doesn't support TweenMode.SNAP");
             return;
         }
+        // With reduced motion a spin stands still where it is.
+        if (MotionChoice.OfRun.Reduced) return;
         easingFunction = Easing.For(mode, easingFunction);
         if (easingFunction == null) return;
         StartCoroutine(DoEasedTween());

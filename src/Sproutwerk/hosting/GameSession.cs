@@ -5,19 +5,31 @@ namespace Sproutwerk;
 /// <summary>
 /// One run of the game: the main scene with the services its host filled, from the first frame to quitting. The
 /// window and the headless host both drive a session; game time stands still while it is in the background.
+///
+/// A computer that sleeps with the game in front (a laptop's lid closed) comes back with the wall clock hours on
+/// and, often, one long frame. A wall clock that moved more than <see cref="SleepThreshold"/> between two frames
+/// counts as going to the background at the last frame and coming back now, so the time away is paid as offline
+/// earnings; any other long frame advances game time by at most <see cref="LongestFrame"/>, so producers never
+/// pay a burst of ticks and the balloon never skips a rise.
 /// </summary>
 public sealed class GameSession
 {
+    /// <summary>The longest frame the game is stepped by; a longer stall is not made up all at once.</summary>
+    public const float LongestFrame = 0.25f;
+
+    /// <summary>A jump of the wall clock between two frames beyond this is a time away.</summary>
+    public static readonly TimeSpan SleepThreshold = TimeSpan.FromMinutes(5);
+
+    private DateTime? lastFrameUtc;
+
     public GameSession(GameServices services)
     {
         Services = services;
-        Scene = new Scene(services.ForScene());
-        GameRuntime.StartRun(Scene, services);
-        MainScene.Build(Scene);
-        Scene.Begin();
+        Scene = StartRun(services);
     }
 
-    public Scene Scene { get; }
+    /// <summary>The scene of the current run; a new one after the player's game was replaced.</summary>
+    public Scene Scene { get; private set; }
     public GameServices Services { get; }
     public bool InBackground { get; private set; }
     public bool HasQuit { get; private set; }
@@ -25,11 +37,48 @@ public sealed class GameSession
     /// <summary>The game asked to close (the player declined the terms, say); the host ends the run.</summary>
     public bool QuitRequested => Services.Quit.Requested;
 
-    /// <summary>Steps one frame of game time, unless the app is in the background or has quit.</summary>
+    /// <summary>
+    /// Steps one frame of game time, at most <see cref="LongestFrame"/>, unless the app is in the background or has
+    /// quit; a wall clock that jumped forward since the last frame is a time away first.
+    /// </summary>
     public void Step(float deltaTime)
     {
         if (InBackground || HasQuit) return;
-        Scene.Step(deltaTime);
+        var now = Services.Clock.UtcNow;
+        if (lastFrameUtc is { } last && now - last > SleepThreshold)
+        {
+            Services.Log.Info($"The wall clock moved {(now - last).TotalSeconds:0} s between two frames; counted as time away.");
+            GoToBackground();
+            ReturnFromBackground();
+        }
+        lastFrameUtc = now;
+        Scene.Step(Math.Clamp(deltaTime, 0f, LongestFrame));
+        if (SaveReplacement.OfRun.Pending is { } replacement) Replace(replacement, SaveReplacement.OfRun.From);
+    }
+
+    /// <summary>
+    /// Replaces the player's game between two frames: the run quits (its save written), that save is kept as a
+    /// backup, the new record is written as the save, and a new run starts from the file as every run does.
+    /// </summary>
+    private void Replace(Saving record, string from)
+    {
+        Quit();
+        var store = Services.SaveStore;
+        store.Backups?.Keep();
+        if (store.Save(record)) Services.Log.Info($"The game was replaced by {from}.");
+        else Services.Log.Error($"Could not replace the game by {from}; the game goes on as it was.");
+        HasQuit = false;
+        lastFrameUtc = null;
+        Scene = StartRun(Services);
+    }
+
+    private static Scene StartRun(GameServices services)
+    {
+        var scene = new Scene(services.ForScene());
+        GameRuntime.StartRun(scene, services);
+        MainScene.Build(scene);
+        scene.Begin();
+        return scene;
     }
 
     public void GoToBackground()
@@ -43,8 +92,12 @@ public sealed class GameSession
     {
         if (!InBackground || HasQuit) return;
         InBackground = false;
+        lastFrameUtc = null;
         Scene.SendApplicationPause(false);
     }
+
+    /// <summary>A save file offered to the game (dropped on the window): the import dialog opens at the next frame.</summary>
+    public void OfferImport(string path) => Scene.Post(() => SaveImportManager.Instance.Offer(path));
 
     /// <summary>Quits exactly once: the exit time is stored and the save file written.</summary>
     public void Quit()

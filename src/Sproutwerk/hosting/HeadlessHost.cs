@@ -52,6 +52,9 @@ public sealed record HeadlessOptions
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>Where a headless run's exports go, inside its data directory, never into the player's documents.</summary>
+    public const string ExportsFolderName = "exports";
+
     private readonly bool ownsDataDirectory;
 
     public HeadlessHost(HeadlessOptions? options = null)
@@ -78,7 +81,7 @@ public sealed class HeadlessHost : IDisposable
             options.Games ?? Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl });
+            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName) });
         DataDirectory = dataDirectory;
     }
 

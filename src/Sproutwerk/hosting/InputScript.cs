@@ -3,7 +3,7 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-public enum ScriptAction { Tap, Press, Release, Drag, Background, Quit, Type, Key }
+public enum ScriptAction { Tap, Press, Release, Drag, Background, Sleep, Quit, Type, Key, Drop }
 
 /// <summary>One line of an input script: at a moment of game time, do something to an object or to the app.</summary>
 public sealed record ScriptCommand(int Line, double AtSeconds, ScriptAction Action, string Target = "", int Count = 1, float Dx = 0, float Dy = 0, double SecondsAway = 0, string Text = "", Key Key = Key.None);
@@ -17,8 +17,10 @@ public sealed class ScriptException(int line, string message) : Exception($"scri
 /// <summary>
 /// Scripted input, one command a line, "#" starting a comment:
 /// "&lt;seconds&gt; tap &lt;object&gt; [count]", "&lt;seconds&gt; press &lt;object&gt;", "&lt;seconds&gt; release &lt;object&gt;",
-/// "&lt;seconds&gt; drag &lt;object&gt; &lt;dx&gt; &lt;dy&gt;", "&lt;seconds&gt; background &lt;seconds away&gt;", "&lt;seconds&gt; quit",
-/// "&lt;seconds&gt; type &lt;text...&gt;" (the rest of the line, into the focused field), "&lt;seconds&gt; key &lt;name&gt;".
+/// "&lt;seconds&gt; drag &lt;object&gt; &lt;dx&gt; &lt;dy&gt;", "&lt;seconds&gt; background &lt;seconds away&gt;",
+/// "&lt;seconds&gt; sleep &lt;seconds away&gt;" (the wall clock jumps while the game stays in front), "&lt;seconds&gt; quit",
+/// "&lt;seconds&gt; type &lt;text...&gt;" (the rest of the line, into the focused field), "&lt;seconds&gt; key &lt;name&gt;",
+/// "&lt;seconds&gt; drop &lt;file...&gt;" (a file dropped on the window).
 /// </summary>
 public static class InputScript
 {
@@ -64,10 +66,12 @@ public static class InputScript
             "release" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Release, words[2]),
             "drag" when words.Length == 5 => new ScriptCommand(line, at, ScriptAction.Drag, words[2], Dx: (float)Number(line, words[3], "dx", -LongestDrag, LongestDrag), Dy: (float)Number(line, words[4], "dy", -LongestDrag, LongestDrag)),
             "background" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Background, SecondsAway: Number(line, words[2], "seconds away", 0, LongestSpan)),
+            "sleep" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Sleep, SecondsAway: Number(line, words[2], "seconds away", 0, LongestSpan)),
             "quit" when words.Length == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
             "type" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words)),
             "key" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, words[2])),
-            "tap" or "press" or "release" or "drag" or "background" or "quit" or "type" or "key" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
+            "drop" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: RestOfLine(content, words)),
+            "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
             _ => throw new ScriptException(line, $"unknown command '{words[1]}'"),
         };
     }

@@ -58,11 +58,13 @@ public sealed class ScriptPlayer
                 clock.Advance(TimeSpan.FromSeconds(command.SecondsAway));
                 session.ReturnFromBackground();
                 break;
+            case ScriptAction.Sleep: clock.Advance(TimeSpan.FromSeconds(command.SecondsAway)); break;
             case ScriptAction.Quit: QuitRequested = true; break;
             case ScriptAction.Type:
                 foreach (var typed in command.Text) session.Scene.Keyboard.Enqueue(KeyInput.Typed(typed));
                 break;
             case ScriptAction.Key: session.Scene.Keyboard.Enqueue(KeyInput.Pressed(command.Key)); break;
+            case ScriptAction.Drop: session.OfferImport(command.Text); break;
         }
     }
 

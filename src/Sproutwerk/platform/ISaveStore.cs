@@ -11,4 +11,7 @@ public interface ISaveStore
 
     /// <summary>Why the last save failed, in a few words for the player ("disk full"); null after a save that worked.</summary>
     string? Problem { get; }
+
+    /// <summary>The copies of the save kept aside; none for a store that keeps none.</summary>
+    SaveBackups? Backups { get; }
 }

@@ -17,10 +17,10 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override string[] CustomInfo =>
     [
-        Text(clickAmount),
+        NumberFormat.Plain(clickAmount),
         timeInterval.ToString(CultureInfo.InvariantCulture),
         rewardClickName,
-        Text(clickAmount * Count),
+        NumberFormat.Plain(clickAmount * Count),
         "",
     ];
 

@@ -49,6 +49,7 @@ public abstract class BaseUpgrade : Persistable
     public virtual string[] CustomInfo => ["", "", "", "", ""];
 
     private ItemDefinition? row;
+    private LevelPrices? prices;
     private (string Line, string Name) rowKey;
 
     /// <summary>The item's row of the table, looked up again only when its line or name changed.</summary>
@@ -87,16 +88,45 @@ public abstract class BaseUpgrade : Persistable
 
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
 
-    public virtual void OnUpgraded() => Upgraded?.Invoke(this, new UpgradeEventArgs(upgradeName, Count));
+    public virtual void OnUpgraded() => OnUpgraded(Count);
+
+    /// <summary>Raises <see cref="Upgraded"/> for one level reached; a buy of several levels raises it for each.</summary>
+    public virtual void OnUpgraded(long newCount) => Upgraded?.Invoke(this, new UpgradeEventArgs(upgradeName, newCount));
+
+    /// <summary>The prices of the next levels, added up; shared by the buy and the buy button.</summary>
+    public LevelPrices Prices => prices ??= new LevelPrices(this);
+
+    /// <summary>How many levels may still be bought before the item's cap; no end for an item without one.</summary>
+    public long LevelsToCap => Row?.LevelCap is { } cap ? Math.Max(0, cap - Count) : long.MaxValue;
+
+    /// <summary>What a buy of the amount would take now, paid from the balance.</summary>
+    public BuyPlan PlanFor(BuyAmount amount, long balance) => BuyPlan.For(Prices, amount, LevelsToCap, balance);
 
     /// <summary>The level from the save record, then the level and cost labels.</summary>
     public virtual void Init()
     {
         fillScriptValues();
         UpdateLevelText();
+        NotationChoice.OfRun.Changed += RewriteAmounts;
     }
 
-    public virtual void Buy()
+    /// <summary>The price and the offline labels again, in the notation just chosen.</summary>
+    public void RewriteAmounts()
+    {
+        UpdateLevelText();
+        FillLabelsCashOff(Row?.Role == ItemRole.OfflineCapacity ? (int)Count : -1);
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+
+    /// <summary>Buys as many levels as the player's buy amount above the lists says (one unless chosen otherwise).</summary>
+    public virtual void Buy() => Buy(BuyAmountChoice.OfRun.Chosen);
+
+    /// <summary>
+    /// One buy of one or more levels: the sum of their prices is paid at once, the level rises by that many, the
+    /// kind's effect runs once a level, the game is saved once, and <see cref="Upgraded"/> is raised once a level.
+    /// </summary>
+    public virtual void Buy(BuyAmount amount)
     {
         if (IsAtCap)
         {
@@ -106,21 +136,24 @@ public abstract class BaseUpgrade : Persistable
             return;
         }
         var payer = ClickManager.GetInstance(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
-        var price = UpgradeCost(Count);
-        if (price == long.MaxValue || !payer.Purchase(price))
+        var plan = PlanFor(amount, payer.Clicks);
+        if (plan.Total == long.MaxValue || !payer.Purchase(plan.Total))
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
             GameRuntime.Log.Info("Zu wenig Cash");
             return;
         }
         PlaySound(buySound, System.Numerics.Vector3.Zero);
-        upgradeStuff.levelUp();
-        DoBuy();
+        for (var i = 0; i < plan.Levels; i++)
+        {
+            upgradeStuff.levelUp();
+            DoBuy();
+        }
         UpdateLevelText();
         fillSavData();
         FillLabelsCashOff(-1);
         GlobalManager.Save();
-        OnUpgraded();
+        for (var level = Count - plan.Levels + 1; level <= Count; level++) OnUpgraded(level);
     }
 
     /// <summary>

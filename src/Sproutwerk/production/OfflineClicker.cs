@@ -29,11 +29,11 @@ public class OfflineClicker : AutoClicker
 
     public override string[] CustomInfo =>
     [
-        Text(clickAmount),
+        NumberFormat.Plain(clickAmount),
         timeInterval.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        Text(storage),
-        Text(clickAmount * Count),
-        Text(TotalStorage),
+        NumberFormat.Plain(storage),
+        NumberFormat.Plain(clickAmount * Count),
+        NumberFormat.Plain(TotalStorage),
     ];
 
     protected override void Awake() => Init();

@@ -33,6 +33,9 @@ public static class Sprites
     public static readonly SpriteId TasksIcon = new("icon-tasks");
     public static readonly SpriteId CheckMark = new("check-mark");
     public static readonly SpriteId EmptyTask = new("task-empty");
+    public static readonly SpriteId TradeIcon = new("icon-trade");
+    public static readonly SpriteId ShopIcon = new("icon-shop");
+    public static readonly SpriteId TradeArrow = new("trade-arrow");
 
     // Producers 01 to 20 of the Cash line, each its own picture of what its title names.
     public static readonly SpriteId PiggyBank = new("item-piggy-bank");

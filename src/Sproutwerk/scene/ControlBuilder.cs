@@ -71,6 +71,30 @@ public static class ControlBuilder
         return field;
     }
 
+    /// <summary>
+    /// A row of segments across the element, one of them chosen; each segment is named as given and holds its label,
+    /// named after it plus "Text".
+    /// </summary>
+    public static SegmentedChoice AddSegments(Scene scene, GameObject element, IReadOnlyList<(string Name, string Label)> segments, float fontSize = 26f)
+    {
+        var choice = element.AddComponent<SegmentedChoice>();
+        var size = element.Transform.Placement!.Size;
+        var width = size.X / segments.Count;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            var index = i;
+            var segment = Element(scene, segments[i].Name, element, Vector2.Zero, new Vector2(width * (i + 0.5f), size.Y / 2f), new Vector2(width - SegmentGap, size.Y));
+            var plate = AddPlate(segment, SegmentedChoice.OtherPlate, 0.45f);
+            plate.RaycastTarget = true;
+            choice.plates.Add(plate);
+            choice.labels.Add(AddText(Stretched(scene, segments[i].Name + "Text", segment), segments[i].Label, fontSize, Palette.CardText));
+            segment.AddComponent<Button>().Clicked += () => choice.Choose(index);
+        }
+        return choice;
+    }
+
+    private const float SegmentGap = 8f;
+
     private static void AddKnob(Scene scene, GameObject look, float height, float side)
     {
         var size = height - 2f * KnobInset;

@@ -14,7 +14,9 @@ public static class ItemPanel
     public const float RowHeight = 112f;
     public const float RowPitch = 120f;
     private const float TabHeight = 76f;
-    private const float ListTop = TabHeight + 20f;
+    private const float SelectorTop = TabHeight + 16f;
+    private const float SelectorHeight = 52f;
+    private const float ListTop = SelectorTop + SelectorHeight + 12f;
     private const float RowWidth = 760f;
 
     public static void Build(Scene scene, GameObject canvas)
@@ -34,6 +36,17 @@ public static class ItemPanel
             tab.AddComponent<Button>().Clicked += () => tabs.Select(index);
             tabs.lists.Add(AddList(scene, panel, lines[i]));
         }
+        AddBuyAmountSelector(scene, panel);
+    }
+
+    /// <summary>"Buy" and the four amounts, in a row between the tabs and the lists.</summary>
+    private static void AddBuyAmountSelector(Scene scene, GameObject panel)
+    {
+        var row = Element(scene, "BuyAmount", panel, new Vector2(0.5f, 0f), new Vector2(0, SelectorTop + SelectorHeight / 2f), new Vector2(RowWidth, SelectorHeight));
+        AddText(Element(scene, "BuyAmountCaption", row, new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(150, SelectorHeight), new Vector2(0f, 0.5f)), "Buy", 28, Palette.Card, TextAlign.Start, FontWeight.Bold);
+        var segments = Element(scene, "BuyAmountSegments", row, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(RowWidth - 120, SelectorHeight), new Vector2(1f, 0.5f));
+        var selector = row.AddComponent<BuyAmountSelector>();
+        selector.segments = ControlBuilder.AddSegments(scene, segments, [("BuyAmount1", "×1"), ("BuyAmount10", "×10"), ("BuyAmount100", "×100"), ("BuyAmountMax", "Max")]);
     }
 
     /// <summary>The slim bar in the margin right of the rows that shows how far down the list the window is.</summary>

@@ -59,6 +59,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.plate = plate;
         look.caption = caption;
         if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = ProfitLabel(item), upgrade = upgrade });
+        if (item.DetailLine.Contains("{0}")) consumption.GameObject.AddComponent(new AmountLine { template = item.DetailLine, amount = item.ClickAmount });
         return rate!;
     }
 

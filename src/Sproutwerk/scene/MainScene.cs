@@ -42,6 +42,7 @@ public static class MainScene
     {
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
+        scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");
@@ -66,10 +67,13 @@ public static class MainScene
         TopBar.Build(scene, bar);
         StartScreen.Build(scene, dialogs);
         AdBonus.Build(scene, dialogs);
+        ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
         DailyBonusPanel.Build(scene, dialogs, time);
         TasksPanel.Build(scene, dialogs, time);
+        TradeOfferPanel.Build(scene, dialogs);
+        ShopPanel.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
     }

@@ -13,7 +13,7 @@ public static class TermsPanel
 {
     private static readonly (string Heading, string Body)[] Sections =
     [
-        ("What the game keeps on this computer", "Your progress, your settings, your best scores\nand a log, in the game's own data folder.\nNothing of it leaves this computer."),
+        ("What the game keeps on this computer", "Your progress, your settings, your best scores\nand a log, in the game's own data folder.\nOnly the scores you post to a games server\nyou chose yourself ever leave this computer."),
         ("No account, no network", "You need no account, and the game plays fully\nwithout a network connection."),
         ("Optional videos", "Some bonuses are yours for watching a short clip\nof our own, about ten seconds long. Watching is\nalways your choice; the clips show no advertising\nand collect nothing about you."),
     ];

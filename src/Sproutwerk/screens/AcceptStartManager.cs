@@ -4,10 +4,13 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The first moments of a run. On the very first start it shows the terms, which the player accepts or leaves the
-/// game; until the tutorial has been finished once it walks the player through its cards, one by one. Once the
-/// tutorial is finished, it watches for the time spent away and offers what the producers earned meanwhile on the
-/// offline panel, to be collected once, or twice over for a watched video.
+/// The first moments of a run, and every return. On the very first start it shows the terms, which the player
+/// accepts or leaves the game; until the tutorial has been finished once it walks the player through its cards, one
+/// by one. Once the tutorial is finished, it watches for the time spent away and offers what the producers earned
+/// meanwhile on the offline panel, to be collected once, or twice over for a watched video. A phone ends a game
+/// left in the background, so there one offer a run is enough; the desktop game stays open, minimised, for nights
+/// on end, so every absence past the grace is offered on its return. Earnings not yet collected when the player
+/// leaves again are added to those of the next absence, never lost.
 /// </summary>
 public class AcceptStartManager : Persistable
 {
@@ -50,6 +53,7 @@ public class AcceptStartManager : Persistable
     {
         video.Start();
         OfflineClickerPanel?.SetActive(false);
+        NotationChoice.OfRun.Changed += RewriteAmounts;
         var sav = GlobalManager.sav;
         TutorialStatus = sav.startTutorial;
         if (sav.startTutorial != 1 && (TutorialStatus < 0 || TutorialStatus > TutorialPanel.Length))
@@ -117,12 +121,32 @@ public class AcceptStartManager : Persistable
 
     public void GetVideoReward() => collectOfflineClickBonus(2);
 
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+
+    /// <summary>Earnings on the open panel are written again in the notation just chosen.</summary>
+    private void RewriteAmounts()
+    {
+        if (OfflineClickerPanel is { ActiveSelf: true } && offBonusCalced) ShowAmounts();
+    }
+
     protected override void Update()
     {
         if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
         if (!OfflineClickBonusVerfuegbar()) return;
+        var uncollected = OfflineClickerPanel is { ActiveSelf: true } ? (OffBonusCash, OffBonusO2) : (0L, 0L);
         OfflineClickerPanel?.SetActive(true);
         calcOfflineClickBonus();
+        offBonusPaid = false; // a new absence: its earnings are there to be collected once
+        if (uncollected == (0L, 0L)) return;
+        OffBonusCash = ClickManager.SaturatingAdd(OffBonusCash, uncollected.Item1);
+        OffBonusO2 = ClickManager.SaturatingAdd(OffBonusO2, uncollected.Item2);
+        ShowAmounts();
+    }
+
+    /// <summary>Back from the background: this absence is looked at afresh.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) offBonusCalced = false;
     }
 
     /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
@@ -173,9 +197,14 @@ public class AcceptStartManager : Persistable
         }
         OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
         OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        ShowAmounts();
+        offBonusCalced = true;
+    }
+
+    private void ShowAmounts()
+    {
         SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
         SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
-        offBonusCalced = true;
     }
 
     /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>

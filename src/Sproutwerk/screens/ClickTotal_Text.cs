@@ -5,7 +5,7 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Shows a currency's balance, counting the shown total towards it frame by frame, the change per second beside
-/// it, and red while the counter's warning is on. Copies the balance into the save record every frame, which is
+/// it, and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
 /// how balances reach the save file.
 /// </summary>
 public class ClickTotal_Text : Persistable
@@ -28,6 +28,7 @@ public class ClickTotal_Text : Persistable
 
     private ClickManager? counter;
     private Currency? currency;
+    private long? shownChange;
 
     public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
 
@@ -37,6 +38,7 @@ public class ClickTotal_Text : Persistable
 
     public virtual void PostInit()
     {
+        NotationChoice.OfRun.Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
         lastPayoutValue = displayedTotal;
         nextPayoutTime = Time.Time + 1f;
@@ -45,18 +47,21 @@ public class ClickTotal_Text : Persistable
     protected override void Update()
     {
         var balance = Counter.Clicks;
-        if (!useCountUp) SetText(valueText, balance.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance));
         CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
             var change = displayedTotal - lastPayoutValue;
             var name = Counter.ClickName;
-            if (name == "O2" || (name == "Cash" && change >= 0)) SetText(valuePerSecText, GetStringForValue(change) + " / s");
+            if (name == "O2" || (name == "Cash" && change >= 0)) ShowChange(change);
             lastPayoutValue = displayedTotal;
             nextPayoutTime = Time.Time + 1f;
         }
-        if (valueText != null) valueText.Color = Counter.WarnLightText() ? Warning : Normal;
+        if (valueText != null) valueText.Color = Counter.WarnLightText() || ShownTotal(balance) < 0 ? Warning : Normal;
     }
+
+    /// <summary>The total the label shows: the counted-up one, or the balance itself without the count-up.</summary>
+    private long ShownTotal(long balance) => useCountUp ? displayedTotal : balance;
 
     /// <summary>How far the shown total moves in one frame for a given gap: never further than the gap.</summary>
     public static long CountUpStep(long gap)
@@ -92,6 +97,21 @@ public class ClickTotal_Text : Persistable
             SetText(valueText, GetStringForValue(displayedTotal));
         }
     }
+
+    private void ShowChange(long change)
+    {
+        shownChange = change;
+        SetText(valuePerSecText, GetStringForValue(change) + " / s");
+    }
+
+    /// <summary>The total and its change per second again, in the notation just chosen.</summary>
+    private void Rewrite()
+    {
+        if (useCountUp) SetText(valueText, GetStringForValue(displayedTotal));
+        if (shownChange is { } change) ShowChange(change);
+    }
+
+    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;
 
     private void CopyIntoSaveRecord(long balance)
     {

@@ -5,9 +5,9 @@ namespace Sproutwerk.Effects;
 
 /// <summary>
 /// The common course of a tween that replaces a running one: a new tween (or <see cref="Stop"/>) ends the running
-/// one without its callback; SNAP jumps to the destination and calls back at once; otherwise the routine blends
-/// from the value at its first step to the destination over the time, then sets the destination exactly and calls
-/// back.
+/// one without its callback; SNAP jumps to the destination and calls back at once, and so does a tween that moves
+/// while the player asked for reduced motion; otherwise the routine blends from the value at its first step to the
+/// destination over the time, then sets the destination exactly and calls back.
 /// </summary>
 public abstract class EasedTweener<TTarget, TDestination> : Behaviour, ITweener<TTarget, TDestination>
     where TTarget : class
@@ -52,6 +52,9 @@ public abstract class EasedTweener<TTarget, TDestination> : Behaviour, ITweener<
     /// <summary>Puts the target exactly at a value.</summary>
     protected abstract void Apply(TTarget target, TDestination value);
 
+    /// <summary>Whether the tween moves something on the screen: with reduced motion such a tween lands at once.</summary>
+    protected virtual bool Moves => false;
+
     /// <summary>How far the target is from a destination, in the units the rate is given in.</summary>
     protected virtual float Distance(TTarget target, TDestination destination) => 0f;
 
@@ -62,7 +65,7 @@ public abstract class EasedTweener<TTarget, TDestination> : Behaviour, ITweener<
         this.target = target;
         this.callback = callback;
         Destination = destination;
-        if (mode == TweenMode.SNAP)
+        if (mode == TweenMode.SNAP || (Moves && MotionChoice.OfRun.Reduced))
         {
             Apply(target, destination);
             callback?.Invoke(target, destination);

@@ -27,6 +27,7 @@ public abstract class ItemLabel<TItem> : Behaviour where TItem : BaseUpgrade
             return;
         }
         Item.Upgraded += OnUpgraded;
+        NotationChoice.OfRun.Changed += UpdateText;
         UpdateText();
     }
 
@@ -35,6 +36,7 @@ public abstract class ItemLabel<TItem> : Behaviour where TItem : BaseUpgrade
     protected override void OnDestroy()
     {
         if (Item != null) Item.Upgraded -= OnUpgraded;
+        NotationChoice.OfRun.Changed -= UpdateText;
     }
 
     private void OnUpgraded(object? sender, UpgradeEventArgs e) => UpdateText();

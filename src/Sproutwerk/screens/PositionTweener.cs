@@ -20,6 +20,8 @@ public class PositionTweener : EasedTweener<GameObject, Vector3>
 
     public static float Linear(float t) => Easing.Linear(t);
 
+    protected override bool Moves => true;
+
     protected override void CaptureStart(GameObject target) => start = target.Transform.Position;
 
     protected override void Blend(GameObject target, float blend) => target.Transform.Position = start + (destination - start) * blend;

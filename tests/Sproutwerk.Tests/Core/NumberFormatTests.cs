@@ -2,8 +2,61 @@ using System.Globalization;
 
 namespace Sproutwerk.Tests.Core;
 
-public class NumberFormatTests
+/// <summary>The formats read the run's notation, which the scene tests switch, so these run in their collection.</summary>
+[Collection(GameStateCollection.Name)]
+public class NumberFormatTests : IDisposable
 {
+    public NumberFormatTests() => NotationChoice.OfRun.Load(new MemorySettings());
+
+    public void Dispose() => NotationChoice.OfRun.Load(new MemorySettings());
+
+    private static void Use(NumberNotation notation) => NotationChoice.OfRun.Choose(notation, new MemorySettings());
+
+    [Theory]
+    [InlineData(0L, "0", "0")]
+    [InlineData(999L, "999", "999")]
+    [InlineData(-999L, "-999", "-999")]
+    [InlineData(1000L, "1.00 K", "1.00e3")]
+    [InlineData(-1500L, "-1.50 K", "-1.50e3")]
+    [InlineData(9_999L, "9.99 K", "9.99e3")]
+    [InlineData(10_000L, "10.0 K", "1.00e4")]
+    [InlineData(999_999L, "999 K", "9.99e5")]
+    [InlineData(1_000_000L, "1.00 M", "1.00e6")]
+    [InlineData(1_234_567L, "1.23 M", "1.23e6")]
+    [InlineData(12_345_678L, "12.3 M", "1.23e7")]
+    [InlineData(123_456_789L, "123 M", "1.23e8")]
+    [InlineData(4_560_000_000L, "4.56 B", "4.56e9")]
+    [InlineData(7_890_000_000_000L, "7.89 T", "7.89e12")]
+    [InlineData(999_999_999_999_999L, "999 T", "9.99e14")]
+    [InlineData(1_000_000_000_000_000L, "1.00 aa", "1.00e15")]
+    [InlineData(1_000_000_000_000_000_000L, "1.00 ab", "1.00e18")]
+    [InlineData(long.MaxValue, "9.22 ab", "9.22e18")]
+    [InlineData(long.MinValue, "-9.22 ab", "-9.22e18")]
+    public void Short_and_scientific_keep_three_digits_with_the_rest_dropped_and_write_every_form_alike(long value, string shortText, string scientific)
+    {
+        Use(NumberNotation.Short);
+        Assert.All(EveryForm(value), text => Assert.Equal(shortText, text));
+        Use(NumberNotation.Scientific);
+        Assert.All(EveryForm(value), text => Assert.Equal(scientific, text));
+    }
+
+    private static string[] EveryForm(long value) =>
+        [NumberFormat.Full(value), NumberFormat.Plain(value), NumberFormat.Shortened(value, 99_000), NumberFormat.Total(value, true, true), NumberFormat.Total(value, false, false)];
+
+    [Theory]
+    [InlineData(0.6f, NumberNotation.Short, "1")]
+    [InlineData(1234.4f, NumberNotation.Short, "1.23 K")]
+    [InlineData(2.5e12f, NumberNotation.Short, "2.50 T")]
+    [InlineData(1e30f, NumberNotation.Short, "1.00 af")]
+    [InlineData(3.4e38f, NumberNotation.Short, "340 ah")]
+    [InlineData(1234.4f, NumberNotation.Scientific, "1.23e3")]
+    [InlineData(2.5e12f, NumberNotation.Scientific, "2.50e12")]
+    public void Rates_take_the_notation_too(float value, NumberNotation notation, string expected)
+    {
+        Use(notation);
+        Assert.Equal(expected, NumberFormat.ShortenedFloat(value));
+    }
+
     [Theory]
     [InlineData(0, 990_000_000_000_000, "0")]
     [InlineData(-1500, 990_000_000_000_000, "-1.500")]

@@ -201,8 +201,10 @@ public class ScriptedPlayTests : IDisposable
             0 tap Coin 400
             0 tap Tree 400
             14 tap O2Tab
+            14.2 drag O2List 0 -240
             14.5 tap O2_03
             15 tap CashTab
+            15.2 drag CashList 0 -240
             15.5 tap Cash03
             45.2 quit
             """);

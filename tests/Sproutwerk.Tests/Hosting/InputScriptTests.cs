@@ -16,6 +16,7 @@ public class InputScriptTests
             1 drag Row -3 40.5
             1 release Tree
             3 background 3600
+            3.5 sleep 600
             4 quit
             """);
 
@@ -26,7 +27,8 @@ public class InputScriptTests
                 new ScriptCommand(6, 1, ScriptAction.Release, "Tree"),
                 new ScriptCommand(2, 2.5, ScriptAction.Tap, "Coin", 10),
                 new ScriptCommand(7, 3, ScriptAction.Background, SecondsAway: 3600),
-                new ScriptCommand(8, 4, ScriptAction.Quit),
+                new ScriptCommand(8, 3.5, ScriptAction.Sleep, SecondsAway: 600),
+                new ScriptCommand(9, 4, ScriptAction.Quit),
             ],
             commands);
     }
@@ -68,6 +70,9 @@ public class InputScriptTests
     [InlineData("# fine\n1 tap Coin\n2 tapp Coin", 3)]
     [InlineData("1 background 1e12", 1)]
     [InlineData("1 background 2e10\n2 tap Coin\n3 background 2e10", 3)]
+    [InlineData("1 sleep", 1)]
+    [InlineData("1 sleep -1", 1)]
+    [InlineData("1 sleep 2e10\n3 background 2e10", 2)]
     [InlineData("1e300 quit", 1)]
     [InlineData("1 drag CashList 0 -1e39", 1)]
     [InlineData("1 drag CashList 1e6 0", 1)]

@@ -171,7 +171,7 @@ public class OfflineEarningsTests : IDisposable
     }
 
     [Fact]
-    public void The_earnings_are_offered_once_a_run_and_the_exit_time_is_logged_only_when_it_changes()
+    public void The_earnings_are_offered_after_each_absence_and_the_exit_time_is_logged_only_when_it_changes()
     {
         Return(TimeSpan.FromSeconds(200), 50, 200, 2, 2);
         host!.RunSeconds(3);
@@ -183,9 +183,11 @@ public class OfflineEarningsTests : IDisposable
 
         Assert.True(PanelShown);
         host.Tap("CollectOfflineButton");
-        host.SpendTimeAway(TimeSpan.FromHours(2));
         host.RunSeconds(1);
         Assert.False(PanelShown);
+        host.SpendTimeAway(TimeSpan.FromHours(2));
+        host.RunSeconds(1);
+        Assert.True(PanelShown);
         Assert.InRange(host.Log.Entries.Count(e => e.Message.StartsWith("Last Close Time: ")), 2, 3);
     }
 }

@@ -2,6 +2,7 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Production;
 
+[Collection(GameStateCollection.Name)]
 public class PriceTests
 {
     private static long Price(string line, string name, long baseCost, long level) =>

@@ -14,10 +14,10 @@ public class TimeManagerTests : IDisposable
 
     private ScriptedWebGet Web => host.Scripted.Web;
 
-    /// <summary>A run with a time service whose requests wait until the test answers them; two frames a second, as hours pass.</summary>
+    /// <summary>A run with a time service whose requests wait until the test answers them; four frames a second, as hours pass.</summary>
     private void StartWithService()
     {
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = Service, FramesPerSecond = 2 });
+        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = Service, FramesPerSecond = 4 });
         host.Step();
     }
 

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// Copies of the save in <c>backups/</c> of the data directory, each named after the moment it was taken
+/// (<c>savedGame-20261223-120000.gd</c>, UTC). Of them the newest ten are kept, and the newest of each of the last
+/// seven days (the computer's days); older ones are removed when a new one is kept. Files of other names in the
+/// folder are left alone.
+/// </summary>
+public sealed class SaveBackups
+{
+    public const string FolderName = "backups";
+    public const int NewestKept = 10;
+    public const int DaysKept = 7;
+    private const string Prefix = "savedGame-";
+    private const string Suffix = ".gd";
+    private const string StampFormat = "yyyyMMdd-HHmmss";
+
+    private readonly string savePath;
+    private readonly ILog log;
+    private readonly IClock clock;
+
+    public SaveBackups(string dataDirectory, string savePath, ILog log, IClock clock)
+    {
+        Folder = System.IO.Path.Combine(dataDirectory, FolderName);
+        this.savePath = savePath;
+        this.log = log;
+        this.clock = clock;
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Keeps a copy of the save as it is on disk now; false (and a log line) when there is none or it cannot be copied.</summary>
+    public bool Keep()
+    {
+        if (FileKinds.Of(savePath) != FileKind.Regular) return false;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var copy = FreePath(clock.UtcNow);
+            File.Copy(savePath, copy);
+            log.Info($"Kept a backup of the save as {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not keep a backup of the save in {Folder}: {e.Message}");
+            return false;
+        }
+        Prune();
+        return true;
+    }
+
+    /// <summary>When the newest backup was taken; none when there is no backup.</summary>
+    public DateTime? NewestTakenUtc => Taken().Select(static t => (DateTime?)t.TakenUtc).FirstOrDefault();
+
+    /// <summary>Every backup, newest first, each read to tell what it holds (or that it is broken).</summary>
+    public IReadOnlyList<BackupEntry> List() =>
+        Taken().Select(static t => new BackupEntry(t.Path, t.TakenUtc, SaveFileReading.TryRead(t.Path, out _) is { } record ? SaveSummary.Of(record) : null)).ToList();
+
+    /// <summary>Removes what the schedule no longer keeps: all but the newest ten and the newest of each of the last seven days.</summary>
+    public void Prune()
+    {
+        var backups = Taken();
+        var keep = new HashSet<string>(backups.Take(NewestKept).Select(static t => t.Path));
+        var offset = LocalTime.Offset(clock);
+        var today = (clock.UtcNow + offset).Date;
+        foreach (var day in backups.GroupBy(t => (t.TakenUtc + offset).Date))
+        {
+            if ((today - day.Key).TotalDays < DaysKept) keep.Add(day.First().Path);
+        }
+        foreach (var backup in backups.Where(t => !keep.Contains(t.Path)))
+        {
+            try
+            {
+                File.Delete(backup.Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Could not remove the old backup {backup.Path}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The backups by the time in their names, newest first.</summary>
+    private List<(string Path, DateTime TakenUtc)> Taken()
+    {
+        if (!Directory.Exists(Folder)) return [];
+        var found = new List<(string Path, DateTime TakenUtc)>();
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix))
+            {
+                var stamp = System.IO.Path.GetFileName(path)[Prefix.Length..^Suffix.Length];
+                // A second backup in the same second carries a counter after the time: "-2", "-3".
+                var time = stamp.Length > StampFormat.Length ? stamp[..StampFormat.Length] : stamp;
+                var counter = stamp.Length > StampFormat.Length && int.TryParse(stamp[(StampFormat.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+                if (DateTime.TryParseExact(time, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var taken))
+                    found.Add((path, DateTime.SpecifyKind(taken, DateTimeKind.Utc).AddTicks(counter)));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not look through the backups in {Folder}: {e.Message}");
+        }
+        found.Sort(static (a, b) => b.TakenUtc.CompareTo(a.TakenUtc));
+        return found;
+    }
+
+    private string FreePath(DateTime utc)
+    {
+        var stem = System.IO.Path.Combine(Folder, Prefix + utc.ToString(StampFormat, CultureInfo.InvariantCulture));
+        var candidate = stem + Suffix;
+        for (var counter = 2; File.Exists(candidate); counter++) candidate = $"{stem}-{counter}{Suffix}";
+        return candidate;
+    }
+}

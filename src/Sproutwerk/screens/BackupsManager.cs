@@ -1,0 +1,83 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk;
+
+/// <summary>
+/// The backups of the save and the export, from the settings: the list of backups (when, Cash, O2, Dia) with a
+/// restore button each, asked again before the game is replaced; a broken backup says so and cannot be restored.
+/// "Export" writes a copy of the save into the player's documents and tells where.
+/// </summary>
+public class BackupsManager : Persistable
+{
+    public Dialog? backupsPanel;
+    public Dialog? confirmPanel;
+    public TextLabel? confirmText;
+    public TextLabel? emptyText;
+    public ScrollView? list;
+    public List<BackupRowParts> rows = new();
+    public TextLabel? exportResult;
+
+    private IReadOnlyList<BackupEntry> shown = [];
+    private BackupEntry? chosen;
+
+    /// <summary>Opens the list, read afresh from the backups folder.</summary>
+    public void ShowBackups()
+    {
+        shown = GameRuntime.SaveStore.Backups?.List() ?? [];
+        var clock = Scene.Clock;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            row.Row.SetActive(i < shown.Count);
+            if (i >= shown.Count) continue;
+            var backup = shown[i];
+            row.When.Text = LocalTime.Text(backup.TakenUtc, clock);
+            row.Holds.Text = backup.Summary?.Balances ?? "Broken: this backup cannot be read";
+            row.Restore.SetActive(!backup.IsBroken);
+        }
+        emptyText?.GameObject.SetActive(shown.Count == 0);
+        if (list != null) list.Offset = 0;
+        backupsPanel?.Open();
+    }
+
+    /// <summary>Asks again before a backup replaces the game.</summary>
+    public void AskRestore(int index)
+    {
+        if (index >= shown.Count || shown[index].IsBroken) return;
+        chosen = shown[index];
+        if (confirmText != null) confirmText.Text = $"Restore the backup of {LocalTime.Text(chosen.TakenUtc, Scene.Clock)}?\nYour game now is kept as a backup first.";
+        confirmPanel?.Open();
+    }
+
+    /// <summary>Read once more (it may have changed on disk since the list was shown); a broken one is never restored.</summary>
+    public void Restore()
+    {
+        confirmPanel?.Close();
+        if (chosen == null) return;
+        var record = SaveFileReading.TryRead(chosen.Path, out var problem);
+        if (record == null)
+        {
+            GameRuntime.Log.Warning($"The backup {chosen.Path} cannot be restored: {problem}.");
+            ShowBackups();
+            return;
+        }
+        SaveReplacement.OfRun.Request(record, "the backup " + chosen.Path);
+        backupsPanel?.Close();
+    }
+
+    public void CancelRestore()
+    {
+        chosen = null;
+        confirmPanel?.Close();
+    }
+
+    public void Export()
+    {
+        ClickManager.CopyBalancesInto(GlobalManager.sav);
+        if (exportResult != null) exportResult.Text = "Saving a copy…";
+        SaveExport.Start(GlobalManager.sav, GameRuntime.Services.ExportFolder, Scene, message =>
+        {
+            if (exportResult != null) exportResult.Text = message;
+        });
+    }
+}

@@ -1,0 +1,154 @@
+namespace Sproutwerk.Tests.Save;
+
+/// <summary>The copies of the save in backups/: when they are taken, which are kept, and what they hold.</summary>
+public class SaveBackupsTests : IDisposable
+{
+    private static readonly DateTime Start = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
+    private readonly TemporaryDirectory data = new();
+    private readonly VirtualClock clock = new(Start, TimeSpan.FromHours(2));
+    private readonly SaveFile save;
+
+    public SaveBackupsTests() => save = new SaveFile(data.Path, new MemoryLog(), clock);
+
+    public void Dispose() => data.Dispose();
+
+    private string[] BackupNames => Directory.Exists(save.Backups.Folder)
+        ? Directory.EnumerateFiles(save.Backups.Folder).Select(static p => Path.GetFileName(p)).Order().ToArray()
+        : [];
+
+    private void SaveWithCash(long cash)
+    {
+        var record = new Saving { w1Cash = cash };
+        Assert.True(save.Save(record));
+    }
+
+    [Fact]
+    public void The_newest_ten_and_the_newest_of_each_of_the_last_seven_days_are_kept()
+    {
+        SaveWithCash(1);
+        // Three backups a day for ten days, the last of each day at 21:00 local time (19:00 UTC).
+        for (var day = 9; day >= 0; day--)
+        {
+            foreach (var hour in new[] { 13, 16, 19 })
+            {
+                clock.Advance(Start.AddDays(-day).Date.AddHours(hour) - clock.UtcNow);
+                Assert.True(save.Backups.Keep());
+            }
+        }
+
+        var kept = save.Backups.List().Select(b => b.TakenUtc).ToList();
+
+        var newestTen = Enumerable.Range(0, 10).Select(i => Start.Date.AddHours(19).AddDays(-(i / 3)).AddHours(-3 * (i % 3))).ToList();
+        var dailyNewest = Enumerable.Range(0, 7).Select(d => Start.Date.AddDays(-d).AddHours(19));
+        Assert.Equal(newestTen.Union(dailyNewest).OrderDescending(), kept);
+    }
+
+    [Fact]
+    public void A_broken_backup_is_listed_as_broken_and_other_files_in_the_folder_are_left_alone()
+    {
+        SaveWithCash(77);
+        Assert.True(save.Backups.Keep());
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(save.Backups.Keep());
+        var newest = save.Backups.List()[0];
+        File.WriteAllBytes(newest.Path, [1, 2, 3]);
+        File.WriteAllText(Path.Combine(save.Backups.Folder, "notes.txt"), "mine");
+
+        var listed = save.Backups.List();
+
+        Assert.Equal([true, false], listed.Select(b => b.IsBroken));
+        Assert.Equal(77, listed[1].Summary!.Cash);
+        Assert.Contains("notes.txt", BackupNames);
+    }
+
+    [Fact]
+    public void Two_backups_in_one_second_are_both_kept_and_no_save_means_no_backup()
+    {
+        Assert.False(save.Backups.Keep());
+        SaveWithCash(5);
+
+        Assert.True(save.Backups.Keep());
+        Assert.True(save.Backups.Keep());
+
+        Assert.Equal(["savedGame-20261223-120000-2.gd", "savedGame-20261223-120000.gd"], BackupNames);
+        Assert.Equal(2, save.Backups.List().Count);
+    }
+}
+
+/// <summary>Backups while playing: at most one every ten minutes of play, and restoring one through the settings.</summary>
+[Collection(GameStateCollection.Name)]
+public class BackupScheduleTests : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private HeadlessHost host = null!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        data.Dispose();
+    }
+
+    private void StartWith(long cash)
+    {
+        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = cash; });
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 10 });
+        host.Step();
+    }
+
+    private IReadOnlyList<BackupEntry> Backups => new SaveFile(data.Path, new MemoryLog(), host.Clock).Backups.List();
+
+    [Fact]
+    public void The_first_save_of_a_run_keeps_the_save_it_began_from_then_one_every_ten_minutes_of_play()
+    {
+        StartWith(1234);
+
+        GlobalManager.Save();
+        GlobalManager.Save();
+        Assert.Equal([1234L], Backups.Select(b => b.Summary!.Cash));
+
+        host.RunSeconds(590);
+        GlobalManager.Save();
+        Assert.Single(Backups);
+        host.RunSeconds(15);
+        GlobalManager.Save();
+        Assert.Equal(2, Backups.Count);
+    }
+
+    [Fact]
+    public void Time_in_the_background_is_not_play_and_a_new_run_keeps_none_within_ten_minutes_of_the_last()
+    {
+        StartWith(10);
+        GlobalManager.Save();
+        host.SpendTimeAway(TimeSpan.FromHours(3));
+        GlobalManager.Save();
+        Assert.Single(Backups);
+        host.Quit();
+        host.Dispose();
+
+        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Backups[0].TakenUtc.AddMinutes(5) });
+        host.Step();
+        GlobalManager.Save();
+
+        Assert.Single(Backups);
+    }
+
+    [Fact]
+    public void Restoring_a_backup_keeps_the_game_being_replaced_first_and_starts_a_run_from_the_backup()
+    {
+        StartWith(500);
+        GlobalManager.Save();
+        ClickManager.GetInstance("Cash").AddClicks(99_500, false);
+        host.Step();
+        var backup = Backups.Single();
+
+        SaveReplacement.OfRun.Request(SaveFileReading.TryRead(backup.Path, out _)!, "the backup");
+        host.Step();
+
+        Assert.Equal(500, ClickManager.GetInstance("Cash").Clicks);
+        Assert.Equal(500, Saves.Read(data.Path).w1Cash);
+        Assert.Equal([100_000L, 500L], Backups.Select(b => b.Summary!.Cash));
+        Assert.Null(SaveReplacement.OfRun.Pending);
+        host.RunSeconds(1);
+        Assert.Equal("500", host.Object("CashValue").GetComponent<Sproutwerk.Engine.TextLabel>()!.Text);
+    }
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sproutwerk.Engine;
 
@@ -120,7 +121,7 @@ public class DailyBonusManager : Persistable
     public virtual int GetCurrentDate()
     {
         var number = timeMan?.getCurrentDateNow() ?? 0;
-        GameRuntime.Log.Info("Datum: " + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameRuntime.Log.Info("Datum: " + number.ToString(CultureInfo.InvariantCulture));
         return number;
     }
 

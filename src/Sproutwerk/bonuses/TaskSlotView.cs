@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -11,7 +12,7 @@ public sealed record TaskSlotView(TextLabel? Task, TextLabel? Belohnung, Slider?
         if (Belohnung != null) Belohnung.Text = reward;
         if (TaskImage != null) TaskImage.Sprite = taskPicture;
         if (BelohnungImage != null) BelohnungImage.Sprite = rewardPicture;
-        if (Fortschritt != null) Fortschritt.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + goal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Fortschritt != null) Fortschritt.Text = count.ToString(CultureInfo.InvariantCulture) + " / " + goal.ToString(CultureInfo.InvariantCulture);
         if (Slider == null) return;
         // The maximum first: the value is kept within the range the slider has at the time.
         Slider.MaxValue = goal;

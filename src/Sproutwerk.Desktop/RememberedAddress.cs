@@ -5,10 +5,14 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// An http or https address that the command line names once and a file in the data directory remembers for the
 /// next runs; a word of its own on the command line (the games server's "local", the time service's "clock")
-/// forgets it. A file that holds no such address is told once in the log and the run goes on without it.
+/// forgets it. A file that holds no such address (or is no small regular file: a named pipe would never end) is
+/// told once in the log and the run goes on without it.
 /// </summary>
 public sealed class RememberedAddress(string fileName, string forgetWord, string withoutIt)
 {
+    /// <summary>The most a remembered address's file is read from; an address is far shorter.</summary>
+    private const long LongestFile = 4096;
+
     public string FileName => fileName;
     public string ForgetWord => forgetWord;
 
@@ -29,10 +33,13 @@ public sealed class RememberedAddress(string fileName, string forgetWord, string
                 File.WriteAllText(path, given.AbsoluteUri + "\n");
                 return given;
             }
-            if (!File.Exists(path)) return null;
-            var stored = File.ReadAllText(path).Trim();
-            if (Parse(stored) is { } remembered) return remembered;
-            log.Warning($"{path} holds no http or https address ('{stored}'); {withoutIt}.");
+            var kind = FileKinds.Of(path);
+            if (kind == FileKind.Missing) return null;
+            var stored = kind == FileKind.Regular && new FileInfo(path).Length <= LongestFile ? File.ReadAllText(path).Trim() : null;
+            if (stored != null && Parse(stored) is { } remembered) return remembered;
+            log.Warning(stored == null
+                ? $"{path} is not a small text file; {withoutIt}."
+                : $"{path} holds no http or https address ('{stored}'); {withoutIt}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -48,4 +48,17 @@ public class TimeServiceChoiceTests : IDisposable
         Assert.Null(Resolve(null));
         Assert.Single(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(TimeServiceChoice.FileName));
     }
+
+    [Fact]
+    public void A_named_pipe_or_a_huge_file_in_its_place_is_not_read()
+    {
+        File.WriteAllText(data.File(TimeServiceChoice.FileName), "https://time.example/" + new string('x', 5000));
+        Assert.Null(Resolve(null));
+        if (!OperatingSystem.IsLinux()) return;
+        File.Delete(data.File(TimeServiceChoice.FileName));
+        SpecialFiles.MakeNamedPipe(data.File(TimeServiceChoice.FileName));
+
+        Assert.Null(Resolve(null));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("is not a small text file")));
+    }
 }

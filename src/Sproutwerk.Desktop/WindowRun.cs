@@ -29,7 +29,8 @@ public static class WindowRun
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
-        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos)));
+        var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
+        var session = new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl));
         var player = new ScriptPlayer(script, session, clock);
         var renderer = new SceneRenderer(log);
         var input = new WindowPointerInput();

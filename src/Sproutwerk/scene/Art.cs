@@ -29,6 +29,10 @@ public static class Sprites
     public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
     public static readonly SpriteId VideoIcon = new("icon-video");
     public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
+    public static readonly SpriteId DailyBonusIcon = new("icon-daily-bonus");
+    public static readonly SpriteId TasksIcon = new("icon-tasks");
+    public static readonly SpriteId CheckMark = new("check-mark");
+    public static readonly SpriteId EmptyTask = new("task-empty");
     public static readonly SpriteId TradeIcon = new("icon-trade");
     public static readonly SpriteId ShopIcon = new("icon-shop");
     public static readonly SpriteId TradeArrow = new("trade-arrow");

@@ -65,6 +65,7 @@ public static class MainScene
         var video = NewCanvas(scene, "VideoLayer");
         var notices = NewCanvas(scene, "NoticeLayer");
 
+        var time = scene.CreateObject("TimeManager").AddComponent<TimeManager>();
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
         GentleLife.Build(scene, world);
@@ -79,6 +80,8 @@ public static class MainScene
         ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
+        DailyBonusPanel.Build(scene, dialogs, time);
+        TasksPanel.Build(scene, dialogs, time);
         TradeOfferPanel.Build(scene, dialogs);
         ShopPanel.Build(scene, dialogs);
         VideoScreen.Build(scene, video);

@@ -14,6 +14,7 @@ public sealed record Options
     public string? ScriptPath { get; init; }
     public VideoChoice Videos { get; init; } = VideoChoice.All;
     public string? Server { get; init; }
+    public string? TimeUrl { get; init; }
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
     public string? ImportPath { get; init; }
@@ -37,6 +38,9 @@ public static class CommandLine
           --videos WHICH       which video services have videos: all (default), primary, secondary or none
           --server URL         use the games server at URL (http or https) for sign-in and the leaderboards,
                                and remember it; 'local' goes back to the leaderboards kept on this computer
+          --time-url URL       take the date from the time service at URL (http or https), and remember it;
+                               'clock' forgets it (the date then comes from the games server, if one is used,
+                               else from this computer's clock)
           --verbose            print the info lines on the console too (game.log always has them)
           --import FILE        show what the save FILE holds; with --yes, replace your game with it
                                (your game is kept in the data directory's backups/ first), then exit
@@ -60,7 +64,8 @@ public static class CommandLine
                 "--fps" => options with { FramesPerSecond = PositiveInt(name, Value(args, ref i)) },
                 "--script" => options with { ScriptPath = Value(args, ref i) },
                 "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
-                "--server" => options with { Server = ServerAddress(Value(args, ref i)) },
+                "--server" => options with { Server = Address(name, GamesServerChoice.Remembered, Value(args, ref i)) },
+                "--time-url" => options with { TimeUrl = Address(name, TimeServiceChoice.Remembered, Value(args, ref i)) },
                 "--verbose" => options with { Verbose = true },
                 "--import" => options with { ImportPath = Value(args, ref i) },
                 "--yes" => options with { Yes = true },
@@ -81,10 +86,10 @@ public static class CommandLine
         return args[++i];
     }
 
-    private static string ServerAddress(string text) =>
-        text == GamesServerChoice.Local || GamesServerChoice.Parse(text) != null
+    private static string Address(string name, RememberedAddress remembered, string text) =>
+        remembered.Accepts(text)
             ? text
-            : throw new UsageException($"--server needs an http or https address, or '{GamesServerChoice.Local}', not '{text}'");
+            : throw new UsageException($"{name} needs an http or https address, or '{remembered.ForgetWord}', not '{text}'");
 
     private static int PositiveInt(string name, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0

@@ -5,7 +5,7 @@ namespace Sproutwerk.Desktop;
 /// <summary>The services of a run in the window: the files in the data directory, the real clock, the network, the browser and the game's own video clips.</summary>
 public static class DesktopServices
 {
-    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, DesktopVideos videos)
+    public static GameServices Create(string dataDirectory, ILog log, IClock clock, IAudio audio, HttpWebGet web, GamesConnection games, DesktopVideos videos, string? timeServiceUrl)
     {
         return new GameServices(
             log,
@@ -20,6 +20,6 @@ public static class DesktopServices
             games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = games.TimeServiceUrl };
+            new QuitSignal()) { TimeServiceUrl = timeServiceUrl };
     }
 }

@@ -11,12 +11,14 @@ public static class HeadlessRun
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        using var web = new HttpWebGet(log);
         using var interrupt = new QuitOnInterrupt();
         var videos = DesktopVideos.For(options.Videos);
         using var host = new HeadlessHost(new HeadlessOptions
         {
             Games = games.Client,
-            TimeServiceUrl = games.TimeServiceUrl,
+            Web = web,
+            TimeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games),
             DataDirectory = dataDirectory,
             StartUtc = DateTime.UtcNow,
             Seed = Environment.TickCount,
@@ -34,6 +36,7 @@ public static class HeadlessRun
                 player.BeforeFrame();
                 if (player.QuitRequested || host.Session.QuitRequested) break;
                 games.AwaitRequests();
+                web.AwaitRequests();
                 host.Step();
             }
         }

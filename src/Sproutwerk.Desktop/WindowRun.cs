@@ -40,7 +40,8 @@ public static class WindowRun
         var clock = new OffsetSystemClock();
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
-        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos))));
+        var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
+        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
         SceneRenderer? renderer = null;

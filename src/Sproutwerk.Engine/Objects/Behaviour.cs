@@ -23,6 +23,7 @@ namespace Sproutwerk.Engine;
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, int> OrderByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
     private bool enabled = true;
 
     internal bool Awoken;
@@ -50,6 +51,13 @@ public abstract class Behaviour : Component
     {
         get => OrderByType.GetOrAdd(GetType(), static type => type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
     }
+
+    /// <summary>Whether the behaviour's type has a frame step of its own; the frame loop passes over the others.</summary>
+    internal bool HasUpdate { get; private set; }
+
+    internal void LearnSteps() =>
+        HasUpdate = UpdatesByType.GetOrAdd(GetType(), static type =>
+            type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour));
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Sproutwerk.Engine;
 
 /// <summary>A node of the scene tree: a name, a tag, an active flag, a transform, children and components.</summary>
@@ -139,6 +141,32 @@ public sealed class GameObject
             if (component is T match) return match;
         }
         return null;
+    }
+
+    /// <summary>The first component of a type, or of a kind of it, found on this object; none when there is none.</summary>
+    public Component? GetComponent(Type type)
+    {
+        foreach (var component in components)
+        {
+            if (type.IsInstanceOfType(component)) return component;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Calls the operation named <paramref name="message"/> that takes no argument on every behaviour of this object,
+    /// in the order they were added. A behaviour without such an operation is passed over; an inactive object
+    /// receives nothing.
+    /// </summary>
+    public void SendMessage(string message)
+    {
+        if (!ActiveInHierarchy) return;
+        var receivers = components.ToArray();
+        foreach (var component in receivers)
+        {
+            if (component is not Behaviour { Destroyed: false } behaviour) continue;
+            MessageReceivers.For(behaviour.GetType(), message)?.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, null, null);
+        }
     }
 
     public void GetComponents<T>(List<T> into) where T : class

@@ -19,6 +19,7 @@ public sealed class Scene
     private readonly List<Graphic> fading = new();
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<GameObject> layoutChanges = new();
+    private string? requestedScene;
     private long nextCreationIndex;
     private int constructionDepth;
 
@@ -44,6 +45,7 @@ public sealed class Scene
 
     /// <summary>True once <see cref="Begin"/> has run the creation and start steps.</summary>
     public bool HasBegun { get; private set; }
+
 
     public GameObject CreateObject(string name, GameObject? parent = null)
     {
@@ -79,7 +81,7 @@ public sealed class Scene
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
-            if (behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
+            if (behaviour.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
         }
         Routines.Update();
         StepFades(deltaTime);
@@ -138,6 +140,30 @@ public sealed class Scene
     private void RunPosted()
     {
         for (var due = posted.Count; due > 0 && posted.TryDequeue(out var work); due--) work();
+    }
+
+    /// <summary>
+    /// Asks for this scene to be replaced by the scene of this name once the frame is over. The engine knows no
+    /// scenes by name: the host does, and loads it.
+    /// </summary>
+    public void LoadScene(string name) => requestedScene = name;
+
+    /// <summary>The name of the scene asked for since the last call, if any; the request is then cleared.</summary>
+    public string? TakeRequestedScene()
+    {
+        var name = requestedScene;
+        requestedScene = null;
+        return name;
+    }
+
+    /// <summary>
+    /// Ends the scene: every object is destroyed at once, so every behaviour gets its last disable and its destroy
+    /// step, and every timed routine stops.
+    /// </summary>
+    public void Unload()
+    {
+        foreach (var root in roots.ToArray()) Destroy(root);
+        FlushDestroyed();
     }
 
     /// <summary>The app goes to the background (true) or comes back (false).</summary>
@@ -225,6 +251,7 @@ public sealed class Scene
     internal void Register(Behaviour behaviour)
     {
         behaviour.CreationIndex = nextCreationIndex++;
+        behaviour.LearnSteps();
         joining.Add(behaviour);
         if (!HasBegun) return;
         if (constructionDepth > 0) awaitingWake.Add(behaviour);

@@ -31,6 +31,12 @@ public sealed class ParticleSystem : Behaviour
     public float StartSize { get; set; } = 28f;
     public Vector2 Gravity { get; set; } = new(0f, 600f);
 
+    /// <summary>How many particles <see cref="Play"/> sends out.</summary>
+    public int BurstOnPlay { get; set; }
+
+    /// <summary>Paused particles stay where they are, neither moving nor ageing, until the system plays again.</summary>
+    public bool IsPaused { get; private set; }
+
     public int AliveCount => alive;
 
     public ReadOnlySpan<Particle> Alive => particles.AsSpan(0, alive);
@@ -54,8 +60,38 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
+    /// <summary>Resumes this system and every one below its object, each sending out its burst.</summary>
+    public void Play()
+    {
+        foreach (var system in WithChildren())
+        {
+            system.IsPaused = false;
+            system.Emit(system.BurstOnPlay);
+        }
+    }
+
+    /// <summary>Pauses this system and every one below its object.</summary>
+    public void Pause()
+    {
+        foreach (var system in WithChildren()) system.IsPaused = true;
+    }
+
+    private List<ParticleSystem> WithChildren()
+    {
+        var systems = new List<ParticleSystem>();
+        Collect(GameObject, systems);
+        return systems;
+
+        static void Collect(GameObject node, List<ParticleSystem> into)
+        {
+            node.GetComponents(into);
+            foreach (var child in node.Children) Collect(child, into);
+        }
+    }
+
     protected internal override void Update()
     {
+        if (IsPaused) return;
         var dt = Time.DeltaTime;
         for (var i = 0; i < alive;)
         {

@@ -4,7 +4,7 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// Checks the game's read-only tables (currencies, items, tasks, trade offers) once at start. Each check names the first bad row,
+/// Checks the game's read-only tables (currencies, items, tasks, trade offers, the daily ladder) once at start. Each check names the first bad row,
 /// so a mistake in the tables stops the game with one line that says where it is.
 /// </summary>
 public static class DefinitionTables
@@ -12,7 +12,8 @@ public static class DefinitionTables
     /// <summary>Checks every table; throws <see cref="DefinitionTableException"/> with the first problem found.</summary>
     public static void CheckAll()
     {
-        var problem = CheckCurrencies(Currencies.All) ?? CheckItems(ItemTable.All) ?? CheckTasks(TaskVO.Table) ?? CheckMiniTaskOffers(MiniTaskVO.Table);
+        var problem = CheckCurrencies(Currencies.All) ?? CheckItems(ItemTable.All) ?? CheckTasks(TaskVO.Table) ?? CheckMiniTaskOffers(MiniTaskVO.Table)
+            ?? CheckDailyLadder(DailyLadder.Days);
         if (problem != null) throw new DefinitionTableException(problem);
     }
 
@@ -58,6 +59,20 @@ public static class DefinitionTables
                 row.Kind == TaskVO.Counted.Nothing ? "it counts nothing" :
                 string.IsNullOrWhiteSpace(row.Title) ? "it has no title" : null;
             if (problem != null) return $"Task table, row {row.Id.ToString(CultureInfo.InvariantCulture)}: {problem}";
+        }
+        return null;
+    }
+
+    public static string? CheckDailyLadder(IReadOnlyList<DailyStep> rows)
+    {
+        if (rows.Count != DailyLadder.DayCount) return $"Daily ladder: it needs {DailyLadder.DayCount} days, one per day box, not {rows.Count}";
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var problem =
+                row.Day != i + 1 ? $"it stands at place {i + 1} of the ladder, so it must be day {i + 1}" :
+                row.RewardFactor <= 0 ? "its reward factor must be above 0" : null;
+            if (problem != null) return $"Daily ladder, day {row.Day.ToString(CultureInfo.InvariantCulture)}: {problem}";
         }
         return null;
     }

@@ -3,7 +3,11 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Effects;
 
-/// <summary>Flashes a component between its own colour and an "invisible" colour for a while, then restores it.</summary>
+/// <summary>
+/// Flashes a component between its own colour and an "invisible" colour for a while, then restores it. Started
+/// again while it flashes, it first gives the target its own colour back, so a quick second start never takes the
+/// flash colour for the target's own.
+/// </summary>
 public class FX_Flash : FX_Base
 {
     public Color invisibleColour;
@@ -13,15 +17,19 @@ public class FX_Flash : FX_Base
     public Component? fadeTarget;
     public Color originalColor;
 
+    private bool flashing;
+
     public override void DoEffect()
     {
         StopAllCoroutines();
+        if (flashing) SetColorForComponent(fadeTarget, originalColor);
         SetOriginalColor(fadeTarget);
         StartCoroutine(Flash());
     }
 
     public virtual IEnumerator Flash()
     {
+        flashing = true;
         var timer = 0f;
         var stateTimer = 0f;
         var visible = true;
@@ -45,6 +53,7 @@ public class FX_Flash : FX_Base
             yield return null;
         }
         SetColorForComponent(fadeTarget, originalColor);
+        flashing = false;
     }
 
     public virtual void SetOriginalColor(Component? component)

@@ -11,6 +11,8 @@ namespace Sproutwerk;
 /// counts as going to the background at the last frame and coming back now, so the time away is paid as offline
 /// earnings; any other long frame advances game time by at most <see cref="LongestFrame"/>, so producers never
 /// pay a burst of ticks and the balloon never skips a rise.
+///
+/// When the scene asks for a scene by name (the main scene is the only one), the run starts again from its save.
 /// </summary>
 public sealed class GameSession
 {
@@ -28,7 +30,7 @@ public sealed class GameSession
         Scene = StartRun(services);
     }
 
-    /// <summary>The scene of the current run; a new one after the player's game was replaced.</summary>
+    /// <summary>The scene of the current run; a new one after the player's game was replaced or the scene loaded again.</summary>
     public Scene Scene { get; private set; }
     public GameServices Services { get; }
     public bool InBackground { get; private set; }
@@ -54,6 +56,7 @@ public sealed class GameSession
         lastFrameUtc = now;
         Scene.Step(Math.Clamp(deltaTime, 0f, LongestFrame));
         if (SaveReplacement.OfRun.Pending is { } replacement) Replace(replacement, SaveReplacement.OfRun.From);
+        else if (Scene.TakeRequestedScene() is { } name) LoadScene(name);
     }
 
     /// <summary>
@@ -67,6 +70,29 @@ public sealed class GameSession
         store.Backups?.Keep();
         if (store.Save(record)) Services.Log.Info($"The game was replaced by {from}.");
         else Services.Log.Error($"Could not replace the game by {from}; the game goes on as it was.");
+        StartAgain();
+    }
+
+    /// <summary>
+    /// Loads the named scene, replacing the run with a fresh one as quitting and starting the game again would: the
+    /// old run stores its exit time and writes the save on its way out, and the new one loads it. A name that is no
+    /// scene of the game is logged and changes nothing.
+    /// </summary>
+    private void LoadScene(string name)
+    {
+        if (name != MainScene.Name)
+        {
+            Services.Log.Warning($"There is no scene called \"{name}\"; the game stays where it is.");
+            return;
+        }
+        Quit();
+        StartAgain();
+    }
+
+    /// <summary>After the run has quit: its scene ends (every behaviour disabled and destroyed) and a new run starts from the save file.</summary>
+    private void StartAgain()
+    {
+        Scene.Unload();
         HasQuit = false;
         lastFrameUtc = null;
         Scene = StartRun(Services);

@@ -31,7 +31,10 @@ public sealed record HeadlessOptions
     /// <summary>A real games service to use instead of the scripted one (the desktop's, signing in for real).</summary>
     public IGamesServices? Games { get; init; }
 
-    /// <summary>Where the date comes from, as the desktop's games server gives it.</summary>
+    /// <summary>A real web GET to use instead of the scripted one (the desktop's, asking a time service for real).</summary>
+    public IWebGet? Web { get; init; }
+
+    /// <summary>The time service the date comes from; none lets the (virtual) clock answer.</summary>
     public string? TimeServiceUrl { get; init; }
 
     /// <summary>The web, the videos, the games service and the browser, as a test steers them.</summary>
@@ -72,7 +75,7 @@ public sealed class HeadlessHost : IDisposable
             Clock,
             options.Random ?? new SeededRandom(options.Seed),
             new SilentAudio(),
-            Scripted.Web,
+            options.Web ?? Scripted.Web,
             options.Videos ?? Scripted.Videos,
             options.SecondaryVideos ?? Scripted.SecondaryVideos,
             options.Games ?? Scripted.Games,

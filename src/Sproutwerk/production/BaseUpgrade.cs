@@ -6,7 +6,7 @@ namespace Sproutwerk;
 /// An upgrade item: its level (read from and written to the save record), the price of the next level, the buy
 /// with its sounds and messages, and its level, cost and offline-rate labels. Its kind decides what a buy does.
 /// </summary>
-public abstract class BaseUpgrade : Persistable
+public abstract class BaseUpgrade : Persistable, ILevelled
 {
     public const long Threshold = 1_000_000_000_000;
     public const string MaxedText = "Maxed";
@@ -39,6 +39,7 @@ public abstract class BaseUpgrade : Persistable
     public event EventHandler<UpgradeEventArgs>? Upgraded;
 
     public long Count => upgradeStuff.level;
+    long ILevelled.Level => Count;
     public string UpgradeName => upgradeName;
     public string Description => description;
     public string AlternateDescription => alternateDescriptionText;

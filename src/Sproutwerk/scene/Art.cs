@@ -29,6 +29,10 @@ public static class Sprites
     public static readonly SpriteId TapBonusIcon = new("icon-tap-bonus");
     public static readonly SpriteId VideoIcon = new("icon-video");
     public static readonly SpriteId TutorialArrow = new("tutorial-arrow");
+    public static readonly SpriteId DailyBonusIcon = new("icon-daily-bonus");
+    public static readonly SpriteId TasksIcon = new("icon-tasks");
+    public static readonly SpriteId CheckMark = new("check-mark");
+    public static readonly SpriteId EmptyTask = new("task-empty");
     public static readonly SpriteId TradeIcon = new("icon-trade");
     public static readonly SpriteId ShopIcon = new("icon-shop");
     public static readonly SpriteId TradeArrow = new("trade-arrow");
@@ -86,6 +90,17 @@ public static class Sprites
         Seedling, Fern, Sunflower, Hedge, HerbGarden, Orchard, BambooGrove, Meadow, Greenhouse, BirchWood,
         PineForest, MossValley, KelpFarm, OakForest, Jungle, Rainforest, AlgaePond, CloudForest, SkyGarden, LivingPlanet,
     ];
+    public static readonly SpriteId Cloud = new("cloud");
+    public static readonly SpriteId Moon = new("moon");
+    public static readonly SpriteId Star = new("star");
+    public static readonly SpriteId MeadowSprout = new("meadow-sprout");
+    public static readonly SpriteId MeadowBush = new("meadow-bush");
+    public static readonly SpriteId MeadowFlowerYellow = new("meadow-flower-yellow");
+    public static readonly SpriteId MeadowFlowerPink = new("meadow-flower-pink");
+    public static readonly SpriteId MeadowFlowerBlue = new("meadow-flower-blue");
+    public static readonly SpriteId MeadowCoins = new("meadow-coins");
+    public static readonly SpriteId MeadowCoinHeap = new("meadow-coin-heap");
+    public static readonly SpriteId MeadowMoneyBag = new("meadow-money-bag");
 }
 
 /// <summary>The sounds of the game by name; the desktop synthesises each of them once at start.</summary>
@@ -128,4 +143,6 @@ public static class Palette
     public static readonly Color VideoScreen = Color.FromBytes(6, 12, 14);
     public static readonly Color ScrollIndicatorMoving = Color.FromBytes(255, 255, 255, 210);
     public static readonly Color ScrollIndicatorResting = Color.FromBytes(255, 255, 255, 80);
+    public static readonly Color PricePopup = Color.FromBytes(255, 128, 96);
+    public static readonly Color BuyFlash = Color.FromBytes(255, 240, 170);
 }

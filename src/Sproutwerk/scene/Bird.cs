@@ -19,6 +19,9 @@ public sealed class Bird
     /// <summary>How strongly tokens fall: they take about three and a half seconds from the bird to below the screen.</summary>
     public const float TokenGravityScale = 0.27f;
 
+    /// <summary>The bird's animator state: the wing beat it flies with.</summary>
+    public const string FlightState = "Fly";
+
     private readonly Scene scene;
     private readonly VogelBonusManager container;
     private readonly Template token;
@@ -62,7 +65,7 @@ public sealed class Bird
     {
         var bird = scene.CreateObject(name, container.GameObject);
         bird.AddComponent(new SpriteRenderer { Sprite = Sprites.BirdFrames[0], Size = new Vector2(58, 45), RaycastTarget = false });
-        bird.AddComponent(new SpriteAnimator { Frames = Sprites.BirdFrames, FramesPerSecond = 10f });
+        bird.AddComponent(new SpriteAnimator { States = { new AnimationState(FlightState, Sprites.BirdFrames, 10f) } });
         bird.Transform.Position = Parking;
         return bird;
     }

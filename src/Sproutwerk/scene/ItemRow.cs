@@ -17,7 +17,8 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
     public TextLabel Add(ItemDefinition item, int position, TextLabel? offlineRate)
     {
         var row = Element(scene, item.Name, content, new Vector2(0.5f, 0f), new Vector2(0, 8 + position * ItemPanel.RowPitch), new Vector2(760, ItemPanel.RowHeight), new Vector2(0.5f, 0f));
-        AddPlate(row, Palette.Card, 0.25f).RaycastTarget = true;
+        var card = AddPlate(row, Palette.Card, 0.25f);
+        card.RaycastTarget = true;
         AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), item.Picture);
         AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), item.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
 
@@ -60,6 +61,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.caption = caption;
         if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = ProfitLabel(item), upgrade = upgrade });
         if (item.DetailLine.Contains("{0}")) consumption.GameObject.AddComponent(new AmountLine { template = item.DetailLine, amount = item.ClickAmount });
+        BuyFeedback.Add(upgrade, row, card);
         return rate!;
     }
 

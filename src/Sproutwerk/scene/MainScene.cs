@@ -10,7 +10,8 @@ namespace Sproutwerk;
 ///
 /// The roots are the layers, drawn bottom to top and hit top to bottom:
 /// <list type="number">
-/// <item>"Backdrop" (canvas) and "World": the sky and the meadow, the progress bars, the coin and the tree;</item>
+/// <item>"Backdrop" (canvas) and "World": the sky and the meadow, the progress bars, the scenery that answers the
+/// player (<see cref="Sky"/>, <see cref="Meadow"/>), the coin and the tree;</item>
 /// <item>"ItemLayer": the item panel with its tabs and lists;</item>
 /// <item>"MenuLayer": the menu buttons (below);</item>
 /// <item>"TopBarLayer": the currency chips and their tooltips;</item>
@@ -30,6 +31,9 @@ namespace Sproutwerk;
 /// </summary>
 public static class MainScene
 {
+    /// <summary>The scene's name, by which a responder loads it again.</summary>
+    public const string Name = "Main";
+
     public static readonly Vector2 CanvasSize = new(800, 1422);
 
     /// <summary>Where the tap targets stand on the canvas; the world's origin is put there.</summary>
@@ -48,6 +52,9 @@ public static class MainScene
         var backdrop = NewCanvas(scene, "Backdrop");
         AddPicture(Stretched(scene, "Background", backdrop), Sprites.Background).PreserveAspect = false;
         var world = scene.CreateObject("World");
+        // Filled once the items exist, which the scenery answers; made first, so it lies behind the tap targets.
+        var sky = scene.CreateObject("Sky", world);
+        var meadow = scene.CreateObject("Meadow", world);
         var items = NewCanvas(scene, "ItemLayer");
         NewCanvas(scene, "MenuLayer");
         var bar = NewCanvas(scene, "TopBarLayer");
@@ -58,9 +65,13 @@ public static class MainScene
         var video = NewCanvas(scene, "VideoLayer");
         var notices = NewCanvas(scene, "NoticeLayer");
 
+        var time = scene.CreateObject("TimeManager").AddComponent<TimeManager>();
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
+        GentleLife.Build(scene, world);
         ItemPanel.Build(scene, items);
+        Sky.Build(scene, sky);
+        Meadow.Build(scene, meadow);
         var popups = scene.CreateObject("Popups", catchWorld);
         Balloon.Build(scene, catchCanvas, popups);
         TopBar.Build(scene, bar);
@@ -69,6 +80,8 @@ public static class MainScene
         ImportPanel.Build(scene, dialogs);
         LeaderboardPanels.Build(scene, dialogs);
         SettingsPanels.Build(scene, dialogs);
+        DailyBonusPanel.Build(scene, dialogs, time);
+        TasksPanel.Build(scene, dialogs, time);
         TradeOfferPanel.Build(scene, dialogs);
         ShopPanel.Build(scene, dialogs);
         VideoScreen.Build(scene, video);

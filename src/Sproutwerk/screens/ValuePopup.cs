@@ -38,6 +38,8 @@ public class ValuePopup : Persistable
 
     public void Setup(string clickAmount)
     {
+        // A popup under a closed dialog has not woken yet: it finds its text here, so it shows when the dialog opens.
+        popupText ??= GetComponent<WorldText>();
         if (popupText != null)
         {
             popupText.Text = clickAmount;

@@ -38,6 +38,21 @@ public class DefinitionTablesTests
         Assert.Equal("Task table, row 4: it stands at place 3 of the table, so its id must be 3", DefinitionTables.CheckTasks(table));
     }
 
+    public static TheoryData<string, DailyStep[], string> BadDailyLadders => new()
+    {
+        { "a day too few", DailyLadder.Days.Take(4).ToArray(), "Daily ladder: it needs 5 days, one per day box, not 4" },
+        { "two days swapped", [.. DailyLadder.Days.Take(2).Reverse(), .. DailyLadder.Days.Skip(2)], "Daily ladder, day 2: it stands at place 1 of the ladder, so it must be day 1" },
+        { "a day that pays nothing", [.. DailyLadder.Days.Take(4), DailyLadder.Days[4] with { RewardFactor = 0 }], "Daily ladder, day 5: its reward factor must be above 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDailyLadders))]
+    public void A_bad_daily_ladder_names_the_day(string fault, DailyStep[] ladder, string expected)
+    {
+        Assert.NotEmpty(fault);
+        Assert.Equal(expected, DefinitionTables.CheckDailyLadder(ladder));
+    }
+
     [Fact]
     public void A_currency_table_with_a_doubled_name_names_the_row()
     {

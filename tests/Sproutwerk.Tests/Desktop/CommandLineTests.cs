@@ -7,9 +7,10 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose", "--videos", "secondary"]);
+        var options = CommandLine.Parse(["--data-dir", "/tmp/x", "--frames", "30", "--headless", "--seconds", "2.5", "--fps", "30", "--script", "s.txt", "--verbose", "--videos", "secondary", "--time-url", "https://time.example/now?zone=utc"]);
 
-        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, Videos = VideoChoice.Secondary }, options);
+        Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, Videos = VideoChoice.Secondary, TimeUrl = "https://time.example/now?zone=utc" }, options);
+        Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
     }
 
@@ -27,6 +28,12 @@ public class CommandLineTests
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--videos", "some")]
     [InlineData("--videos")]
+    [InlineData("--time-url")]
+    [InlineData("--time-url", "ftp://time.example/")]
+    [InlineData("--time-url", "file:///etc/timezone")]
+    [InlineData("--time-url", "time.example")]
+    [InlineData("--time-url", "local")]
+    [InlineData("--server", "clock")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 

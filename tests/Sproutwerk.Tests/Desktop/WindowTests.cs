@@ -66,6 +66,8 @@ public class WindowTests : IDisposable
     public void The_pictures_are_painted_once_kept_in_the_art_cache_and_shown_the_same_from_it()
     {
         Saves.Write(data.Path, _ => { });
+        // Nothing moves by itself, so each start shows the same screen.
+        File.WriteAllText(data.File("settings.txt"), $"{MotionChoice.SettingKey}=1\n");
         var cache = data.File("cache");
         var log = data.File("game.log");
         using var display = new VirtualDisplay();

@@ -49,6 +49,24 @@ public class EffectTests : HeadlessSceneTest
         Assert.Equal(original, sprite.Color);
     }
 
+    [Theory]
+    [InlineData(0.15)]
+    [InlineData(0.25)]
+    [InlineData(0.55)]
+    public void A_flash_started_again_while_it_flashes_ends_on_the_colour_the_target_had_before_either(double secondsIn)
+    {
+        var original = new Color(0.2f, 0.6f, 0.9f);
+        var sprite = thing.AddComponent(new SpriteRenderer { Color = original });
+        var effect = thing.AddComponent(new FX_Flash { fadeTarget = sprite, invisibleColour = Color.Clear, visibleTime = 0.1f, invisibleTime = 0.1f, totalTime = 0.6f });
+
+        effect.StartEffect();
+        host.RunSeconds(secondsIn);
+        effect.StartEffect();
+        host.RunSeconds(1);
+
+        Assert.Equal(original, sprite.Color);
+    }
+
     [Fact]
     public void A_flash_on_something_without_a_colour_warns()
     {

@@ -217,4 +217,34 @@ public class LifecycleTests
         }
         return true;
     }
+
+    [Fact]
+    public void Unloading_a_scene_disables_what_was_enabled_destroys_everything_and_stops_every_routine()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var root = Add(scene, "root", journal);
+        Add(scene, "child", journal, root.GameObject);
+        Add(scene, "asleep", journal).GameObject.SetActive(false);
+        scene.Begin();
+        var ticks = 0;
+        var routine = root.StartCoroutine(Tick());
+        journal.Clear();
+
+        scene.Unload();
+
+        Assert.Equal(["root.OnDisable", "root.OnDestroy", "child.OnDisable", "child.OnDestroy"], journal);
+        Assert.Empty(scene.Roots);
+        Assert.False(routine.IsRunning);
+        Assert.Equal(1, ticks);
+
+        System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+    }
 }

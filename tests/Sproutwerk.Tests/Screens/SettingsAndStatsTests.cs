@@ -137,6 +137,8 @@ public class SettingsAndStatsTests : IDisposable
     [InlineData("SettingsButton", "SettingsPanel", "SettingsClose")]
     [InlineData("StatsButton", "StatsPanel", "StatsClose")]
     [InlineData("LeaderboardButton", "LeaderboardPanel", "LeaderboardClose")]
+    [InlineData("DailyBonusButton", "DailyBonusDialog", "DailyClose")]
+    [InlineData("TasksButton", "TasksPanel", "TasksClose")]
     public void A_menu_button_shrinks_while_pressed_and_opens_its_panel_which_its_close_button_closes(string button, string panel, string close)
     {
         var at = SceneObjects.PlaceOnScreen(host.Object(button));

@@ -45,6 +45,19 @@ public class ValuePopupTests : IDisposable
         Assert.Equal((0.5f, 1f), (popup.disappearTimer, popup.textColor.A));
     }
 
+    [Fact]
+    public void A_popup_made_under_a_closed_dialog_shows_its_text_when_the_dialog_opens()
+    {
+        var dialog = UiBuilder.AddDialog(host.Scene, "Closed", host.Object("DialogLayer"), new Vector2(400, 300), "Closed").Dialog;
+
+        var popup = ValuePopup.Create(Vector3.Zero, "Wait for next video.", PopupTemplates.ValuePopup(Color.White), dialog.GameObject);
+        dialog.Open();
+        host.Step();
+
+        Assert.Equal("Wait for next video.", popup.GameObject.GetComponent<WorldText>()!.Text);
+        Assert.Equal(1f, popup.textColor.A);
+    }
+
     [Theory]
     [InlineData(0.5f, 5f)]
     [InlineData(0.3f, 5f)]

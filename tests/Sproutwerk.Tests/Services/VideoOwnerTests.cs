@@ -22,6 +22,10 @@ public class VideoOwnerTests : IDisposable
             scene => Single<MiniTasksManager>(scene).video, scene => Single<MiniTasksManager>(scene).ShowVideoAd()),
         ["ShopManager"] = new(AdvertSettings.ShopUnit, true, null, null,
             scene => Single<ShopManager>(scene).video, scene => Single<ShopManager>(scene).WatchAd()),
+        ["DailyBonusManager"] = new(AdvertSettings.BonusUnit, true, DailyBonusManager.VideoNotReadyText, "DailyBonusDialogCard",
+            scene => Single<DailyBonusManager>(scene).video, scene => Single<DailyBonusManager>(scene).ShowVideoAd()),
+        ["TasksManager"] = new(AdvertSettings.TasksUnit, true, TasksManager.VideoNotReadyText, "TasksPanelCard",
+            scene => Single<TasksManager>(scene).video, scene => { GlobalManager.sav.aufgabe2ID = 0; Single<TasksManager>(scene).WatchAdAndUnlockNewTask(); }),
     };
 
     private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
@@ -32,6 +36,7 @@ public class VideoOwnerTests : IDisposable
 
     private static T Single<T>(Scene scene) where T : class => Assert.Single(scene.FindObjectsOfType<T>());
 
+    /// <summary>Videos loaded for a unit, by every owner that shares it.</summary>
     private int LoadsFor(string unit) => host.Scripted.Videos.CreatedFor.Count(created => created == unit);
 
     [Theory]
@@ -39,6 +44,8 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AcceptStartManager")]
     [InlineData("MiniTasksManager")]
     [InlineData("ShopManager")]
+    [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void An_owner_loads_its_own_advert_unit_at_start_and_again_after_each_video_closes(string name)
     {
         var owner = Owners[name];
@@ -58,6 +65,8 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AcceptStartManager")]
     [InlineData("MiniTasksManager")]
     [InlineData("ShopManager")]
+    [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void With_both_services_ready_an_owner_shows_the_service_its_order_puts_first(string name)
     {
         var owner = Owners[name];
@@ -75,12 +84,14 @@ public class VideoOwnerTests : IDisposable
     [InlineData("AcceptStartManager")]
     [InlineData("MiniTasksManager")]
     [InlineData("ShopManager")]
+    [InlineData("DailyBonusManager")]
+    [InlineData("TasksManager")]
     public void With_neither_service_ready_an_owner_says_its_not_ready_message_on_its_panel_or_nothing(string name)
     {
         var owner = Owners[name];
         host.Scripted.Videos.HasVideos = false;
         owner.Flow(host.Scene).CreateAndLoadRewardedAd();
-        if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.SetActive(true);
+        if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.GetComponentInParent<Dialog>()!.Open();
         host.Step();
         var popupsBefore = host.Scene.FindAll("ValuePopup").Count;
 

@@ -4,8 +4,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Desktop.Art;
 
 /// <summary>
-/// The scenery behind everything: a bright sky with the sun and a few clouds, rolling hills where the coin and the
-/// tree stand, and a calm meadow below that leaves room for the item list.
+/// The scenery behind everything: a bright sky with the sun, rolling hills where the coin and the tree stand, and a
+/// calm meadow below that leaves room for the item list. The clouds are pictures of their own, drifting over it.
 /// </summary>
 public sealed class BackgroundArt : IPicture
 {
@@ -16,8 +16,6 @@ public sealed class BackgroundArt : IPicture
     private static readonly Rgba SunGlow = Rgba.Hex(0xFFF4C2, 0.55f);
     private static readonly Rgba SunCore = Rgba.Hex(0xFFE46A);
     private static readonly Rgba SunEdge = Rgba.Hex(0xFFC93A);
-    private static readonly Rgba CloudWhite = Rgba.Hex(0xFFFFFF, 0.95f);
-    private static readonly Rgba CloudShade = Rgba.Hex(0xD2EAF6, 0.9f);
 
     /// <summary>Hills from the farthest (hazy) to the nearest (brightest), each an ellipse rising above the horizon.</summary>
     private static readonly (Vector2 Centre, Vector2 Radii, Rgba Top, Rgba Bottom)[] Hills =
@@ -26,13 +24,6 @@ public sealed class BackgroundArt : IPicture
         (new(760f, 900f), new(330f, 300f), Rgba.Hex(0xA3D686), Rgba.Hex(0x86C46C)),
         (new(120f, 1060f), new(420f, 380f), Rgba.Hex(0x8AD05E), Rgba.Hex(0x72C04A)),
         (new(620f, 1010f), new(440f, 370f), Rgba.Hex(0x82CC57), Rgba.Hex(0x6FBE48)),
-    ];
-
-    private static readonly (Vector2 At, float Size)[] Clouds =
-    [
-        (new(120f, 262f), 1.0f),
-        (new(440f, 236f), 0.7f),
-        (new(790f, 480f), 0.6f),
     ];
 
     private static readonly Vector2[] Tufts = [new(52f, 742f), new(318f, 712f), new(452f, 738f), new(742f, 706f), new(236f, 768f), new(640f, 760f)];
@@ -51,7 +42,6 @@ public sealed class BackgroundArt : IPicture
         var whole = new RoundedBox(Size / 2f, Size / 2f, 0f);
         canvas.Fill(whole, new LinearGradient(Vector2.Zero, new Vector2(0f, MeadowLine + 60f), Sky));
         DrawSun(canvas, new Vector2(690f, 250f), 62f);
-        foreach (var (at, size) in Clouds) DrawCloud(canvas, at, size);
         foreach (var hill in Hills) DrawHill(canvas, hill.Centre, hill.Radii, hill.Top, hill.Bottom);
         var meadowBlend = 80f;
         var meadow = new HalfPlane(new Vector2(0f, MeadowLine + meadowBlend / 2f), -Vector2.UnitY, new Bounds(0f, MeadowLine - meadowBlend, Width, Height));
@@ -63,17 +53,6 @@ public sealed class BackgroundArt : IPicture
     {
         canvas.Fill(new Circle(centre, radius * 1.6f), SunGlow, radius * 1.6f);
         canvas.Fill(new Circle(centre, radius), new RadialGradient(centre - new Vector2(radius * 0.3f), radius * 1.3f, SunCore.Lighter(0.4f), SunEdge));
-    }
-
-    /// <summary>A puffy cloud of overlapping rounds on a flat base, lightly shaded underneath.</summary>
-    private static void DrawCloud(Canvas2D canvas, Vector2 at, float size)
-    {
-        Circle Puff(float x, float y, float r) => new(at + new Vector2(x, y) * size, r * size);
-        var cloud = new Union(
-            Puff(-62f, 8f, 34f), Puff(-22f, -16f, 46f), Puff(28f, -24f, 52f), Puff(72f, 4f, 36f),
-            new RoundedBox(at + new Vector2(5f, 22f) * size, new Vector2(92f, 20f) * size, 20f * size));
-        canvas.Fill(cloud, CloudShade, 2f);
-        canvas.Fill(new Intersection(cloud, new Moved(cloud, new Vector2(0f, -10f * size))), CloudWhite, 2f);
     }
 
     /// <summary>Three blades of grass fanning out from one root.</summary>

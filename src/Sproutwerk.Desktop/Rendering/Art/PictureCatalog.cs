@@ -43,6 +43,10 @@ public static class PictureCatalog
             new TapBonusArt(coin),
             new VideoIconArt(),
             new TutorialArrowArt(),
+            new GiftIcon(),
+            new ClipboardIcon(),
+            new CheckMarkArt(),
+            new EmptyTaskArt(),
             new TradeIcon(),
             new ShopIcon(diamond),
             new TradeArrowArt(),
@@ -86,6 +90,17 @@ public static class PictureCatalog
             new CloudForestArt(),
             new SkyGardenArt(),
             new LivingPlanetArt(),
+            new CloudArt(),
+            new MoonArt(),
+            new StarArt(),
+            new SproutArt(),
+            new BushArt(),
+            new FlowerArt(Sprites.MeadowFlowerYellow, Rgba.Hex(0xFFD23F)),
+            new FlowerArt(Sprites.MeadowFlowerPink, Rgba.Hex(0xFF7FA8)),
+            new FlowerArt(Sprites.MeadowFlowerBlue, Rgba.Hex(0x7FA8FF)),
+            new CoinPileArt(Sprites.MeadowCoins, 2),
+            new CoinPileArt(Sprites.MeadowCoinHeap, 4),
+            new MoneyBagArt(coin),
         ];
     }
 }

@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Globalization;
+using Sproutwerk;
+using Sproutwerk.Engine;
+
+/// <summary>
+/// Where the game's day comes from: the answer of the configured time service, or of this computer's clock when
+/// none is configured, in the form day-month-year "/" hour:minute:second. The daily bonus and the tasks compare its
+/// date number with the day they last paid or filled.
+///
+/// It asks at start, again after every hour of play and whenever the game comes back from the background, so a
+/// game left running for days still sees the next day come. A failed answer keeps the date it had. When the date
+/// number changes, <see cref="DateChanged"/> tells the features that show a red dot for it.
+/// </summary>
+public class TimeManager : Behaviour
+{
+    /// <summary>Game seconds between two questions to the time service.</summary>
+    public const float AskAgainSeconds = 3600f;
+
+    public const string ParseFailureText = "getCurrentDateNow() - Fehler: Datum konnte nicht geparst werden";
+
+    /// <summary>The configured time service; none lets this computer's clock answer.</summary>
+    public string? _url;
+
+    /// <summary>The whole body of the last answer, as received.</summary>
+    public string _timeData = "";
+
+    public string? _currentTime;
+    public string? _currentDate;
+
+    /// <summary>A question is on its way; another waits until it is answered.</summary>
+    private bool asking;
+
+    /// <summary>The date number the last answer gave, to tell when it changes.</summary>
+    private int announcedDate;
+
+    /// <summary>The run's time manager, the first one made.</summary>
+    public static TimeManager? sharedInstance
+    {
+        get => GameRuntime.State.Shared<MainInstance<TimeManager>>().Value;
+        private set => GameRuntime.State.Shared<MainInstance<TimeManager>>().Value = value;
+    }
+
+    /// <summary>The date number changed: a new day began, or the first date became known.</summary>
+    public event Action? DateChanged;
+
+    private static ILog Log => GameRuntime.Log;
+
+    protected override void Awake()
+    {
+        if (sharedInstance == null) sharedInstance = this;
+        else if (sharedInstance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        _url = GameRuntime.Services.TimeServiceUrl;
+        if (_url == null) Log.Info("No time service is configured; the date comes from this computer's clock.");
+    }
+
+    protected override void Start()
+    {
+        if (sharedInstance != this) return;
+        Log.Info("TimeManager script is Ready.");
+        StartCoroutine(getTime());
+        StartCoroutine(AskEveryHour());
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && sharedInstance == this) AskAgain();
+    }
+
+    /// <summary>Fetches the answer and keeps its date and time; the frame loop never waits for it.</summary>
+    public IEnumerator getTime()
+    {
+        asking = true;
+        Log.Info("connecting to php");
+        WebAnswer? answered = null;
+        Request(answer => answered = answer);
+        while (answered == null) yield return null;
+        asking = false;
+        var result = answered.Value;
+        Log.Info(result.IsError ? "Error" : "got the php information");
+        Read(result.Text);
+    }
+
+    /// <summary>The day, month and year digits of the date joined into one number; 0 while no date is known.</summary>
+    public int getCurrentDateNow()
+    {
+        if (DateNumberOf(_currentDate) is { } number) return number;
+        Log.Info(ParseFailureText);
+        return 0;
+    }
+
+    public string? getCurrentTimeNow() => _currentTime;
+
+    /// <summary>The date and time of the last answer; none when it did not hold three date and three time pieces.</summary>
+    public DateTime? getCurrentDateTime()
+    {
+        if (_currentDate?.Split('-') is not [var day, var month, var year, ..]) return null;
+        if (_currentTime?.Split(':') is not [var hour, var minute, var second, ..]) return null;
+        if (!TryNumber(year, out var y) || !TryNumber(month, out var mo) || !TryNumber(day, out var d)
+            || !TryNumber(hour, out var h) || !TryNumber(minute, out var mi) || !TryNumber(second, out var s)) return null;
+        try
+        {
+            return new DateTime(y, mo, d, h, mi, s);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    private void AskAgain()
+    {
+        if (!asking) StartCoroutine(getTime());
+    }
+
+    private IEnumerator AskEveryHour()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(AskAgainSeconds);
+            AskAgain();
+        }
+    }
+
+    /// <summary>The clock's answer comes back through the main loop's hand-off too, in the next frame, as any answer does.</summary>
+    private void Request(Action<WebAnswer> answered)
+    {
+        if (_url == null)
+        {
+            var answer = new WebAnswer(ClockTimeAnswer.Of(Scene.Clock.Now), false);
+            Scene.Post(() => answered(answer));
+        }
+        else GameRuntime.Services.Web.Get(_url, answered);
+    }
+
+    /// <summary>Keeps the first two pieces between "/" as date and time, untrimmed; without a second piece, nothing.</summary>
+    private void Read(string body)
+    {
+        _timeData = body;
+        var pieces = body.Split('/');
+        Log.Info("The date is : " + pieces[0]);
+        if (pieces.Length < 2) return;
+        Log.Info("The time is : " + pieces[1]);
+        _currentDate = pieces[0];
+        _currentTime = pieces[1];
+        var now = DateNumberOf(_currentDate) ?? 0;
+        if (now == announcedDate) return;
+        announcedDate = now;
+        DateChanged?.Invoke();
+    }
+
+    private static int? DateNumberOf(string? date) =>
+        date?.Split('-') is [var day, var month, var year, ..] && TryNumber(day + month + year, out var number) ? number : null;
+
+    private static bool TryNumber(string text, out int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+}

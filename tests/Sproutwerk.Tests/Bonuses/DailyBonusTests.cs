@@ -1,0 +1,245 @@
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Tests.Bonuses;
+
+/// <summary>The daily bonus: its ladder, one claim a day by the time service's date, its red dot and its dialog.</summary>
+[Collection(GameStateCollection.Name)]
+public class DailyBonusTests : IDisposable
+{
+    private const int Today = 17052020;
+    private readonly HeadlessHost host;
+
+    public DailyBonusTests()
+    {
+        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = Saves.PastTheStartScreen() });
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static Saving Sav => GlobalManager.sav;
+
+    private bool DotShown => host.Scene.Find("DailyDot")!.ActiveSelf;
+
+    private bool[] Checks => Enumerable.Range(1, 5).Select(day => host.Scene.Find($"DailyDay{day}Check")!.ActiveSelf).ToArray();
+
+    private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
+
+    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+
+    private static (long Cash, long O2, long Dia) Balances() =>
+        (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);
+
+    private void DateIs(string answer)
+    {
+        host.Scripted.Web.Complete(new WebAnswer(answer, false));
+        host.Step();
+    }
+
+    /// <summary>Levels that make the money base reward 154 and the oxygen one 22.</summary>
+    private static void OwnSomeItems() => (Sav.w1Cash1Level, Sav.w1Cash2Level, Sav.w1Tree1Level) = (3, 2, 1);
+
+    private void OpenAndClaim()
+    {
+        host.Tap("DailyBonusButton");
+        host.Tap("DailyClaim");
+    }
+
+    public static TheoryData<int, long, long, long, string, bool[]> Steps => new()
+    {
+        { 0, 154 * 20, 0, 0, "3.080", [true, false, false, false, false] },
+        { 1, 0, 22 * 20, 0, "440", [true, true, false, false, false] },
+        { 2, 154 * 35, 0, 0, "5.390", [true, true, true, false, false] },
+        { 3, 0, 22 * 35, 0, "770", [true, true, true, true, false] },
+        { 4, 0, 0, 1, "1", [true, true, true, true, true] },
+        { 5, 154 * 20, 0, 0, "3.080", [false, false, false, false, false] },
+        { 6, 0, 0, 0, "0", [true, true, true, true, false] },
+        { 40, 0, 0, 0, "0", [true, true, true, true, false] },
+        { -1, 0, 0, 0, "0", [false, false, false, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_claim_pays_the_day_of_its_step_moves_the_ladder_on_and_records_the_day(int step, long cash, long o2, long dia, string popup, bool[] checks)
+    {
+        DateIs("17-05-2020/13:45:10");
+        OwnSomeItems();
+        host.Tap("DailyBonusButton");
+        Sav.lastNrDailyBonus = step;
+        var before = Balances();
+
+        host.Tap("DailyClaim");
+
+        Assert.Equal((before.Cash + cash, before.O2 + o2, before.Dia + dia), Balances());
+        Assert.Equal([popup], Popups());
+        Assert.Equal((step + 1, Today), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        Assert.Equal(checks, Checks);
+        var saved = Saves.Read(host.DataDirectory);
+        Assert.Equal((step + 1, Today), (saved.lastNrDailyBonus, saved.lastDayOfDailyBonus));
+    }
+
+    [Fact]
+    public void On_a_fresh_save_the_dot_shows_once_the_date_is_known_and_goes_when_the_claimed_dialog_is_closed()
+    {
+        host.RunSeconds(40);
+        Assert.False(DotShown);
+
+        DateIs("17-05-2020/13:45:10");
+        Assert.True(DotShown);
+
+        OpenAndClaim();
+        Assert.True(DotShown);
+        host.Scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Escape));
+        host.Step();
+
+        Assert.False(DotShown);
+        Assert.False(host.Scene.Find("DailyBonusDialog")!.ActiveSelf);
+        Assert.Equal([true, false, false, false, false], Checks);
+    }
+
+    [Fact]
+    public void A_second_claim_the_same_day_is_refused_and_the_next_day_pays_the_next_step()
+    {
+        DateIs("17-05-2020/13:45:10");
+        OpenAndClaim();
+        host.RunSeconds(1);
+        var afterFirst = Balances();
+
+        host.Tap("DailyClaim");
+        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(afterFirst, Balances());
+        Assert.Equal(1, Sav.lastNrDailyBonus);
+
+        host.Tap("DailyClose");
+        host.SpendTimeAway(TimeSpan.FromHours(12));
+        DateIs("18-05-2020/01:45:10");
+        Assert.True(DotShown);
+        host.RunSeconds(1);
+        OpenAndClaim();
+
+        Assert.Equal(afterFirst with { O2 = afterFirst.O2 + 11 * 20 }, Balances());
+        Assert.Equal((2, 18052020), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+    }
+
+    [Fact]
+    public void Missed_days_do_not_reset_the_ladder()
+    {
+        (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus) = (2, 10052020);
+        DateIs("17-05-2020/13:45:10");
+
+        OpenAndClaim();
+
+        Assert.Equal(11 * 35 + 50, Balances().Cash);
+        Assert.Equal(3, Sav.lastNrDailyBonus);
+    }
+
+    [Fact]
+    public void Without_a_date_nothing_is_paid_and_the_dot_never_shows()
+    {
+        host.Scripted.Web.Complete(WebAnswer.Failed);
+        host.RunSeconds(31);
+        var before = Balances();
+
+        OpenAndClaim();
+
+        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+        Assert.Equal(before, Balances());
+        Assert.Equal((0, 0), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        host.Tap("DailyClose");
+        Assert.False(DotShown);
+    }
+
+    [Fact]
+    public void Opening_after_the_fifth_claim_starts_the_ladder_again_yet_that_day_stays_claimed()
+    {
+        (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus) = (4, 16052020);
+        DateIs("17-05-2020/13:45:10");
+        OpenAndClaim();
+        Assert.Equal([true, true, true, true, true], Checks);
+        host.Tap("DailyClose");
+
+        host.Tap("DailyBonusButton");
+        Assert.Equal(0, Sav.lastNrDailyBonus);
+        Assert.Equal([false, false, false, false, false], Checks);
+        host.RunSeconds(1);
+        host.Tap("DailyClaim");
+
+        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(1, Balances().Dia);
+    }
+
+    [Fact]
+    public void The_days_show_the_amounts_of_the_moment_of_opening_and_a_claim_pays_those_of_its_own_moment()
+    {
+        DateIs("17-05-2020/13:45:10");
+        host.Tap("DailyBonusButton");
+        Assert.Equal(["220", "220", "385", "385", "1"], Enumerable.Range(1, 5).Select(DayLabel));
+
+        OwnSomeItems();
+        var before = Balances().Cash;
+        host.Tap("DailyClaim");
+
+        Assert.Equal(before + 154 * 20, Balances().Cash);
+        Assert.Equal("220", DayLabel(1));
+        Assert.Equal(["3.080"], Popups());
+    }
+
+    [Fact]
+    public void A_video_watched_to_the_end_pays_the_day_twice_over_without_an_amount_popup()
+    {
+        DateIs("17-05-2020/13:45:10");
+        host.Tap("DailyBonusButton");
+        Sav.lastNrDailyBonus = 2;
+        var before = Balances();
+
+        host.Tap("DailyVideo");
+        host.Step();
+
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+        Assert.Equal(before with { Cash = before.Cash + 11 * 35 * 2 }, Balances());
+        Assert.Empty(Popups());
+        Assert.Equal((3, Today), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        Assert.Equal([true, true, true, false, false], Checks);
+
+        host.Tap("DailyVideo");
+        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(1, host.Scripted.Videos.Shown);
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_today_stays_open()
+    {
+        DateIs("17-05-2020/13:45:10");
+        host.Scripted.Videos.NextEnd = ScriptedVideoEnd.Closed;
+        host.Tap("DailyBonusButton");
+        var before = Balances();
+
+        host.Tap("DailyVideo");
+        host.Step();
+
+        Assert.Equal(before, Balances());
+        Assert.Equal((0, 0), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        host.Tap("DailyClose");
+        Assert.True(DotShown);
+    }
+
+    [Fact]
+    public void Without_a_date_the_video_is_not_shown()
+    {
+        host.Scripted.Web.Complete(WebAnswer.Failed);
+        host.Step();
+        host.Tap("DailyBonusButton");
+
+        host.Tap("DailyVideo");
+
+        Assert.Equal(0, host.Scripted.Videos.Shown);
+        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+    }
+
+    [Theory]
+    [InlineData(989_999_999_999_999L, "989.999.999.999.999")]
+    [InlineData(990_000_000_000_000L, "990.000.000.000K")]
+    [InlineData(9_223_372_036_854_775_807L, "9.223.372.036.854.775K")]
+    public void A_paid_amount_is_written_in_thousands_from_990_million_millions(long amount, string text) =>
+        Assert.Equal(text, DailyBonusManager.GetStringForValue(amount));
+}

@@ -1,15 +1,20 @@
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The parts of the window to draw again in a frame: a few rectangles, each the union of changes that lie near one
-/// another, all inside the window. Past <see cref="MostRectangles"/> they become one.
+/// The parts of the window to draw again in a frame: a few rectangles, all inside the window. Two changes become one
+/// rectangle when they lie near one another and their union is not much larger than the two are (a cloud drifting
+/// past the tree's crown is drawn again apart from it, not with the sky between them). Past
+/// <see cref="MostRectangles"/> they become one.
 /// </summary>
 public sealed class Damage
 {
     public const int MostRectangles = 8;
 
-    /// <summary>Changes closer than this (pixels) are drawn again as one rectangle.</summary>
+    /// <summary>Changes closer than this (pixels) may be drawn again as one rectangle.</summary>
     private const int MergeGap = 16;
+
+    /// <summary>How much larger than the two changes together their union may be, to be drawn as one.</summary>
+    private const float MergeWaste = 1.3f;
 
     private readonly List<PixelRect> rectangles = new();
 
@@ -23,7 +28,7 @@ public sealed class Damage
         if (changed.IsEmpty) return;
         for (var i = 0; i < rectangles.Count;)
         {
-            if (!rectangles[i].IsNear(changed, MergeGap))
+            if (!ShouldMerge(rectangles[i], changed))
             {
                 i++;
                 continue;
@@ -39,6 +44,11 @@ public sealed class Damage
         rectangles.Clear();
         rectangles.Add(all);
     }
+
+    private static bool ShouldMerge(PixelRect a, PixelRect b) =>
+        a.IsNear(b, MergeGap) && (float)AreaOf(a.Union(b)) <= MergeWaste * (AreaOf(a) + AreaOf(b)) + MergeGap * MergeGap;
+
+    private static long AreaOf(PixelRect rect) => (long)rect.Width * rect.Height;
 
     public void AddWindow()
     {

@@ -45,6 +45,14 @@ public sealed class FrameDiff
         }
     }
 
+    /// <summary>How many of the frame's first commands paint what the last frame's first commands painted.</summary>
+    public static int UnchangedLeading(List<DrawCommand> previous, List<DrawCommand> current)
+    {
+        var count = 0;
+        while (count < previous.Count && count < current.Count && previous[count].Key == current[count].Key && current[count].SamePixelsAs(previous[count])) count++;
+        return count;
+    }
+
     private static bool SameThingsInOrder(List<DrawCommand> previous, List<DrawCommand> current)
     {
         if (previous.Count != current.Count) return false;

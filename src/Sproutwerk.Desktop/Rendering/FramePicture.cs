@@ -4,18 +4,15 @@ using Raylib_cs;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The window's picture, kept in a texture between frames: only the damaged parts of it are drawn again, each cleared
-/// and then drawn by every command that touches it, cut to it; and every frame shows the whole picture, copied into
-/// the window as it is.
+/// The window's picture, kept in a texture between frames: only the damaged parts of it are drawn again, each from a
+/// copy of the backdrop (<see cref="Backdrop"/>) and then by every later command that touches it, cut to it; and every
+/// frame shows the whole picture, copied into the window as it is.
 /// </summary>
 public sealed partial class FramePicture : IDisposable
 {
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
     private const int ColourBufferBit = 0x4000;
-
-    /// <summary>The colour of the bars beside the letter-boxed canvas.</summary>
-    private static readonly Color Bars = new(12, 20, 24, 255);
 
     private RenderTexture2D target;
 
@@ -31,16 +28,16 @@ public sealed partial class FramePicture : IDisposable
         return true;
     }
 
-    public void Redraw(List<DrawCommand> commands, Damage damage)
+    public void Redraw(List<DrawCommand> commands, Damage damage, Backdrop backdrop)
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var area in damage.Rectangles)
         {
             CutTo(area);
-            Raylib.ClearBackground(Bars);
+            Copy(backdrop.Target, target, area);
             var cut = area;
-            for (var i = 0; i < commands.Count; i++)
+            for (var i = backdrop.Count; i < commands.Count; i++)
             {
                 var command = commands[i];
                 if (!command.Bounds.Overlaps(area)) continue;
@@ -90,6 +87,17 @@ public sealed partial class FramePicture : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
+    /// <summary>Copies a part of one texture drawn into onto the same part of another of its size, which is drawn into.</summary>
+    private static void Copy(RenderTexture2D from, RenderTexture2D to, PixelRect area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
+        // In the framebuffer's own rows, which count from the bottom.
+        var bottom = to.Texture.Height - area.Bottom;
+        BlitFramebuffer(area.X, bottom, area.Right, bottom + area.Height, area.X, bottom, area.Right, bottom + area.Height, ColourBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, to.Id);
+    }
+
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -98,7 +106,10 @@ public sealed partial class FramePicture : IDisposable
 
     private static void CutTo(PixelRect area) => Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
 
-    /// <summary>Raylib's copy between framebuffers (the binding of Raylib-cs leaves out its parameters).</summary>
+    /// <summary>
+    /// Raylib's copy between framebuffers (the binding of Raylib-cs leaves out its parameters), from the read
+    /// framebuffer's rectangle to the draw framebuffer's; Raylib passes the corners on as they are.
+    /// </summary>
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int sourceX, int sourceY, int sourceWidth, int sourceHeight, int targetX, int targetY, int targetWidth, int targetHeight, int bufferMask);
+    private static partial void BlitFramebuffer(int sourceLeft, int sourceBottom, int sourceRight, int sourceTop, int targetLeft, int targetBottom, int targetRight, int targetTop, int bufferMask);
 }

@@ -6,7 +6,6 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public int Right => X + Width;
     public int Bottom => Y + Height;
     public bool IsEmpty => Width <= 0 || Height <= 0;
-    public long Area => IsEmpty ? 0 : (long)Width * Height;
 
     /// <summary>The whole pixels a rectangle of fractional pixels touches, with a margin of one pixel.</summary>
     public static PixelRect Around(float x, float y, float width, float height)

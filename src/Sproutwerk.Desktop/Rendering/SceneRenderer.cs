@@ -6,8 +6,9 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// Draws the scene into the window, doing only what can be seen, once: each frame lists its draw commands
 /// (<see cref="SceneDrawList"/>), compares them with the last frame's (<see cref="FrameDiff"/>), draws again only the
-/// parts of the kept picture that changed (<see cref="FramePicture"/>), and shows the picture. A frame in which
-/// nothing changed shows the last picture without drawing the scene.
+/// parts of the kept picture that changed (<see cref="FramePicture"/>), each from a copy of the settled bottom of the
+/// picture (<see cref="Backdrop"/>), and shows the picture. A frame in which nothing changed shows the last picture
+/// without drawing the scene.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly FrameDiff diff = new();
     private readonly Damage damage = new();
     private readonly FramePicture picture = new();
+    private readonly Backdrop backdrop = new();
     private List<DrawCommand> previous = new();
     private List<DrawCommand> current = new();
     private bool wholeWindowDue = true;
@@ -44,10 +46,12 @@ public sealed class SceneRenderer : IDisposable
         damage.Clear();
         art.ShowAt(viewport.Scale);
         drawList.Build(scene, viewport, window, current);
-        if (picture.Fit(windowWidth, windowHeight) || wholeWindowDue) damage.AddWindow();
-        else diff.Compare(previous, current, damage);
+        var whole = picture.Fit(windowWidth, windowHeight) || wholeWindowDue;
         wholeWindowDue = false;
-        if (!damage.IsEmpty) picture.Redraw(current, damage);
+        if (whole) damage.AddWindow();
+        else diff.Compare(previous, current, damage);
+        backdrop.Follow(current, whole ? 0 : FrameDiff.UnchangedLeading(previous, current), windowWidth, windowHeight);
+        if (!damage.IsEmpty) picture.Redraw(current, damage, backdrop);
         picture.Present();
         (previous, current) = (current, previous);
         texts.EndFrame();
@@ -66,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        backdrop.Dispose();
         picture.Dispose();
         texts.Dispose();
     }

@@ -28,7 +28,7 @@ public sealed class TextImages : IDisposable
     public TextImages(FontLibrary fonts) => this.fonts = fonts;
 
     /// <summary>The width of the outline around letters of a size, in pixels.</summary>
-    public static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
+    private static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
 
     /// <summary>The size of a line in pixels at a letter size.</summary>
     public Vector2 Measure(string text, FontWeight weight, float size)

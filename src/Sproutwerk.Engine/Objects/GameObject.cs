@@ -42,9 +42,10 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>The object's first canvas group and scroll view, and its visuals, looked up on every walk of the tree.</summary>
+    /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
     internal CanvasGroup? Group { get; private set; }
     internal ScrollView? Window { get; private set; }
+
     /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
     internal List<Visual>? Visuals { get; private set; }
 

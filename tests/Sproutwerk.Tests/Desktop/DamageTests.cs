@@ -19,6 +19,18 @@ public class DamageTests
     }
 
     [Fact]
+    public void Changes_near_one_another_whose_union_would_be_mostly_unchanged_stay_apart()
+    {
+        var damage = InWindow();
+
+        // A cloud just above and to the left of the tree's crown: their union would be mostly sky.
+        damage.Add(new PixelRect(100, 100, 200, 200));
+        damage.Add(new PixelRect(10, 20, 80, 70));
+
+        Assert.Equal([new PixelRect(100, 100, 200, 200), new PixelRect(10, 20, 80, 70)], damage.Rectangles);
+    }
+
+    [Fact]
     public void A_rectangle_that_grows_to_reach_others_takes_them_in()
     {
         var damage = InWindow();

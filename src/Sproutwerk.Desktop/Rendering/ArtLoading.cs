@@ -26,6 +26,7 @@ public sealed class ArtLoading : IDisposable
     private readonly Task work;
     private int handedOver;
     private volatile bool painting;
+    private volatile bool stopped;
 
     public ArtLoading(IReadOnlyList<IPicture> pictures, ArtCache cache, ILog log)
     {
@@ -45,7 +46,10 @@ public sealed class ArtLoading : IDisposable
 
     public bool IsComplete => handedOver == Total;
 
-    /// <summary>Uploads every picture that is ready; on the window's thread, which owns the graphics.</summary>
+    /// <summary>
+    /// Uploads every picture that is ready; on the window's thread, which owns the graphics. When getting the pictures
+    /// ready stopped on an error (logged), those not handed over are given up, and shown as plain rectangles.
+    /// </summary>
     public void HandOver(ArtLibrary library)
     {
         while (cached.TryDequeue(out var picture))
@@ -58,6 +62,7 @@ public sealed class ArtLoading : IDisposable
             library.Add(pixels);
             handedOver++;
         }
+        if (stopped && cached.IsEmpty && painted.IsEmpty) handedOver = Total;
     }
 
     public void Dispose()
@@ -69,6 +74,19 @@ public sealed class ArtLoading : IDisposable
     }
 
     private void Load(IReadOnlyList<IPicture> pictures)
+    {
+        try
+        {
+            FindOrPaint(pictures);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            log.Error($"Could not get all the pictures ready; those missing show as plain rectangles: {e}");
+            stopped = true;
+        }
+    }
+
+    private void FindOrPaint(IReadOnlyList<IPicture> pictures)
     {
         var toPaint = new List<PaintJob>();
         foreach (var picture in pictures)

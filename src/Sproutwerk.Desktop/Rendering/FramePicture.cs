@@ -35,7 +35,7 @@ public sealed partial class FramePicture : IDisposable
         foreach (var area in damage.Rectangles)
         {
             CutTo(area);
-            Copy(backdrop.Target, target, area);
+            Copy(backdrop.Target, area);
             var cut = area;
             for (var i = backdrop.Count; i < commands.Count; i++)
             {
@@ -87,15 +87,20 @@ public sealed partial class FramePicture : IDisposable
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
-    /// <summary>Copies a part of one texture drawn into onto the same part of another of its size, which is drawn into.</summary>
-    private static void Copy(RenderTexture2D from, RenderTexture2D to, PixelRect area)
+    /// <summary>
+    /// Copies a part of one texture drawn into onto the same part of the one being drawn into, of the same size: drawn
+    /// as a quad without blending, which, unlike a copy between framebuffers, does not make a software renderer finish
+    /// what it was drawing first.
+    /// </summary>
+    private static void Copy(RenderTexture2D from, PixelRect area)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
-        // In the framebuffer's own rows, which count from the bottom.
-        var bottom = to.Texture.Height - area.Bottom;
-        BlitFramebuffer(area.X, bottom, area.Right, bottom + area.Height, area.X, bottom, area.Right, bottom + area.Height, ColourBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, to.Id);
+        Rlgl.DisableColorBlend();
+        // Textures drawn into hold their rows from the bottom up.
+        var source = new Rectangle(area.X, from.Texture.Height - area.Bottom, area.Width, -area.Height);
+        Raylib.DrawTextureRec(from.Texture, source, new System.Numerics.Vector2(area.X, area.Y), Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

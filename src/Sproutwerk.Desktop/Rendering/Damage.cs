@@ -4,7 +4,7 @@ namespace Sproutwerk.Desktop;
 /// The parts of the window to draw again in a frame: a few rectangles, all inside the window. Two changes become one
 /// rectangle when they lie near one another and their union is not much larger than the two are (a cloud drifting
 /// past the tree's crown is drawn again apart from it, not with the sky between them). Past
-/// <see cref="MostRectangles"/> they become one.
+/// <see cref="MostRectangles"/>, the two whose union adds the fewest unchanged pixels become one.
 /// </summary>
 public sealed class Damage
 {
@@ -38,11 +38,25 @@ public sealed class Damage
             i = 0;
         }
         rectangles.Add(changed);
-        if (rectangles.Count <= MostRectangles) return;
-        var all = rectangles[0];
-        foreach (var rectangle in rectangles) all = all.Union(rectangle);
-        rectangles.Clear();
-        rectangles.Add(all);
+        if (rectangles.Count > MostRectangles) MergeCheapestPair();
+    }
+
+    /// <summary>Draws the two rectangles as one whose union adds the fewest unchanged pixels.</summary>
+    private void MergeCheapestPair()
+    {
+        var (first, second, waste) = (0, 1, long.MaxValue);
+        for (var i = 0; i < rectangles.Count; i++)
+        {
+            for (var j = i + 1; j < rectangles.Count; j++)
+            {
+                var added = AreaOf(rectangles[i].Union(rectangles[j])) - AreaOf(rectangles[i]) - AreaOf(rectangles[j]);
+                if (added < waste) (first, second, waste) = (i, j, added);
+            }
+        }
+        var merged = rectangles[first].Union(rectangles[second]);
+        rectangles.RemoveAt(second);
+        rectangles.RemoveAt(first);
+        Add(merged);
     }
 
     private static bool ShouldMerge(PixelRect a, PixelRect b) =>

@@ -43,13 +43,35 @@ public class DamageTests
     }
 
     [Fact]
-    public void Past_the_most_rectangles_they_become_their_union()
+    public void Past_the_most_rectangles_the_two_whose_union_wastes_least_become_one_and_the_rest_stay()
     {
         var damage = InWindow();
+        var far = Enumerable.Range(0, Damage.MostRectangles).Select(i => new PixelRect(i * 60, i * 110, 5, 5)).ToList();
+        foreach (var rectangle in far) damage.Add(rectangle);
 
-        for (var i = 0; i <= Damage.MostRectangles; i++) damage.Add(new PixelRect(i * 50, i * 100, 5, 5));
+        // Too far from the first to be drawn with it by choice, but nearer to it than any other two are to each other.
+        var nextToFirst = new PixelRect(0, 30, 5, 5);
+        damage.Add(nextToFirst);
 
-        Assert.Equal([new PixelRect(0, 0, Damage.MostRectangles * 50 + 5, Damage.MostRectangles * 100 + 5)], damage.Rectangles);
+        Assert.Equal(Damage.MostRectangles, damage.Rectangles.Count);
+        Assert.Contains(far[0].Union(nextToFirst), damage.Rectangles);
+        Assert.All(far.Skip(1), rectangle => Assert.Contains(rectangle, damage.Rectangles));
+    }
+
+    [Fact]
+    public void Scattered_changes_past_the_most_rectangles_cover_far_less_than_their_bounding_box()
+    {
+        var damage = InWindow();
+        // Popups rising over the coin and over the tree, far apart: two clusters, not the window between them.
+        for (var i = 0; i < 12; i++)
+        {
+            damage.Add(new PixelRect(40 + i * 7, 600 - i * 20, 24, 36));
+            damage.Add(new PixelRect(400 + i * 7, 300 - i * 20, 24, 36));
+        }
+
+        var covered = damage.Rectangles.Sum(r => (long)r.Width * r.Height);
+        var all = damage.Rectangles.Aggregate((a, b) => a.Union(b));
+        Assert.True(covered < (long)all.Width * all.Height / 4, $"{covered} of {(long)all.Width * all.Height} pixels drawn again");
     }
 
     [Theory]

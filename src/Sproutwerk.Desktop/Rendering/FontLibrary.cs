@@ -18,6 +18,9 @@ public sealed class FontLibrary : IDisposable
     /// </summary>
     private const int RasterSize = 64;
 
+    /// <summary>Empty pixels around each glyph in the atlas, so that filtering never reaches a neighbour.</summary>
+    private const int GlyphPadding = 4;
+
     /// <summary>The glyphs every font is loaded with: each character the game's texts can hold.</summary>
     private static readonly int[] Glyphs = [.. TextCharacters.CodePoints];
 
@@ -45,12 +48,8 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (var path in paths)
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, Glyphs, Glyphs.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            if (TryLoad(path, out var font))
             {
-                Prepare(ref font);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
                 log.Info($"Using the {what} font {path}");
                 return (font, true);
             }
@@ -60,29 +59,62 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
-    /// Makes the font ready for the renderer: its glyph texture again, its grey premultiplied by its alpha as every
-    /// texture the game draws is, and with its mipmaps, made here rather than by the graphics driver (a software
-    /// renderer makes them slowly and holds on to what it needed for it); and the glyphs' own pictures, which only
-    /// drawing text into an image in memory would use, let go of.
+    /// Rasterises the font's glyphs into an atlas in memory and makes it the font's texture, ready for the renderer:
+    /// its grey premultiplied by its alpha, as every texture the game draws is, and with its mipmaps, made here rather
+    /// than by the graphics driver (a software renderer makes them slowly and holds on to what it needed for it). The
+    /// atlas is uploaded once, never read back; the glyphs' own pictures, which only drawing text into an image in
+    /// memory would use, are let go of.
     /// </summary>
-    private static unsafe void Prepare(ref Font font)
+    private static unsafe bool TryLoad(string path, out Font font)
     {
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        var greyAndAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2);
-        for (var i = 0; i < greyAndAlpha.Length; i += 2) greyAndAlpha[i] = (byte)(greyAndAlpha[i] * greyAndAlpha[i + 1] / 255);
-        var count = Mipmaps.CountFor(image.Width, image.Height);
-        var length = Mipmaps.LengthOf(image.Width, image.Height, count, channels: 2);
-        var levels = (byte*)NativeMemory.Alloc((nuint)length);
-        Mipmaps.Into(greyAndAlpha, image.Width, image.Height, 2, new Span<byte>(levels, length));
-        var mipmapped = new Image { Data = levels, Width = image.Width, Height = image.Height, Mipmaps = count, Format = PixelFormat.UncompressedGrayAlpha };
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Raylib.LoadTextureFromImage(mipmapped);
-        NativeMemory.Free(levels);
-        Raylib.UnloadImage(image);
-        for (var i = 0; i < font.GlyphCount; i++)
+        font = default;
+        byte[] file;
+        try
         {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codePoints = Glyphs)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, RasterSize, codePoints, Glyphs.Length, FontType.Default);
+        }
+        if (glyphs == null) return false;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Glyphs.Length, RasterSize, GlyphPadding, 0);
+        for (var i = 0; i < Glyphs.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        font = new Font { BaseSize = RasterSize, GlyphCount = Glyphs.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs, Texture = Upload(atlas) };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    /// <summary>The grey-and-alpha atlas premultiplied, with its mipmaps, as a texture.</summary>
+    private static unsafe Texture2D Upload(Image atlas)
+    {
+        var greyAndAlpha = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < greyAndAlpha.Length; i += 2) greyAndAlpha[i] = (byte)(greyAndAlpha[i] * greyAndAlpha[i + 1] / 255);
+        var count = Mipmaps.CountFor(atlas.Width, atlas.Height);
+        var length = Mipmaps.LengthOf(atlas.Width, atlas.Height, count, channels: 2);
+        var levels = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            Mipmaps.Into(greyAndAlpha, atlas.Width, atlas.Height, 2, new Span<byte>(levels, length));
+            var mipmapped = new Image { Data = levels, Width = atlas.Width, Height = atlas.Height, Mipmaps = count, Format = PixelFormat.UncompressedGrayAlpha };
+            return Raylib.LoadTextureFromImage(mipmapped);
+        }
+        finally
+        {
+            NativeMemory.Free(levels);
         }
     }
 }

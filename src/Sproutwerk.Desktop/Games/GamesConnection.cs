@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sproutwerk.Engine;
 using Sproutwerk.Leaderboards;
 
@@ -23,12 +24,16 @@ public sealed class GamesConnection : IDisposable
             client = new DesktopGamesServices(new LocalLeaderboards(dataDirectory, log), GamesServerChoice.Local, accounts, log);
             return;
         }
-        http = new HttpLeaderboardService(server);
+        http = OnServer(server);
         client = new DesktopGamesServices(http, http.Server.AbsoluteUri, accounts, log);
         TimeServiceUrl = new Uri(http.Server, "time").AbsoluteUri;
     }
 
     public IGamesServices Client => client;
+
+    /// <summary>A method of its own, so that a game without a server never loads the network's libraries.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static HttpLeaderboardService OnServer(Uri server) => new(server);
 
     /// <summary>The server's time answer; none without a server.</summary>
     public string? TimeServiceUrl { get; }

@@ -17,15 +17,14 @@ public sealed class HttpWebGet : IWebGet, IDisposable
 
     private readonly ILog log;
     private readonly TimeSpan timeout;
-    private readonly HttpClient client;
+    private readonly object clientLock = new();
+    private HttpClient? client;
     private readonly List<Task> running = new();
 
     public HttpWebGet(ILog log, TimeSpan? timeout = null)
     {
         this.log = log;
         this.timeout = timeout ?? DefaultTimeout;
-        // Each request's own deadline covers the body too; the client's would end with the headers.
-        client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public void Get(string url, Action<WebAnswer> answered)
@@ -55,7 +54,10 @@ public sealed class HttpWebGet : IWebGet, IDisposable
         if (waiting.Length > 0) Task.WaitAny([Task.WhenAll(waiting)], timeout + TimeSpan.FromSeconds(1));
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        lock (clientLock) client?.Dispose();
+    }
 
     private async Task Fetch(Uri address, Action<WebAnswer> answered)
     {
@@ -78,7 +80,7 @@ public sealed class HttpWebGet : IWebGet, IDisposable
     private async Task<string> Read(Uri address)
     {
         using var deadline = new CancellationTokenSource(timeout);
-        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+        using var response = await Client().GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode) throw new HttpRequestException($"it answered {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxAnswerBytes) throw TooLong();
         await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
@@ -92,6 +94,15 @@ public sealed class HttpWebGet : IWebGet, IDisposable
         }
         if (length > MaxAnswerBytes) throw TooLong();
         return Encoding.UTF8.GetString(buffer, 0, length);
+    }
+
+    /// <summary>
+    /// The client, made at the first request, so that a game that never asks the network never loads its libraries.
+    /// Each request's own deadline covers the body too; the client's would end with the headers.
+    /// </summary>
+    private HttpClient Client()
+    {
+        lock (clientLock) return client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     private static HttpRequestException TooLong() => new($"the answer is longer than {MaxAnswerBytes} bytes");

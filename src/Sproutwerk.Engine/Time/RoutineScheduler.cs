@@ -38,8 +38,11 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started during this call wait for the next.</summary>
     public void Update()
     {
-        running.AddRange(startedThisFrame);
-        startedThisFrame.Clear();
+        if (startedThisFrame.Count > 0)
+        {
+            running.AddRange(startedThisFrame);
+            startedThisFrame.Clear();
+        }
         var now = clock.TimeAsDouble;
         for (var i = 0; i < running.Count; i++)
         {
@@ -49,7 +52,19 @@ public sealed class RoutineScheduler
             if (routine.ResumeAt > now) continue;
             Advance(routine);
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        ForgetStopped();
+    }
+
+    /// <summary>Drops the routines that have stopped, keeping the order of the others, without a call for each.</summary>
+    private void ForgetStopped()
+    {
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning) running[kept++] = routine;
+        }
+        if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Advance(Routine routine)

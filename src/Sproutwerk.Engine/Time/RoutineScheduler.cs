@@ -55,16 +55,15 @@ public sealed class RoutineScheduler
         ForgetStopped();
     }
 
-    /// <summary>Drops the routines that have stopped, keeping the order of the others, without a call for each.</summary>
+    /// <summary>Drops the routines that have stopped, keeping the order of the others; most frames none has.</summary>
     private void ForgetStopped()
     {
-        var kept = 0;
         for (var i = 0; i < running.Count; i++)
         {
-            var routine = running[i];
-            if (routine.IsRunning) running[kept++] = routine;
+            if (running[i].IsRunning) continue;
+            running.RemoveAll(static r => !r.IsRunning);
+            return;
         }
-        if (kept < running.Count) running.RemoveRange(kept, running.Count - kept);
     }
 
     private void Advance(Routine routine)

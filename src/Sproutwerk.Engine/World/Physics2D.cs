@@ -37,16 +37,15 @@ internal sealed class Physics2D
         return new Rect(at.X - scaled.X / 2f, at.Y - scaled.Y / 2f, scaled.X, scaled.Y);
     }
 
-    /// <summary>Drops the destroyed ones, keeping the order of the others, in one pass without a call for each.</summary>
+    /// <summary>Drops the destroyed ones, keeping the order of the others; most frames none was.</summary>
     private static void ForgetDestroyed<T>(List<T> parts) where T : Component
     {
-        var kept = 0;
         for (var i = 0; i < parts.Count; i++)
         {
-            var part = parts[i];
-            if (!part.GameObject.IsDestroyed) parts[kept++] = part;
+            if (!parts[i].GameObject.IsDestroyed) continue;
+            parts.RemoveAll(static part => part.GameObject.IsDestroyed);
+            return;
         }
-        if (kept < parts.Count) parts.RemoveRange(kept, parts.Count - kept);
     }
 
     private void DetectEntries()

@@ -77,17 +77,16 @@ public class RoutineTests
     {
         var (scene, owner) = NewScene();
         var journal = new List<string>();
-        Routine? last = null;
+        Routine? stopped = null;
         owner.StartCoroutine(Counting("a", 3));
         owner.StartCoroutine(Stopping());
         owner.StartCoroutine(Counting("b", 1));
-        last = owner.StartCoroutine(Counting("c", 3));
-        journal.Clear();
+        stopped = owner.StartCoroutine(Counting("c", 3));
 
         for (var frame = 0; frame < 4; frame++) scene.Step(0.1f);
 
         Assert.Equal(["a1", "b1", "c1", "a2", "a3"], journal);
-        Assert.False(last.IsRunning);
+        Assert.False(stopped.IsRunning);
 
         IEnumerator Counting(string name, int steps)
         {
@@ -102,7 +101,7 @@ public class RoutineTests
         {
             yield return null;
             yield return null;
-            owner.StopCoroutine(last!);
+            owner.StopCoroutine(stopped!);
         }
     }
 }

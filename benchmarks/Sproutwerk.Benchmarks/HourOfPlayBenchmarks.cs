@@ -4,9 +4,10 @@ using Sproutwerk;
 using Sproutwerk.Engine;
 
 /// <summary>
-/// An hour of play at 60 frames a second, headless: both targets tapped every frame, so the bird flies almost all
-/// the time and popups, particles and tokens are always about; with every one of the 40 producers owned and
-/// ticking in the second case. Frames per second = 216,000 ÷ the mean.
+/// An hour of play at 60 frames a second, headless, from the same save: in the busy hour both targets are tapped
+/// every frame, so the bird flies almost all the time and popups, particles and tokens are always about; in the idle
+/// hour nothing is touched. With every one of the 40 producers owned and ticking in the second case of each.
+/// Frames per second = 216,000 ÷ the mean.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 3)]
@@ -18,7 +19,12 @@ public class HourOfPlayBenchmarks
     public bool AllProducersOwned { get; set; }
 
     [Benchmark]
-    public void HourOfPlay()
+    public void HourOfPlay() => PlayHour(tapping: true);
+
+    [Benchmark]
+    public void IdleHour() => PlayHour(tapping: false);
+
+    private void PlayHour(bool tapping)
     {
         using var data = new BenchmarkData(AllProducersOwned);
         using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
@@ -27,10 +33,13 @@ public class HourOfPlayBenchmarks
         var pointer = host.Scene.Pointer;
         for (var frame = 0; frame < Frames; frame++)
         {
-            pointer.Enqueue(new PointerInput(PointerEventKind.Down, coin));
-            pointer.Enqueue(new PointerInput(PointerEventKind.Up, coin));
-            pointer.Enqueue(new PointerInput(PointerEventKind.Down, tree));
-            pointer.Enqueue(new PointerInput(PointerEventKind.Up, tree));
+            if (tapping)
+            {
+                pointer.Enqueue(new PointerInput(PointerEventKind.Down, coin));
+                pointer.Enqueue(new PointerInput(PointerEventKind.Up, coin));
+                pointer.Enqueue(new PointerInput(PointerEventKind.Down, tree));
+                pointer.Enqueue(new PointerInput(PointerEventKind.Up, tree));
+            }
             host.Step();
         }
         host.Quit();

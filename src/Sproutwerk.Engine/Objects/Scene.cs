@@ -11,6 +11,8 @@ public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
+    /// <summary>The behaviours of the frame loop whose type has a frame step of its own, in the same order.</summary>
+    private readonly List<Behaviour> updating = new();
     private readonly List<Behaviour> joining = new();
     private readonly List<GameObject> destroyQueue = new();
     private readonly List<Behaviour> removalQueue = new();
@@ -21,6 +23,7 @@ public sealed class Scene
     private readonly List<GameObject> layoutChanges = new();
     private string? requestedScene;
     private long nextCreationIndex;
+    private bool startsMayBeWaiting;
     private int constructionDepth;
 
     public Scene(SceneServices services)
@@ -78,10 +81,10 @@ public sealed class Scene
         Pointer.Process();
         Keyboard.Process();
         RunPendingStarts();
-        for (var i = 0; i < behaviours.Count; i++)
+        for (var i = 0; i < updating.Count; i++)
         {
-            var behaviour = behaviours[i];
-            if (behaviour.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
+            var behaviour = updating[i];
+            if (behaviour.Started && behaviour.IsActiveAndEnabled) behaviour.Update();
         }
         Routines.Update();
         StepFades(deltaTime);
@@ -311,6 +314,7 @@ public sealed class Scene
         if (behaviour.IsActiveAndEnabled && !behaviour.EnableHookCalled)
         {
             behaviour.EnableHookCalled = true;
+            if (!behaviour.Started) startsMayBeWaiting = true;
             behaviour.OnEnable();
         }
         else if (!behaviour.IsActiveAndEnabled && behaviour.EnableHookCalled)
@@ -340,8 +344,15 @@ public sealed class Scene
         }
     }
 
+    /// <summary>
+    /// Starts the behaviours of the frame loop that are awake and enabled but not started. Only a behaviour joining
+    /// the loop or being enabled before its start can be one, so a frame after which neither happened has none to
+    /// look for; one enabled while the starts run is looked for again in the next frame.
+    /// </summary>
     private void RunPendingStarts()
     {
+        if (!startsMayBeWaiting) return;
+        startsMayBeWaiting = false;
         for (var i = 0; i < behaviours.Count; i++)
         {
             var behaviour = behaviours[i];
@@ -356,10 +367,17 @@ public sealed class Scene
         if (joining.Count == 0) return;
         foreach (var behaviour in joining)
         {
-            var at = behaviours.BinarySearch(behaviour, LifecycleOrder.Instance);
-            behaviours.Insert(at < 0 ? ~at : at, behaviour);
+            InsertInLifecycleOrder(behaviours, behaviour);
+            if (behaviour.HasUpdate) InsertInLifecycleOrder(updating, behaviour);
         }
         joining.Clear();
+        startsMayBeWaiting = true;
+    }
+
+    private static void InsertInLifecycleOrder(List<Behaviour> into, Behaviour behaviour)
+    {
+        var at = into.BinarySearch(behaviour, LifecycleOrder.Instance);
+        into.Insert(at < 0 ? ~at : at, behaviour);
     }
 
     private void FlushDestroyed()
@@ -381,6 +399,7 @@ public sealed class Scene
         }
         destroyQueue.Clear();
         behaviours.RemoveAll(static b => b.Destroyed);
+        updating.RemoveAll(static b => b.Destroyed);
         joining.RemoveAll(static b => b.Destroyed);
     }
 

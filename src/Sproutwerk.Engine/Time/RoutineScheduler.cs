@@ -38,8 +38,11 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started during this call wait for the next.</summary>
     public void Update()
     {
-        running.AddRange(startedThisFrame);
-        startedThisFrame.Clear();
+        if (startedThisFrame.Count > 0)
+        {
+            running.AddRange(startedThisFrame);
+            startedThisFrame.Clear();
+        }
         var now = clock.TimeAsDouble;
         for (var i = 0; i < running.Count; i++)
         {
@@ -49,7 +52,18 @@ public sealed class RoutineScheduler
             if (routine.ResumeAt > now) continue;
             Advance(routine);
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        ForgetStopped();
+    }
+
+    /// <summary>Drops the routines that have stopped, keeping the order of the others; most frames none has.</summary>
+    private void ForgetStopped()
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            if (running[i].IsRunning) continue;
+            running.RemoveAll(static r => !r.IsRunning);
+            return;
+        }
     }
 
     private void Advance(Routine routine)

@@ -9,7 +9,8 @@ namespace Sproutwerk;
 /// </summary>
 public sealed class GameRunState
 {
-    private readonly Dictionary<Type, object> slots = new();
+    /// <summary>The run's objects, each at the place its kind was given (<see cref="SlotOf{T}"/>); asked for many times a frame.</summary>
+    private object?[] slots = new object?[16];
 
     /// <summary>The one save record of the run.</summary>
     public Saving Record { get; set; } = new();
@@ -20,9 +21,19 @@ public sealed class GameRunState
     /// <summary>The run's one object of a kind of shared state.</summary>
     public T Shared<T>() where T : class, new()
     {
-        if (slots.TryGetValue(typeof(T), out var slot)) return (T)slot;
+        var index = SlotOf<T>.Index;
+        if (index < slots.Length && slots[index] is { } slot) return (T)slot;
+        if (index >= slots.Length) Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
         var created = new T();
-        slots.Add(typeof(T), created);
+        slots[index] = created;
         return created;
     }
+
+    /// <summary>Each kind of shared state gets a place of its own, the same in every run, the first time any run asks for it.</summary>
+    private static class SlotOf<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref kinds) - 1;
+    }
+
+    private static int kinds;
 }

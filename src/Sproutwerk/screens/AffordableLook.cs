@@ -7,7 +7,8 @@ namespace Sproutwerk;
 /// Makes an item's buy button say whether it can be bought now: "BUY" on green when the money covers the price,
 /// "NEED" on grey when it does not, "MAX" on gold at the cap. Text and colour both change, so colour is never the
 /// only sign. With a buy amount above one chosen, the caption counts the levels ("BUY ×10") and the price is what
-/// they cost together.
+/// they cost together. The button looks again only when the money, the buy amount or the item's level changed, or
+/// when its price was written over.
 /// </summary>
 public class AffordableLook : Behaviour
 {
@@ -20,6 +21,9 @@ public class AffordableLook : Behaviour
     public TextLabel? caption;
 
     private ClickManager? payer;
+    private BuyAmountChoice? buyAmount;
+    private (BuyAmount Amount, long Level, long Balance)? plannedFor;
+    private (BuyAmount Amount, long Level, long Balance)? shownFor;
     private State shownState = (State)(-1);
     private int shownLevels = -1;
     private BuyPlan plan;
@@ -44,6 +48,7 @@ public class AffordableLook : Behaviour
     protected override void Start()
     {
         payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
+        buyAmount = BuyAmountChoice.OfRun;
         NotationChoice.OfRun.Changed += ForgetPrice;
     }
 
@@ -53,8 +58,11 @@ public class AffordableLook : Behaviour
 
     protected override void Update()
     {
-        if (item == null || payer == null) return;
-        plan = item.PlanFor(BuyAmountChoice.OfRun.Chosen, payer.Clicks);
+        if (item == null || payer == null || buyAmount == null) return;
+        var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Balance: payer.Clicks);
+        if (shownFor == inputs && PriceShown) return;
+        shownFor = inputs;
+        Replan(inputs.Amount, inputs.Balance);
         var state = Current;
         ShowPrice(state);
         if (state == shownState && plan.Levels == shownLevels) return;
@@ -70,6 +78,25 @@ public class AffordableLook : Behaviour
         if (plate != null) plate.Color = color;
     }
 
+    /// <summary>
+    /// Plans the buy again when what it depends on changed: the buy amount, the item's level, and, for Max alone, the
+    /// balance (the other amounts buy the same levels whatever the money).
+    /// </summary>
+    private void Replan(BuyAmount amount, long balance)
+    {
+        var inputs = (amount, item!.Count, amount == BuyAmount.Max ? balance : 0);
+        if (plannedFor == inputs) return;
+        plannedFor = inputs;
+        plan = item.PlanFor(amount, balance);
+    }
+
+    /// <summary>
+    /// Whether the price label still holds the price this button wrote: the item writes its own price there after a
+    /// buy or a change of notation (which also makes the button forget its text), and the button writes its own again.
+    /// </summary>
+    private bool PriceShown =>
+        shownState == State.AtCap || item?.costValue is not { } label || (costText != null && ReferenceEquals(label.Text, costText));
+
     /// <summary>The price label shows the plan's total; the item writes "Maxed" at the cap itself.</summary>
     private void ShowPrice(State state)
     {
@@ -79,6 +106,6 @@ public class AffordableLook : Behaviour
             pricedTotal = plan.Total;
             costText = BaseUpgrade.GetStringForValue(plan.Total);
         }
-        if (!ReferenceEquals(label.Text, costText) && label.Text != costText) label.Text = costText;
+        if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
     }
 }

@@ -98,7 +98,13 @@ public class ClickTotal_Text : Persistable
         }
     }
 
+    /// <summary>The change per second, written only when it differs from the one shown (most seconds it does not).</summary>
     private void ShowChange(long change)
+    {
+        if (shownChange != change) WriteChange(change);
+    }
+
+    private void WriteChange(long change)
     {
         shownChange = change;
         SetText(valuePerSecText, GetStringForValue(change) + " / s");
@@ -108,7 +114,7 @@ public class ClickTotal_Text : Persistable
     private void Rewrite()
     {
         if (useCountUp) SetText(valueText, GetStringForValue(displayedTotal));
-        if (shownChange is { } change) ShowChange(change);
+        if (shownChange is { } change) WriteChange(change);
     }
 
     protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;

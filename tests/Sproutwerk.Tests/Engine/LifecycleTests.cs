@@ -9,10 +9,15 @@ public class LifecycleTests
     {
         public List<string> Journal = new();
         public Action? OnUpdate;
+        public Action? OnStart;
 
         protected override void Awake() => Journal.Add($"{Name}.Awake");
         protected override void OnEnable() => Journal.Add($"{Name}.OnEnable");
-        protected override void Start() => Journal.Add($"{Name}.Start");
+        protected override void Start()
+        {
+            Journal.Add($"{Name}.Start");
+            OnStart?.Invoke();
+        }
         protected override void Update()
         {
             Journal.Add($"{Name}.Update");
@@ -24,6 +29,8 @@ public class LifecycleTests
 
     [ExecutionOrder(-10)]
     private sealed class EarlyRecorder : Recorder;
+
+    private sealed class WithoutFrameStep : Behaviour;
 
     private static Recorder Add(Scene scene, string name, List<string> journal, GameObject? parent = null, bool early = false)
     {
@@ -67,6 +74,79 @@ public class LifecycleTests
         scene.Step(0.1f);
 
         Assert.Equal(["spawner.Update", "late.Awake", "late.OnEnable", "late.Start", "spawner.Update", "late.Update"], journal);
+    }
+
+    [Fact]
+    public void Frame_steps_run_in_execution_order_then_creation_order_for_behaviours_that_joined_during_play_too()
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var a = Add(scene, "a", journal);
+        scene.CreateObject("no frame step").AddComponent(new WithoutFrameStep());
+        Add(scene, "b", journal);
+        scene.Begin();
+        a.OnUpdate = () =>
+        {
+            Add(scene, "late", journal);
+            Add(scene, "first", journal, early: true);
+            a.OnUpdate = null;
+        };
+        scene.Step(0.1f);
+        journal.Clear();
+
+        scene.Step(0.1f);
+
+        Assert.Equal(["first.Start", "late.Start", "first.Update", "a.Update", "b.Update", "late.Update"], journal);
+    }
+
+    /// <summary>
+    /// A behaviour comes to wait for its start step in the third of a row of frames, after two quiet ones, by a change
+    /// made in posted work (before the frame's start steps) or in a frame step (after them). It starts once, before
+    /// its first frame step: in the same frame when it was only enabled before the start steps ran, in the next one
+    /// when it joined the scene that frame or was enabled after them.
+    /// </summary>
+    [Theory]
+    [InlineData("made", "posted work", "late.Awake late.OnEnable | late.Start late.Update | late.Update")]
+    [InlineData("made", "a frame step", "late.Awake late.OnEnable | late.Start late.Update | late.Update")]
+    [InlineData("made in a start step", "posted work", "late.Awake late.OnEnable | late.Start late.Update | late.Update")]
+    [InlineData("activated", "a frame step", "late.Awake late.OnEnable | late.Start late.Update | late.Update")]
+    [InlineData("enabled", "posted work", "late.OnEnable late.Start late.Update | late.Update | late.Update")]
+    [InlineData("enabled", "a frame step", "late.OnEnable | late.Start late.Update | late.Update")]
+    public void A_behaviour_waiting_to_start_starts_once_before_its_first_frame_step_however_it_came_to_wait(string how, string when, string expected)
+    {
+        var scene = TestScenes.Empty();
+        var journal = new List<string>();
+        var trigger = Add(scene, "trigger", journal);
+        var starter = Add(scene, "starter", journal);
+        starter.GameObject.SetActive(false);
+        starter.OnStart = () => Add(scene, "late", journal);
+        var waiting = Add(scene, "late", journal);
+        if (how == "activated") waiting.GameObject.SetActive(false);
+        else if (how == "enabled") waiting.Enabled = false;
+        else scene.Destroy(waiting.GameObject);
+        scene.Begin();
+        scene.Step(0.1f);
+        scene.Step(0.1f);
+        journal.Clear();
+        Action change = how switch
+        {
+            "made" => () => Add(scene, "late", journal),
+            "made in a start step" => () => starter.GameObject.SetActive(true),
+            "activated" => () => waiting.GameObject.SetActive(true),
+            _ => () => waiting.Enabled = true,
+        };
+        if (when == "posted work") scene.Post(change);
+        else trigger.OnUpdate = () => { change(); trigger.OnUpdate = null; };
+
+        var frames = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            scene.Step(0.1f);
+            frames.Add(string.Join(" ", journal.Where(entry => entry.StartsWith("late.", StringComparison.Ordinal))));
+            journal.Clear();
+        }
+
+        Assert.Equal(expected, string.Join(" | ", frames));
     }
 
     [Fact]

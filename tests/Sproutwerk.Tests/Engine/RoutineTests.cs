@@ -71,4 +71,37 @@ public class RoutineTests
 
         Assert.Equal(["first"], journal);
     }
+
+    [Fact]
+    public void Routines_step_in_the_order_they_were_started_and_one_stopped_or_finished_takes_no_further_step()
+    {
+        var (scene, owner) = NewScene();
+        var journal = new List<string>();
+        Routine? stopped = null;
+        owner.StartCoroutine(Counting("a", 3));
+        owner.StartCoroutine(Stopping());
+        owner.StartCoroutine(Counting("b", 1));
+        stopped = owner.StartCoroutine(Counting("c", 3));
+
+        for (var frame = 0; frame < 4; frame++) scene.Step(0.1f);
+
+        Assert.Equal(["a1", "b1", "c1", "a2", "a3"], journal);
+        Assert.False(stopped.IsRunning);
+
+        IEnumerator Counting(string name, int steps)
+        {
+            for (var step = 0; step <= steps; step++)
+            {
+                if (step > 0) journal.Add(name + step);
+                if (step < steps) yield return null;
+            }
+        }
+
+        IEnumerator Stopping()
+        {
+            yield return null;
+            yield return null;
+            owner.StopCoroutine(stopped!);
+        }
+    }
 }

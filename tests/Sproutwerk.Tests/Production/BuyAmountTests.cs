@@ -126,6 +126,44 @@ public class BuyAmountTests : IDisposable
     }
 
     [Fact]
+    public void A_buy_button_follows_the_money_the_buy_amount_and_the_level_in_the_frame_they_change()
+    {
+        Start(s => s.w1Cash = 0);
+        var cash = ClickManager.GetInstance("Cash");
+        string Shown() => Text("Cash01BuyCaption") + " " + Text("Cash01Cost");
+        var (one, two, three) = (SumOfPrices("Cash01", 1), SumOfPrices("Cash01", 2), SumOfPrices("Cash01", 3));
+        var (priceOfOne, priceOfTwo, priceOfTen) = (NumberFormat.Full(one), NumberFormat.Full(two), NumberFormat.Full(SumOfPrices("Cash01", 10)));
+        var shown = new List<string>();
+        void After(Action change)
+        {
+            change();
+            host.Step();
+            shown.Add(Shown());
+        }
+
+        After(() => { });
+        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Ten));
+        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.One));
+        After(() => cash.AddClicks(one, false));
+        After(() => cash.ReduceClicks(1));
+        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Max));
+        After(() => cash.AddClicks(two - cash.Clicks, false));
+        After(() => cash.AddClicks(three - 1 - cash.Clicks, false));
+        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Ten));
+        After(() => Item("Cash01").Buy(BuyAmount.One));
+        After(() => Item("Cash01").UpdateLevelText());
+
+        Assert.Equal(1, Item("Cash01").Count);
+        Assert.Equal(
+            [
+                $"NEED {priceOfOne}", $"NEED ×10 {priceOfTen}", $"NEED {priceOfOne}", $"BUY {priceOfOne}", $"NEED {priceOfOne}",
+                $"NEED {priceOfOne}", $"BUY ×2 {priceOfTwo}", $"BUY ×2 {priceOfTwo}", $"NEED ×10 {priceOfTen}",
+                $"NEED ×10 {NumberFormat.Full(SumOfPrices("Cash01", 10))}", $"NEED ×10 {NumberFormat.Full(SumOfPrices("Cash01", 10))}",
+            ],
+            shown);
+    }
+
+    [Fact]
     public void The_choice_is_a_stored_setting_the_next_run_starts_with()
     {
         Start(s => s.w1Cash = 0);

@@ -251,6 +251,17 @@ public sealed class Scene
         return found;
     }
 
+    /// <summary>Every object with this exact name that is active in the hierarchy, in tree order; inactive parts are passed over.</summary>
+    public List<GameObject> FindActive(string name)
+    {
+        var found = new List<GameObject>();
+        foreach (var root in roots)
+        {
+            if (root.ActiveSelf) CollectActiveByName(root, name, found);
+        }
+        return found;
+    }
+
     internal void Register(Behaviour behaviour)
     {
         behaviour.CreationIndex = nextCreationIndex++;
@@ -425,18 +436,30 @@ public sealed class Scene
     private static GameObject? FindByName(GameObject node, string name)
     {
         if (node.Name == name) return node;
-        foreach (var child in node.Children)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindByName(child, name);
+            var found = FindByName(children[i], name);
             if (found != null) return found;
         }
         return null;
     }
 
+    private static void CollectActiveByName(GameObject node, string name, List<GameObject> into)
+    {
+        if (node.Name == name) into.Add(node);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].ActiveSelf) CollectActiveByName(children[i], name, into);
+        }
+    }
+
     private static void CollectByName(GameObject node, string name, List<GameObject> into)
     {
         if (node.Name == name) into.Add(node);
-        foreach (var child in node.Children) CollectByName(child, name, into);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectByName(children[i], name, into);
     }
 
     private sealed class LifecycleOrder : IComparer<Behaviour>

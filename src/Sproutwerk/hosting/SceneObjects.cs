@@ -12,7 +12,7 @@ public static class SceneObjects
         problem = "";
         if (!nameOrPath.Contains('/'))
         {
-            var named = scene.FindAll(nameOrPath).FindAll(static o => o.ActiveInHierarchy);
+            var named = scene.FindActive(nameOrPath);
             if (named.Count == 1) return named[0];
             problem = named.Count == 0
                 ? $"no active object is called '{nameOrPath}'"

@@ -250,6 +250,25 @@ public class LifecycleTests
         Assert.Equal([early, plain, hidden], scene.FindObjectsOfType<Recorder>(includeInactive: true));
     }
 
+    [Fact]
+    public void Active_objects_are_found_by_name_in_tree_order_passing_over_inactive_ones_and_what_lies_under_them()
+    {
+        var scene = TestScenes.Empty();
+        var first = scene.CreateObject("target");
+        var panel = scene.CreateObject("panel");
+        var inPanel = scene.CreateObject("target", panel);
+        var hiddenPanel = scene.CreateObject("hidden panel");
+        scene.CreateObject("target", hiddenPanel);
+        var hidden = scene.CreateObject("target", panel);
+        hiddenPanel.SetActive(false);
+        hidden.SetActive(false);
+        var hiddenRoot = scene.CreateObject("target");
+        hiddenRoot.SetActive(false);
+
+        Assert.Equal([first, inPanel], scene.FindActive("target"));
+        Assert.Equal(5, scene.FindAll("target").Count);
+    }
+
     [Theory]
     [InlineData("as built", true)]
     [InlineData("parent deactivated", false)]

@@ -77,6 +77,8 @@ public static class WindowRun
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Scene, viewport);
                 Raylib.EndDrawing();
+                // The start is over once the first frame is drawn whole: what it freed goes back to the system.
+                if (frame == 1) NativeHeap.GiveBackFreeMemory();
                 if (options.Frames == frame) break;
             }
             // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once

@@ -124,16 +124,21 @@ public sealed class SceneDrawList
         AddRotated(key, texture, source, destination, image.Transform.RotationZDegrees, tint);
     }
 
-    /// <summary>A texture drawn into a rectangle, turned about the rectangle's centre (degrees, counter-clockwise positive in the world).</summary>
+    /// <summary>
+    /// A texture drawn into a rectangle, turned about the rectangle's centre (degrees, counter-clockwise positive in the
+    /// world), placed and turned in steps the eye cannot tell apart (<see cref="PixelSnap"/>).
+    /// </summary>
     private void AddRotated(DrawKey key, Texture2D texture, Rectangle source, Rectangle destination, float degrees, RayColor tint)
     {
+        degrees = PixelSnap.Turn(degrees, new Vector2(destination.Width, destination.Height));
         if (degrees == 0f)
         {
-            Add(new DrawCommand { Key = key, Kind = DrawKind.Texture, Texture = texture, Source = source, Destination = destination, Tint = tint }, Around(destination));
+            var placed = PixelSnap.Place(destination);
+            Add(new DrawCommand { Key = key, Kind = DrawKind.Texture, Texture = texture, Source = source, Destination = placed, Tint = tint }, Around(placed));
             return;
         }
         var origin = new Vector2(destination.Width / 2f, destination.Height / 2f);
-        var centre = new Vector2(destination.X + origin.X, destination.Y + origin.Y);
+        var centre = PixelSnap.Centre(new Vector2(destination.X + origin.X, destination.Y + origin.Y));
         var turned = -degrees * MathF.PI / 180f;
         var reach = new Vector2(
             MathF.Abs(origin.X * MathF.Cos(turned)) + MathF.Abs(origin.Y * MathF.Sin(turned)),

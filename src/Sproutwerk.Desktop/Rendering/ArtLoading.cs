@@ -18,6 +18,12 @@ public sealed class ArtLoading : IDisposable
     /// <summary>Rows of a picture painted as one piece of work.</summary>
     public const int BandRows = 64;
 
+    /// <summary>
+    /// Bytes of a picture and its mipmaps past which, once it is in the cache, its buffers are collected at once:
+    /// a few such pictures painted side by side would otherwise pile up tens of megabytes before the collector looks.
+    /// </summary>
+    private const int LargePicture = 1 << 20;
+
     private readonly ConcurrentQueue<CachedPicture> cached = new();
     private readonly ConcurrentQueue<PicturePixels> painted = new();
     private readonly CancellationTokenSource stop = new();
@@ -131,8 +137,15 @@ public sealed class ArtLoading : IDisposable
             pixels = pixels with { Levels = count, Rgba = levels };
         }
         // Kept in the cache, the picture is read back from there at the level the window shows; else held as it is.
-        if (cache.Save(pixels) is { } kept) cached.Enqueue(kept);
-        else painted.Enqueue(pixels);
+        if (cache.Save(pixels) is { } kept)
+        {
+            cached.Enqueue(kept);
+            if (pixels.Rgba.Length >= LargePicture) GC.Collect();
+        }
+        else
+        {
+            painted.Enqueue(pixels);
+        }
     }
 
     /// <summary>

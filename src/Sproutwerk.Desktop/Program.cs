@@ -59,8 +59,8 @@ if (options.ImportPath != null) return ImportCommand.Run(options.ImportPath, opt
 log.Info($"Started with the data directory {dataDirectory}");
 try
 {
-    if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);
-    else WindowRun.Run(options, dataDirectory, log, script);
+    if (!options.Headless) return WindowRun.Run(options, dataDirectory, log, script);
+    HeadlessRun.Run(options, dataDirectory, log, script);
     return 0;
 }
 catch (ScriptException e)

@@ -17,12 +17,30 @@ public static class WindowRun
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
-    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
+    /// <summary>Plays in the window; the exit code: 0 once the game has quit, 1 when no window could be opened.</summary>
+    public static int Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        if (!WindowDisplay.IsAvailable())
+        {
+            // Nothing has begun, so nothing is saved: the save stays as the last run left it.
+            log.Error("Cannot open a window: there is no display. Run with --headless to play without one.");
+            return 1;
+        }
         using var interrupt = new QuitOnInterrupt();
-        // What needs no window is found or made on other threads while the window opens and the pictures load.
+        // What needs no window is found, read or made on other threads while the window opens: the fonts' files, the
+        // icon, the pictures from the art cache (or their painting) and the game session.
         var fontFiles = Task.Run(FontFiles.Find);
         var icon = Task.Run(WindowIcon.Paint);
+        var pictures = PictureCatalog.All();
+        var artCache = new ArtCache(ArtCache.DefaultRoot(), pictures, log);
+        var loading = new ArtLoading(pictures, artCache, log);
+        var audio = DesktopAudio.Open(log);
+        var clock = new OffsetSystemClock();
+        using var web = new HttpWebGet(log);
+        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
+        var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
+        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the pictures are anti-aliased when they are painted.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -31,17 +49,7 @@ public static class WindowRun
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
-
-        var pictures = PictureCatalog.All();
-        var artCache = new ArtCache(ArtCache.DefaultRoot(), pictures, log);
-        var loading = new ArtLoading(pictures, artCache, log);
         var art = new ArtLibrary(artCache, log, Viewport().Scale);
-        var audio = DesktopAudio.Open(log);
-        var clock = new OffsetSystemClock();
-        using var web = new HttpWebGet(log);
-        using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
-        var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
-        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
         SceneRenderer? renderer = null;
@@ -53,7 +61,7 @@ public static class WindowRun
             renderer = new SceneRenderer(art, fonts);
             var artReady = WaitForArt(fonts, art, loading, interrupt);
             session = sessionStart.GetAwaiter().GetResult();
-            if (!artReady) return;
+            if (!artReady) return 0;
             var player = new ScriptPlayer(script, session, clock);
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
@@ -95,6 +103,7 @@ public static class WindowRun
             audio.Dispose();
             Raylib.CloseWindow();
         }
+        return 0;
     }
 
     /// <summary>

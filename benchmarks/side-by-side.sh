@@ -65,14 +65,6 @@ run_bare() { measure "$bare" --frames "$1"; }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-# Collects RUNS measurements of a command into a file, one "cpu wall rss" line each.
-collect() {
-  local into=$1
-  shift
-  : > "$into"
-  for _ in $(seq "$runs"); do "$@" >> "$into"; done
-}
-
 column_median() { awk -v c="$2" '{ print $c }' "$1" | median; }
 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.1f×", (b > 0 ? a / b : 0) }'; }
@@ -80,14 +72,19 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.1f×", (b > 0 ? a / b : 0) 
 echo "Side by side, $runs runs each, medians; play runs of $frames frames."
 run_game save "$work/cache-warm" 1 >/dev/null   # paints the art into the warm cache
 
-collect "$work/bare-1" run_bare 1
-collect "$work/bare-n" run_bare "$frames"
-collect "$work/warm-1" run_game save "$work/cache-warm" 1
 cold_start() { rm -rf "$work/cache-cold"; mkdir -p "$work/cache-cold"; run_game save "$work/cache-cold" 1; }
-collect "$work/cold-1" cold_start
-collect "$work/idle-n" run_game save "$work/cache-warm" "$frames"
-collect "$work/busy-1" run_game busy-save "$work/cache-warm" 1 --script "$work/busy.script"
-collect "$work/busy-n" run_game busy-save "$work/cache-warm" "$frames" --script "$work/busy.script"
+# One "cpu wall rss" line a run in each case's file. Each round runs every case once, in turn, so that all of them
+# meet the display server alike: Xvfb answers a little more slowly with every window that has come and gone.
+for case in bare-1 bare-n warm-1 cold-1 idle-n busy-1 busy-n; do : > "$work/$case"; done
+for _ in $(seq "$runs"); do
+  run_bare 1 >> "$work/bare-1"
+  run_bare "$frames" >> "$work/bare-n"
+  run_game save "$work/cache-warm" 1 >> "$work/warm-1"
+  cold_start >> "$work/cold-1"
+  run_game save "$work/cache-warm" "$frames" >> "$work/idle-n"
+  run_game busy-save "$work/cache-warm" 1 --script "$work/busy.script" >> "$work/busy-1"
+  run_game busy-save "$work/cache-warm" "$frames" --script "$work/busy.script" >> "$work/busy-n"
+done
 
 # Prints one row: what, the game's figure, the bare window's, the ratio.
 row() { printf '| %s | %s %s | %s %s | %s |\n' "$1" "$2" "$4" "$3" "$4" "$(ratio "$2" "$3")"; }

@@ -14,9 +14,10 @@ public sealed class FontLibrary : IDisposable
 {
     /// <summary>
     /// Glyphs are rasterised this large and scaled down with mipmaps, so text is crisp at every size the window shows
-    /// it at (the largest, in a full-height window, about this size); larger would cost memory for nothing.
+    /// it at: the largest letters (the popups') are this large in a window about 1,700 pixels tall. Each font's atlas
+    /// then fits half the texture it needs at 64 pixels, which also makes drawing text cheaper.
     /// </summary>
-    private const int RasterSize = 64;
+    private const int RasterSize = 56;
 
     /// <summary>Empty pixels around each glyph in the atlas, so that filtering never reaches a neighbour.</summary>
     private const int GlyphPadding = 4;

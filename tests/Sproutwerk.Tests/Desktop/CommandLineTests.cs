@@ -50,6 +50,7 @@ public class CommandLineTests
 }
 
 /// <summary>The desktop program as a player's shell runs it: exit codes and messages.</summary>
+[Collection(FullDeviceCollection.Name)]
 public class DesktopProgramTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();

@@ -1,6 +1,7 @@
 namespace Sproutwerk.Tests.Desktop;
 
 /// <summary>A data directory the game could never save in is refused at start, before anything in it changes.</summary>
+[Collection(FullDeviceCollection.Name)]
 public sealed class UnusableDataDirectoryTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();

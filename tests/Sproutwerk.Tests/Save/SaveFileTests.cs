@@ -1,5 +1,6 @@
 namespace Sproutwerk.Tests.Save;
 
+[Collection(FullDeviceCollection.Name)]
 public sealed class SaveFileTests : IDisposable
 {
     private const string KeptAsideName = "savedGame.gd.corrupt-20240305060708";

@@ -5,9 +5,9 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// Where and how far turned a picture is drawn, in steps the eye cannot tell apart: an upright picture starts on a
-/// whole pixel, and a turned one turns about a whole pixel in steps that move its corners by at most half a pixel. A cloud drifting a
-/// few pixels a second, or the tree rocking gently, then changes what the window shows only when it has moved by a
-/// pixel, not a little every frame, so the frames between draw nothing.
+/// whole pixel, and a turned one turns about a whole pixel in steps that move its corners by at most half a pixel.
+/// A cloud drifting a few pixels a second, or the tree rocking gently, then changes what the window shows only when
+/// it has moved by a pixel, not a little every frame, so the frames between draw nothing.
 /// </summary>
 public static class PixelSnap
 {

@@ -244,23 +244,10 @@ public sealed class Scene
     }
 
     /// <summary>Every object with this exact name, in tree order.</summary>
-    public List<GameObject> FindAll(string name)
-    {
-        var found = new List<GameObject>();
-        foreach (var root in roots) CollectByName(root, name, found);
-        return found;
-    }
+    public List<GameObject> FindAll(string name) => AllNamed(name, activeOnly: false);
 
     /// <summary>Every object with this exact name that is active in the hierarchy, in tree order; inactive parts are passed over.</summary>
-    public List<GameObject> FindActive(string name)
-    {
-        var found = new List<GameObject>();
-        foreach (var root in roots)
-        {
-            if (root.ActiveSelf) CollectActiveByName(root, name, found);
-        }
-        return found;
-    }
+    public List<GameObject> FindActive(string name) => AllNamed(name, activeOnly: true);
 
     internal void Register(Behaviour behaviour)
     {
@@ -445,21 +432,25 @@ public sealed class Scene
         return null;
     }
 
-    private static void CollectActiveByName(GameObject node, string name, List<GameObject> into)
+    private List<GameObject> AllNamed(string name, bool activeOnly)
+    {
+        var found = new List<GameObject>();
+        foreach (var root in roots)
+        {
+            if (!activeOnly || root.ActiveSelf) CollectByName(root, name, found, activeOnly);
+        }
+        return found;
+    }
+
+    /// <summary>The objects of this name from here down, in tree order; with <paramref name="activeOnly"/>, inactive parts are passed over.</summary>
+    private static void CollectByName(GameObject node, string name, List<GameObject> into, bool activeOnly)
     {
         if (node.Name == name) into.Add(node);
         var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveSelf) CollectActiveByName(children[i], name, into);
+            if (!activeOnly || children[i].ActiveSelf) CollectByName(children[i], name, into, activeOnly);
         }
-    }
-
-    private static void CollectByName(GameObject node, string name, List<GameObject> into)
-    {
-        if (node.Name == name) into.Add(node);
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++) CollectByName(children[i], name, into);
     }
 
     private sealed class LifecycleOrder : IComparer<Behaviour>

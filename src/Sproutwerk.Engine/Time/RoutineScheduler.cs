@@ -38,11 +38,8 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started during this call wait for the next.</summary>
     public void Update()
     {
-        if (startedThisFrame.Count > 0)
-        {
-            running.AddRange(startedThisFrame);
-            startedThisFrame.Clear();
-        }
+        running.AddRange(startedThisFrame);
+        startedThisFrame.Clear();
         var now = clock.TimeAsDouble;
         for (var i = 0; i < running.Count; i++)
         {
@@ -52,18 +49,8 @@ public sealed class RoutineScheduler
             if (routine.ResumeAt > now) continue;
             Advance(routine);
         }
-        ForgetStopped();
-    }
-
-    /// <summary>Drops the routines that have stopped, keeping the order of the others; most frames none has.</summary>
-    private void ForgetStopped()
-    {
-        for (var i = 0; i < running.Count; i++)
-        {
-            if (running[i].IsRunning) continue;
-            running.RemoveAll(static r => !r.IsRunning);
-            return;
-        }
+        // Writes nothing back when no routine has stopped, as in most frames.
+        running.RemoveAll(static r => !r.IsRunning);
     }
 
     private void Advance(Routine routine)

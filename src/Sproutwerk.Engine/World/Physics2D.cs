@@ -19,8 +19,8 @@ internal sealed class Physics2D
 
     public void Step(float deltaTime)
     {
-        ForgetDestroyed(bodies);
-        ForgetDestroyed(triggers);
+        bodies.RemoveAll(static b => b.GameObject.IsDestroyed);
+        triggers.RemoveAll(static t => t.GameObject.IsDestroyed);
         for (var i = 0; i < bodies.Count; i++)
         {
             if (bodies[i].GameObject.ActiveInHierarchy) bodies[i].Step(deltaTime);
@@ -37,20 +37,9 @@ internal sealed class Physics2D
         return new Rect(at.X - scaled.X / 2f, at.Y - scaled.Y / 2f, scaled.X, scaled.Y);
     }
 
-    /// <summary>Drops the destroyed ones, keeping the order of the others; most frames none was.</summary>
-    private static void ForgetDestroyed<T>(List<T> parts) where T : Component
-    {
-        for (var i = 0; i < parts.Count; i++)
-        {
-            if (!parts[i].GameObject.IsDestroyed) continue;
-            parts.RemoveAll(static part => part.GameObject.IsDestroyed);
-            return;
-        }
-    }
-
     private void DetectEntries()
     {
-        if (inside.Count > 0) inside.RemoveWhere(static pair => pair.Item1.GameObject.IsDestroyed || pair.Item2.GameObject.IsDestroyed);
+        inside.RemoveWhere(static pair => pair.Item1.GameObject.IsDestroyed || pair.Item2.GameObject.IsDestroyed);
         for (var t = 0; t < triggers.Count; t++)
         {
             var trigger = triggers[t];

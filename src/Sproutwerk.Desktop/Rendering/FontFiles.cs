@@ -4,8 +4,9 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// Where the regular and bold TrueType fonts may be, best first: a path in SPROUTWERK_FONT / SPROUTWERK_FONT_BOLD,
-/// then what fontconfig offers for "sans", then the usual system folders. Finding them asks fontconfig, which takes
-/// a moment, so the window can open meanwhile.
+/// then the fonts the screens were laid out with in their usual system folders, and only when none of those is
+/// installed what fontconfig offers for "sans" (asking it runs a program, which takes a moment and loads the
+/// libraries for child processes; the window opens meanwhile).
 /// </summary>
 public sealed record FontFiles(IReadOnlyList<string> Regular, IReadOnlyList<string> Bold)
 {
@@ -34,23 +35,17 @@ public sealed record FontFiles(IReadOnlyList<string> Regular, IReadOnlyList<stri
         @"C:\Windows\Fonts\arialbd.ttf",
     ];
 
-    public static FontFiles Find()
-    {
-        var bold = Task.Run(() => Paths(BoldVariable, "sans:style=Bold", BoldCandidates).ToList());
-        var regular = Paths(RegularVariable, "sans:style=Book", RegularCandidates).ToList();
-        return new FontFiles(regular, bold.Result);
-    }
+    public static FontFiles Find() =>
+        new(Paths(RegularVariable, "sans:style=Book", RegularCandidates), Paths(BoldVariable, "sans:style=Bold", BoldCandidates));
 
-    private static IEnumerable<string> Paths(string variable, string pattern, string[] candidates)
+    private static List<string> Paths(string variable, string pattern, string[] candidates)
     {
+        var paths = new List<string>();
         var chosen = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrEmpty(chosen) && File.Exists(chosen)) yield return chosen;
-        var offered = AskFontconfig(pattern);
-        if (offered != null) yield return offered;
-        foreach (var candidate in candidates)
-        {
-            if (File.Exists(candidate)) yield return candidate;
-        }
+        if (!string.IsNullOrEmpty(chosen) && File.Exists(chosen)) paths.Add(chosen);
+        paths.AddRange(candidates.Where(File.Exists));
+        if (paths.Count == 0 && AskFontconfig(pattern) is { } offered) paths.Add(offered);
+        return paths;
     }
 
     private static string? AskFontconfig(string pattern)

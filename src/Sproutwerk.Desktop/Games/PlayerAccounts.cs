@@ -6,7 +6,8 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// The players this computer signs in as, one per games service (the local boards, or a server by its address),
 /// kept in "games-account.json" in the data directory. The file holds secret tokens, so only its owner may read it;
-/// it is written whole through a temporary file. A file that cannot be read is moved aside, never lost.
+/// it is written whole through a temporary file. A file that cannot be read is moved aside, never lost. It is read
+/// when the game first asks for a player, so a run that never signs in never loads the JSON reader.
 /// </summary>
 public sealed class PlayerAccounts
 {
@@ -17,26 +18,28 @@ public sealed class PlayerAccounts
     private readonly object gate = new();
     private readonly string path;
     private readonly ILog log;
-    private readonly List<PlayerAccount> accounts;
+    private List<PlayerAccount>? accounts;
 
     public PlayerAccounts(string dataDirectory, ILog log)
     {
         path = Path.Combine(dataDirectory, FileName);
         this.log = log;
-        accounts = Read();
     }
+
+    /// <summary>The accounts, read on first use; only under the gate.</summary>
+    private List<PlayerAccount> Accounts => accounts ??= Read();
 
     public PlayerAccount? For(string service)
     {
-        lock (gate) return accounts.Find(a => a.Service == service);
+        lock (gate) return Accounts.Find(a => a.Service == service);
     }
 
     public void Keep(PlayerAccount account)
     {
         lock (gate)
         {
-            accounts.RemoveAll(a => a.Service == account.Service);
-            accounts.Add(account);
+            Accounts.RemoveAll(a => a.Service == account.Service);
+            Accounts.Add(account);
             Write();
         }
     }
@@ -46,7 +49,7 @@ public sealed class PlayerAccounts
     {
         lock (gate)
         {
-            if (accounts.RemoveAll(a => a.Service == service) > 0) Write();
+            if (Accounts.RemoveAll(a => a.Service == service) > 0) Write();
         }
     }
 
@@ -88,7 +91,7 @@ public sealed class PlayerAccounts
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             using (var stream = new FileStream(temporary, options))
             {
-                JsonSerializer.Serialize(stream, new StoredAccounts(accounts), Json);
+                JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), Json);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

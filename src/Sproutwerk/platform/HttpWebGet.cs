@@ -18,7 +18,8 @@ public sealed class HttpWebGet : IWebGet, IDisposable
     private readonly ILog log;
     private readonly TimeSpan timeout;
     private readonly object clientLock = new();
-    private HttpClient? client;
+    /// <summary>The <see cref="HttpClient"/> once made; held as an object, so that code that only disposes it does not load the network's libraries.</summary>
+    private IDisposable? client;
     private readonly List<Task> running = new();
 
     public HttpWebGet(ILog log, TimeSpan? timeout = null)
@@ -102,7 +103,7 @@ public sealed class HttpWebGet : IWebGet, IDisposable
     /// </summary>
     private HttpClient Client()
     {
-        lock (clientLock) return client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        lock (clientLock) return (HttpClient)(client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
     }
 
     private static HttpRequestException TooLong() => new($"the answer is longer than {MaxAnswerBytes} bytes");

@@ -92,25 +92,36 @@ public sealed class FontLibrary : IDisposable
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        font = new Font { BaseSize = RasterSize, GlyphCount = Glyphs.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs, Texture = Upload(atlas) };
+        font = new Font { BaseSize = RasterSize, GlyphCount = Glyphs.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs, Texture = Upload(atlas, UsedHeight(atlas, recs)) };
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return true;
     }
 
-    /// <summary>The grey-and-alpha atlas premultiplied, with its mipmaps, as a texture.</summary>
-    private static unsafe Texture2D Upload(Image atlas)
+    /// <summary>
+    /// The rows of the atlas that hold glyphs: the atlas is a square or half a square, filled row by row from the top,
+    /// and the glyphs seldom fill it (the bold ones about 40 % of theirs), so the empty rows below are not uploaded.
+    /// </summary>
+    private static unsafe int UsedHeight(Image atlas, Rectangle* recs)
     {
-        var greyAndAlpha = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        var bottom = 0f;
+        for (var i = 0; i < Glyphs.Length; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        return Math.Clamp((int)MathF.Ceiling(bottom) + GlyphPadding, 1, atlas.Height);
+    }
+
+    /// <summary>The first rows of the grey-and-alpha atlas premultiplied, with their mipmaps, as a texture.</summary>
+    private static unsafe Texture2D Upload(Image atlas, int height)
+    {
+        var greyAndAlpha = new Span<byte>(atlas.Data, atlas.Width * height * 2);
         for (var i = 0; i < greyAndAlpha.Length; i += 2) greyAndAlpha[i] = (byte)(greyAndAlpha[i] * greyAndAlpha[i + 1] / 255);
-        var count = Mipmaps.CountFor(atlas.Width, atlas.Height);
-        var length = Mipmaps.LengthOf(atlas.Width, atlas.Height, count, channels: 2);
+        var count = Mipmaps.CountFor(atlas.Width, height);
+        var length = Mipmaps.LengthOf(atlas.Width, height, count, channels: 2);
         var levels = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {
-            Mipmaps.Into(greyAndAlpha, atlas.Width, atlas.Height, 2, new Span<byte>(levels, length));
-            var mipmapped = new Image { Data = levels, Width = atlas.Width, Height = atlas.Height, Mipmaps = count, Format = PixelFormat.UncompressedGrayAlpha };
+            Mipmaps.Into(greyAndAlpha, atlas.Width, height, 2, new Span<byte>(levels, length));
+            var mipmapped = new Image { Data = levels, Width = atlas.Width, Height = height, Mipmaps = count, Format = PixelFormat.UncompressedGrayAlpha };
             return Raylib.LoadTextureFromImage(mipmapped);
         }
         finally

@@ -81,7 +81,7 @@ public sealed class ArtCache
             Span<byte> header = stackalloc byte[HeaderLength];
             var levels = file.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) == HeaderLength ? BinaryPrimitives.ReadInt32LittleEndian(header[8..]) : 0;
             var stored = (BinaryPrimitives.ReadInt32LittleEndian(header), BinaryPrimitives.ReadInt32LittleEndian(header[4..]));
-            var found = new CachedPicture(picture.Sprite.Name, path, width, height, levels, picture.PixelsPerUnit);
+            var found = new CachedPicture(picture.Sprite.Name, path, width, height, levels, picture.PixelsPerUnit, picture.LargestDrawnScale);
             if (stored == (width, height) && levels is >= 1 and <= 32 && file.Length == HeaderLength + Mipmaps.LengthOf(width, height, levels)) return found;
             log.Warning($"The cached picture {path} is not a {width}×{height} picture; painting it again.");
             return null;
@@ -134,7 +134,7 @@ public sealed class ArtCache
                 file.Write(pixels.Rgba);
             }
             File.Move(temporary, path, overwrite: true);
-            return new CachedPicture(pixels.Name, path, pixels.Width, pixels.Height, pixels.Levels, pixels.PixelsPerUnit);
+            return new CachedPicture(pixels.Name, path, pixels.Width, pixels.Height, pixels.Levels, pixels.PixelsPerUnit, pixels.LargestDrawnScale);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,11 +7,11 @@ using Image = Raylib_cs.Image;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The game's pictures as textures, by sprite name, each at the one level the window shows it from
-/// (<see cref="PictureLevels"/>): drawn no smaller than half that level's size, bilinear filtering is all a picture
-/// needs, and the graphics card holds no pixels the window does not show. When the window grows or shrinks past a
-/// level, the pictures it concerns are read again from the art cache at their new level (or from memory, for the
-/// pictures the cache could not keep). Pixels are premultiplied; filtering stops at a picture's edges.
+/// The game's pictures as textures, by sprite name, each as large as the window draws it at its largest
+/// (<see cref="PictureLevels"/>): bilinear filtering is all a picture needs, and the graphics card holds no more pixels
+/// of it than the window shows. When the window's scale has changed and held for a moment, the pictures are made again
+/// at it from the art cache (or from memory, for the pictures the cache could not keep). Pixels are premultiplied;
+/// filtering stops at a picture's edges.
 /// </summary>
 public sealed class ArtLibrary : IDisposable
 {
@@ -19,33 +19,37 @@ public sealed class ArtLibrary : IDisposable
     private readonly HashSet<string> reportedUnknown = new();
     private readonly ArtCache cache;
     private readonly ILog log;
-    private float canvasScale;
+    private readonly SettledScale canvasScale;
+
+    /// <summary>Frames the window's scale holds before the pictures are made again at it: a quarter of a second.</summary>
+    private const int ScaleHeldFrames = 15;
 
     public ArtLibrary(ArtCache cache, ILog log, float canvasScale)
     {
         this.cache = cache;
         this.log = log;
-        this.canvasScale = canvasScale;
+        this.canvasScale = new SettledScale(canvasScale, ScaleHeldFrames);
     }
 
-    /// <summary>Uploads a picture kept in the cache, at the level the window shows (on the window's thread).</summary>
-    public void Add(CachedPicture picture) => Show(new Shown(picture, null), picture.Name, picture.Levels, picture.PixelsPerUnit);
+    /// <summary>Uploads a picture kept in the cache, at the size the window shows it at (on the window's thread).</summary>
+    public void Add(CachedPicture picture) => Show(new Shown(picture, null), picture.Name);
 
-    /// <summary>Uploads a painted picture the cache could not keep; it is held in memory, to be shown at other levels.</summary>
+    /// <summary>Uploads a painted picture the cache could not keep; it is held in memory, to be shown at other sizes.</summary>
     public void Add(PicturePixels pixels)
     {
-        if (pixels.IsPainted) Show(new Shown(null, pixels), pixels.Name, pixels.Levels, pixels.PixelsPerUnit);
+        if (pixels.IsPainted) Show(new Shown(null, pixels), pixels.Name);
     }
 
-    /// <summary>Follows the window's scale: the pictures now shown from another level are uploaded at that level.</summary>
+    /// <summary>
+    /// Follows the window's scale: once it has held for a moment, the pictures now shown at another size are made again
+    /// at it (meanwhile they are drawn from their old size).
+    /// </summary>
     public void ShowAt(float scale)
     {
-        if (scale == canvasScale) return;
-        canvasScale = scale;
+        if (!canvasScale.Follow(scale)) return;
         foreach (var (name, shown) in pictures.ToList())
         {
-            var (levels, pixelsPerUnit) = shown.Cached is { } cached ? (cached.Levels, cached.PixelsPerUnit) : (shown.Pixels!.Levels, shown.Pixels.PixelsPerUnit);
-            if (PictureLevels.ShownAt(pixelsPerUnit, levels, canvasScale) != shown.Level) Show(shown, name, levels, pixelsPerUnit);
+            if (SizeFor(shown) != shown.Size) Show(shown, name);
         }
     }
 
@@ -67,42 +71,54 @@ public sealed class ArtLibrary : IDisposable
         pictures.Clear();
     }
 
-    private unsafe void Show(Shown source, string name, int levels, float pixelsPerUnit)
+    private ShownSize SizeFor(Shown source) => source.Cached is { } cached
+        ? PictureLevels.ShownAt(cached.Width, cached.Height, cached.Levels, cached.PixelsPerUnit / cached.LargestDrawnScale, canvasScale.Value)
+        : PictureLevels.ShownAt(source.Pixels!.Width, source.Pixels.Height, source.Pixels.Levels, source.Pixels.PixelsPerUnit / source.Pixels.LargestDrawnScale, canvasScale.Value);
+
+    private unsafe void Show(Shown source, string name)
     {
-        var level = PictureLevels.ShownAt(pixelsPerUnit, levels, canvasScale);
+        var size = SizeFor(source);
         var (width, height) = source.Cached is { } cached ? (cached.Width, cached.Height) : (source.Pixels!.Width, source.Pixels.Height);
-        var (levelWidth, levelHeight) = PictureLevels.SizeOf(width, height, level);
+        var (levelWidth, levelHeight) = PictureLevels.SizeOf(width, height, size.Level);
         var length = levelWidth * levelHeight * 4;
         var data = (byte*)NativeMemory.Alloc((nuint)length);
+        var shrunk = (byte*)null;
         try
         {
             var pixels = new Span<byte>(data, length);
             if (source.Cached is { } file)
             {
-                if (!cache.TryRead(file, level, pixels)) return;
+                if (!cache.TryRead(file, size.Level, pixels)) return;
             }
             else
             {
-                source.Pixels!.Rgba.AsSpan(Mipmaps.LengthOf(width, height, level), length).CopyTo(pixels);
+                source.Pixels!.Rgba.AsSpan(Mipmaps.LengthOf(width, height, size.Level), length).CopyTo(pixels);
             }
-            var image = new Image { Data = data, Width = levelWidth, Height = levelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            if (size.Width < levelWidth || size.Height < levelHeight)
+            {
+                var shrunkLength = size.Width * size.Height * 4;
+                shrunk = (byte*)NativeMemory.Alloc((nuint)shrunkLength);
+                PictureShrink.Into(pixels, levelWidth, levelHeight, new Span<byte>(shrunk, shrunkLength), size.Width, size.Height);
+            }
+            var image = new Image { Data = shrunk != null ? shrunk : data, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             // A picture ends at its edges: filtering near one must not reach round to the opposite edge.
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             if (pictures.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced.Texture);
-            pictures[name] = source with { Texture = texture, Level = level };
+            pictures[name] = source with { Texture = texture, Size = size };
         }
         finally
         {
             NativeMemory.Free(data);
+            NativeMemory.Free(shrunk);
         }
     }
 
-    /// <summary>A picture as it is shown: where its pixels come from, its texture and the level it was made from.</summary>
+    /// <summary>A picture as it is shown: where its pixels come from, its texture and the size it was made at.</summary>
     private sealed record Shown(CachedPicture? Cached, PicturePixels? Pixels)
     {
         public Texture2D Texture { get; init; }
-        public int Level { get; init; }
+        public ShownSize Size { get; init; }
     }
 }

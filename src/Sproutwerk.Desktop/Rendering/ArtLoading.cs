@@ -180,7 +180,7 @@ public sealed class ArtLoading : IDisposable
         {
             lock (pixelsLock)
             {
-                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, Picture.PixelsPerUnit, pixels);
+                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, Picture.PixelsPerUnit, Picture.LargestDrawnScale, pixels);
                 pixels = null;
                 return done;
             }

@@ -30,7 +30,7 @@ public class ArtCacheTests : IDisposable
         var pixels = new byte[width * height * 4];
         canvas.CopyInto(pixels);
         var (levels, count) = Mipmaps.Of(pixels, width, height);
-        return new PicturePixels(picture.Sprite.Name, width, height, count, picture.PixelsPerUnit, levels);
+        return new PicturePixels(picture.Sprite.Name, width, height, count, picture.PixelsPerUnit, picture.LargestDrawnScale, levels);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class ArtCacheTests : IDisposable
         Assert.NotNull(cache.Save(painted));
         var found = new ArtCache(root.Path, [picture], log).Find(picture);
 
-        Assert.Equal(new CachedPicture("square", found!.Value.Path, 40, 40, 6, 2f), found);
+        Assert.Equal(new CachedPicture("square", found!.Value.Path, 40, 40, 6, 2f, 1.2f), found);
         foreach (var level in new[] { 0, 1, 5 })
         {
             var (width, height) = PictureLevels.SizeOf(40, 40, level);

@@ -38,17 +38,4 @@ public class MipmapTests
         Assert.Equal(2, count);
         Assert.Equal([128, 128], levels[8..]);
     }
-
-    [Theory]
-    [InlineData(2f, 9, 0.675f, 1)]
-    [InlineData(2f, 9, 1.35f, 0)]
-    [InlineData(2f, 9, 0.3375f, 2)]
-    [InlineData(2f, 9, 4f, 0)]
-    [InlineData(1f, 11, 0.675f, 0)]
-    [InlineData(2f, 1, 0.3f, 0)]
-    [InlineData(2f, 2, 0.1f, 1)]
-    public void A_picture_is_shown_from_the_smallest_level_no_smaller_than_it_is_drawn(float pixelsPerUnit, int levels, float canvasScale, int shown)
-    {
-        Assert.Equal(shown, PictureLevels.ShownAt(pixelsPerUnit, levels, canvasScale));
-    }
 }

@@ -37,6 +37,9 @@ public sealed class BackgroundArt : IPicture
     public Vector2 Size => new(Width, Height);
     public float PixelsPerUnit => 1f;
 
+    /// <summary>Drawn exactly as large as the canvas, so its texture is as large as the window shows it.</summary>
+    public float LargestDrawnScale => 1f;
+
     public void Draw(Canvas2D canvas)
     {
         var whole = new RoundedBox(Size / 2f, Size / 2f, 0f);

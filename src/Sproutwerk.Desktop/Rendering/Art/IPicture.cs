@@ -14,5 +14,11 @@ public interface IPicture
     /// <summary>Pixels per unit of the texture; about twice the size the picture is shown at, so it scales down smoothly.</summary>
     float PixelsPerUnit { get; }
 
+    /// <summary>
+    /// The most the scene draws the picture larger than its size (the coin as it bounces, an item's picture in its
+    /// row): the window's texture of it is made that much larger than its size as shown, so it is never enlarged.
+    /// </summary>
+    float LargestDrawnScale => 1.2f;
+
     void Draw(Canvas2D canvas);
 }

@@ -12,6 +12,9 @@ public sealed class SparkleArt : IPicture
     public Vector2 Size => new(Side);
     public float PixelsPerUnit => 2f;
 
+    /// <summary>A sparkle flies from a tap at more than twice its size, shrinking as it fades.</summary>
+    public float LargestDrawnScale => 2.25f;
+
     public void Draw(Canvas2D canvas)
     {
         var centre = new Vector2(Side / 2f);

@@ -30,9 +30,9 @@ public static class WindowRun
         // What needs no window is found, read or made on other threads while the window opens: the fonts' files, the
         // icon, the pictures from the art cache (or their painting) and the game session.
         var fontFiles = Task.Run(FontFiles.Find);
-        var icon = Task.Run(WindowIcon.Paint);
         var pictures = PictureCatalog.All();
         var artCache = new ArtCache(ArtCache.DefaultRoot(), pictures, log);
+        var icon = Task.Run(() => WindowIcon.Make(artCache, pictures));
         var loading = new ArtLoading(pictures, artCache, log);
         var audio = DesktopAudio.Open(log);
         var clock = new OffsetSystemClock();

@@ -123,6 +123,41 @@ public class ArtCacheTests : IDisposable
         Assert.NotNull(cache.Find(picture));
     }
 
+    [Fact]
+    public void The_window_icon_is_the_cached_coin_with_its_colours_straight_again_or_the_coin_painted_when_not_cached()
+    {
+        var pictures = PictureCatalog.All();
+        var coin = pictures.First(picture => picture.Sprite == Sprites.CashIcon);
+        var painted = PaintedPicture.Of(coin);
+        var cache = new ArtCache(root.Path, pictures, log);
+        Assert.Equal(painted.Pixels, WindowIcon.Make(cache, pictures).Pixels);
+
+        cache.Save(Painted(coin));
+        var icon = WindowIcon.Make(cache, pictures);
+
+        Assert.Equal((painted.Width, painted.Height), (icon.Width, icon.Height));
+        for (var i = 0; i < icon.Pixels.Length; i += 4)
+        {
+            var alpha = painted.Pixels[i + 3];
+            Assert.Equal(alpha, icon.Pixels[i + 3]);
+            if (alpha == 0) continue;
+            // Premultiplied bytes lose colour in the faintest pixels: at most half a step of 255 / alpha.
+            for (var c = i; c < i + 3; c++) Assert.InRange(Math.Abs(painted.Pixels[c] - icon.Pixels[c]), 0, 255 / alpha + 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 100, 50, 0, 128 }, new byte[] { 199, 100, 0, 128 })]
+    [InlineData(new byte[] { 7, 8, 9, 255 }, new byte[] { 7, 8, 9, 255 })]
+    [InlineData(new byte[] { 0, 0, 0, 0 }, new byte[] { 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 3, 2, 1, 2 }, new byte[] { 255, 255, 128, 2 })]
+    public void Premultiplied_colours_are_straightened_by_their_alpha(byte[] premultiplied, byte[] straight)
+    {
+        WindowIcon.Straighten(premultiplied);
+
+        Assert.Equal(straight, premultiplied);
+    }
+
     /// <summary>The file of a 42×42 picture, where a 40×40 one belongs.</summary>
     private static byte[] OtherSize()
     {

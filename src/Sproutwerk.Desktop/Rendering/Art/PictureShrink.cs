@@ -1,4 +1,5 @@
-using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Sproutwerk.Desktop.Art;
 
@@ -6,7 +7,7 @@ namespace Sproutwerk.Desktop.Art;
 /// Makes a picture smaller: every new pixel is taken at its centre from between the four old pixels around it, as the
 /// graphics card's bilinear filter takes it when it draws the larger picture at the smaller size, so the smaller
 /// picture drawn pixel for pixel looks as the larger one drawn smaller did. Rows first, then columns; premultiplied
-/// colours blend right as they are; the pixels have four channels (RGBA).
+/// colours blend right as they are; the pixels have four channels (RGBA), blended all four at once.
 /// </summary>
 public static class PictureShrink
 {
@@ -14,65 +15,94 @@ public static class PictureShrink
     {
         if (toWidth < 1 || toHeight < 1 || toWidth > width || toHeight > height) throw new ArgumentException($"Cannot shrink {width}×{height} pixels to {toWidth}×{toHeight}.");
         if (pixels.Length != width * height * 4 || into.Length != toWidth * toHeight * 4) throw new ArgumentException("The buffers do not fit the sizes.");
-        var across = Cover.Of(width, toWidth);
-        var down = Cover.Of(height, toHeight);
-        // Only a few rows are held at a time, shrunk along their length: neighbouring new rows share at most one old row,
-        // the last one shrunk, which is kept for the next.
-        var sums = new Vector4[toWidth];
-        var line = new Vector4[toWidth];
-        var last = new Vector4[toWidth];
-        var lastRow = -1;
-        for (var y = 0; y < toHeight; y++)
+        var job = new Job(width, toWidth, Between.Of(width, toWidth), Between.Of(height, toHeight));
+        unsafe
         {
-            Array.Clear(sums);
-            foreach (var (from, weight) in down[y])
+            fixed (byte* from = pixels)
+            fixed (byte* to = into)
             {
-                if (from != lastRow)
+                job.Rows(from, to, toHeight);
+            }
+        }
+    }
+
+    /// <summary>A pixel's four bytes as numbers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe Vector128<float> Load(byte* pixel)
+    {
+        var bytes = Vector128.CreateScalar(Unsafe.ReadUnaligned<uint>(pixel)).AsByte();
+        return Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(bytes)).AsInt32());
+    }
+
+    /// <summary>Four numbers from 0 to 255 rounded into a pixel's four bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void Store(byte* pixel, Vector128<float> value)
+    {
+        var whole = Vector128.ConvertToInt32(value + Vector128.Create(0.5f)).AsUInt32();
+        var bytes = Vector128.Narrow(Vector128.Narrow(whole, whole), Vector128<ushort>.Zero);
+        Unsafe.WriteUnaligned(pixel, bytes.AsUInt32().ToScalar());
+    }
+
+    /// <summary>A shrinking: the sizes along the rows and where each new pixel lies between old ones, across and down.</summary>
+    private sealed class Job(int width, int toWidth, Between across, Between down)
+    {
+        /// <summary>
+        /// Makes the new rows. Neighbouring new rows share at most one old row, the last one shrunk along its length,
+        /// which is kept for the next.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public unsafe void Rows(byte* pixels, byte* into, int toHeight)
+        {
+            var before = new Vector128<float>[toWidth];
+            var after = new Vector128<float>[toWidth];
+            var (beforeRow, afterRow) = (-1, -1);
+            for (var y = 0; y < toHeight; y++)
+            {
+                var (top, bottom) = (down.Before[y], down.After[y]);
+                if (top == afterRow) (before, after, beforeRow, afterRow) = (after, before, afterRow, -1);
+                if (top != beforeRow)
                 {
-                    ShrinkRow(pixels.Slice(from * width * 4, width * 4), across, line);
-                    (line, last, lastRow) = (last, line, from);
+                    ShrinkRow(pixels + (nint)top * width * 4, before);
+                    beforeRow = top;
                 }
-                for (var x = 0; x < toWidth; x++) sums[x] += weight * last[x];
-            }
-            var row = into.Slice(y * toWidth * 4, toWidth * 4);
-            for (var x = 0; x < toWidth; x++)
-            {
-                row[x * 4] = Channel(sums[x].X);
-                row[x * 4 + 1] = Channel(sums[x].Y);
-                row[x * 4 + 2] = Channel(sums[x].Z);
-                row[x * 4 + 3] = Channel(sums[x].W);
+                if (bottom != afterRow)
+                {
+                    ShrinkRow(pixels + (nint)bottom * width * 4, after);
+                    afterRow = bottom;
+                }
+                var toBottom = Vector128.Create(down.ToAfter[y]);
+                var row = into + (nint)y * toWidth * 4;
+                for (var x = 0; x < toWidth; x++) Store(row + x * 4, before[x] + toBottom * (after[x] - before[x]));
             }
         }
-    }
 
-    private static void ShrinkRow(ReadOnlySpan<byte> row, (int From, float Weight)[][] across, Vector4[] into)
-    {
-        for (var x = 0; x < into.Length; x++)
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private unsafe void ShrinkRow(byte* row, Vector128<float>[] into)
         {
-            var sum = Vector4.Zero;
-            foreach (var (from, weight) in across[x]) sum += weight * new Vector4(row[from * 4], row[from * 4 + 1], row[from * 4 + 2], row[from * 4 + 3]);
-            into[x] = sum;
+            for (var x = 0; x < into.Length; x++)
+            {
+                var left = Load(row + across.Before[x] * 4);
+                var right = Load(row + across.After[x] * 4);
+                into[x] = left + Vector128.Create(across.ToAfter[x]) * (right - left);
+            }
         }
     }
 
-    private static byte Channel(float value) => (byte)Math.Clamp((int)MathF.Round(value), 0, 255);
-
-    /// <summary>Along one side, the two old pixels each new one is taken between (the same one at an edge) and their weights.</summary>
-    private static class Cover
+    /// <summary>Along one side, the two old pixels each new one is taken between (the same one at an edge) and how far towards the second.</summary>
+    private sealed record Between(int[] Before, int[] After, float[] ToAfter)
     {
-        public static (int From, float Weight)[][] Of(int length, int toLength)
+        public static Between Of(int length, int toLength)
         {
             var ratio = (double)length / toLength;
-            var covers = new (int, float)[toLength][];
+            var (before, after, toAfter) = (new int[toLength], new int[toLength], new float[toLength]);
             for (var i = 0; i < toLength; i++)
             {
                 var centre = Math.Clamp((i + 0.5) * ratio - 0.5, 0, length - 1);
-                var before = (int)Math.Floor(centre);
-                var after = Math.Min(before + 1, length - 1);
-                var toAfter = (float)(centre - before);
-                covers[i] = [(before, 1f - toAfter), (after, toAfter)];
+                before[i] = (int)Math.Floor(centre);
+                after[i] = Math.Min(before[i] + 1, length - 1);
+                toAfter[i] = (float)(centre - before[i]);
             }
-            return covers;
+            return new Between(before, after, toAfter);
         }
     }
 }

@@ -59,26 +59,30 @@ public sealed class SaveBackups
     public IReadOnlyList<BackupEntry> List() =>
         Taken().Select(static t => new BackupEntry(t.Path, t.TakenUtc, SaveFileReading.TryRead(t.Path, out _) is { } record ? SaveSummary.Of(record) : null)).ToList();
 
-    /// <summary>Removes what the schedule no longer keeps: all but the newest ten and the newest of each of the last seven days.</summary>
+    /// <summary>
+    /// Removes what the schedule no longer keeps: all but the newest ten and the newest of each of the last seven days.
+    /// One walk from the newest back: a day's first backup met is its newest.
+    /// </summary>
     public void Prune()
     {
         var backups = Taken();
-        var keep = new HashSet<string>(backups.Take(NewestKept).Select(static t => t.Path));
         var offset = LocalTime.Offset(clock);
         var today = (clock.UtcNow + offset).Date;
-        foreach (var day in backups.GroupBy(t => (t.TakenUtc + offset).Date))
+        var lastDay = DateTime.MaxValue;
+        for (var i = 0; i < backups.Count; i++)
         {
-            if ((today - day.Key).TotalDays < DaysKept) keep.Add(day.First().Path);
-        }
-        foreach (var backup in backups.Where(t => !keep.Contains(t.Path)))
-        {
+            var (path, takenUtc) = backups[i];
+            var day = (takenUtc + offset).Date;
+            var newestOfItsDay = day != lastDay;
+            lastDay = day;
+            if (i < NewestKept || (newestOfItsDay && (today - day).TotalDays < DaysKept)) continue;
             try
             {
-                File.Delete(backup.Path);
+                File.Delete(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Warning($"Could not remove the old backup {backup.Path}: {e.Message}");
+                log.Warning($"Could not remove the old backup {path}: {e.Message}");
             }
         }
     }
@@ -96,8 +100,7 @@ public sealed class SaveBackups
                 // A second backup in the same second carries a counter after the time: "-2", "-3".
                 var time = stamp.Length > StampFormat.Length ? stamp[..StampFormat.Length] : stamp;
                 var counter = stamp.Length > StampFormat.Length && int.TryParse(stamp[(StampFormat.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
-                if (DateTime.TryParseExact(time, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var taken))
-                    found.Add((path, DateTime.SpecifyKind(taken, DateTimeKind.Utc).AddTicks(counter)));
+                if (TryReadStamp(time, out var taken)) found.Add((path, taken.AddTicks(counter)));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,6 +110,24 @@ public sealed class SaveBackups
         found.Sort(static (a, b) => b.TakenUtc.CompareTo(a.TakenUtc));
         return found;
     }
+
+    /// <summary>
+    /// The time (UTC) of a stamp in the one form a backup's name has, "yyyyMMdd-HHmmss", read digit by digit: the
+    /// general date reader sets up the culture's whole date parser first, which holds more than a megabyte.
+    /// </summary>
+    internal static bool TryReadStamp(string stamp, out DateTime utc)
+    {
+        utc = default;
+        if (stamp.Length != StampFormat.Length || stamp[8] != '-') return false;
+        if (!Digits(stamp, 0, 4, out var year) || !Digits(stamp, 4, 2, out var month) || !Digits(stamp, 6, 2, out var day)
+            || !Digits(stamp, 9, 2, out var hour) || !Digits(stamp, 11, 2, out var minute) || !Digits(stamp, 13, 2, out var second)) return false;
+        if (year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month) || hour > 23 || minute > 59 || second > 59) return false;
+        utc = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc);
+        return true;
+    }
+
+    private static bool Digits(string text, int start, int length, out int value) =>
+        int.TryParse(text.AsSpan(start, length), NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private string FreePath(DateTime utc)
     {

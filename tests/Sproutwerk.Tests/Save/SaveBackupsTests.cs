@@ -61,6 +61,28 @@ public class SaveBackupsTests : IDisposable
         Assert.Contains("notes.txt", BackupNames);
     }
 
+    [Theory]
+    [InlineData("20261223-120000", "2026-12-23T12:00:00")]
+    [InlineData("20240229-235959", "2024-02-29T23:59:59")]
+    [InlineData("00010101-000000", "0001-01-01T00:00:00")]
+    [InlineData("20250229-120000", null)]
+    [InlineData("20261323-120000", null)]
+    [InlineData("20261223-240000", null)]
+    [InlineData("20261223-126000", null)]
+    [InlineData("00001223-120000", null)]
+    [InlineData("20261223 120000", null)]
+    [InlineData("2026122-3120000", null)]
+    [InlineData("+0261223-120000", null)]
+    [InlineData("20261223-12000", null)]
+    [InlineData("", null)]
+    public void A_backup_name_s_stamp_is_a_real_moment_in_its_one_form_or_no_backup(string stamp, string? utc)
+    {
+        var read = SaveBackups.TryReadStamp(stamp, out var taken);
+
+        Assert.Equal(utc != null, read);
+        if (utc != null) Assert.Equal((DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc), (taken, taken.Kind));
+    }
+
     [Fact]
     public void Two_backups_in_one_second_are_both_kept_and_no_save_means_no_backup()
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Numerics;
 using Sproutwerk.Desktop.Art;
 using Sproutwerk.Engine;
 
@@ -9,7 +10,8 @@ namespace Sproutwerk.Desktop;
 /// Gets the game's pictures ready: each one from the art cache when it is there, else painted and put in the cache.
 /// Painting goes, away from the window's thread, in bands of rows, as many at a time as there are cores besides the
 /// window's, each band on one core, so the big pictures are not left to one core and no core is asked for two things
-/// at once. Each painted picture gets its mipmaps and goes into the cache, and its pixels are let go of. The window
+/// at once; each core paints band after band into one buffer, let go of when the painting is done. Each painted
+/// picture gets its mipmaps and goes into the cache, and its pixels are let go of. The window
 /// takes over what is ready every frame (<see cref="HandOver"/>), reading from the cache only the level of each
 /// picture it shows, and shows <see cref="Progress"/> meanwhile.
 /// </summary>
@@ -26,6 +28,8 @@ public sealed class ArtLoading : IDisposable
 
     private readonly ConcurrentQueue<CachedPicture> cached = new();
     private readonly ConcurrentQueue<PicturePixels> painted = new();
+    /// <summary>The band buffers of the painting cores between two bands; emptied when the painting is done.</summary>
+    private readonly ConcurrentBag<Vector4[]> bandBuffers = new();
     private readonly CancellationTokenSource stop = new();
     private readonly ArtCache cache;
     private readonly ILog log;
@@ -108,6 +112,7 @@ public sealed class ArtLoading : IDisposable
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop.Token };
         var started = Stopwatch.GetTimestamp();
         Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), options, Paint);
+        bandBuffers.Clear();
         log.Info($"Painted {toPaint.Count} pictures in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
         cache.ForgetOtherVersions();
     }
@@ -119,9 +124,11 @@ public sealed class ArtLoading : IDisposable
         {
             if (!job.Failed)
             {
-                var canvas = new Canvas2D(job.Width, job.Height, job.Picture.PixelsPerUnit, band.FirstRow, band.Rows);
+                var buffer = BandBuffer(job.Width * band.Rows);
+                var canvas = new Canvas2D(job.Width, job.Height, job.Picture.PixelsPerUnit, band.FirstRow, band.Rows, buffer);
                 job.Picture.Draw(canvas);
-                canvas.CopyInto(job.TakePixels());
+                canvas.CopyInto(job.TakePicture());
+                bandBuffers.Add(buffer);
             }
         }
         catch (Exception e)
@@ -131,11 +138,6 @@ public sealed class ArtLoading : IDisposable
         }
         if (Interlocked.Decrement(ref job.BandsLeft) > 0) return;
         var pixels = job.Finish();
-        if (pixels.IsPainted)
-        {
-            var (levels, count) = Mipmaps.Of(pixels.Rgba, pixels.Width, pixels.Height);
-            pixels = pixels with { Levels = count, Rgba = levels };
-        }
         // Kept in the cache, the picture is read back from there at the level the window shows; else held as it is.
         if (cache.Save(pixels) is { } kept)
         {
@@ -149,13 +151,22 @@ public sealed class ArtLoading : IDisposable
     }
 
     /// <summary>
-    /// A picture being painted: its pixels, made when its first band is painted and let go of once the picture is
-    /// handed on, and how many bands are still to come.
+    /// A buffer for a band: one the cores have put back, else a new one. The biggest pictures are painted first, so
+    /// the first buffers are as large as any band needs.
+    /// </summary>
+    private Vector4[] BandBuffer(int length)
+    {
+        return bandBuffers.TryTake(out var buffer) && buffer.Length >= length ? buffer : new Vector4[Math.Max(length, buffer?.Length ?? 0)];
+    }
+
+    /// <summary>
+    /// A picture being painted: one buffer for its pixels and its mipmaps, made when its first band is painted and let
+    /// go of once the picture is handed on, and how many bands are still to come.
     /// </summary>
     private sealed class PaintJob
     {
         private readonly Lock pixelsLock = new();
-        private byte[]? pixels;
+        private byte[]? levels;
 
         public PaintJob(IPicture picture)
         {
@@ -170,18 +181,26 @@ public sealed class ArtLoading : IDisposable
         public int BandsLeft;
         public volatile bool Failed;
 
-        public byte[] TakePixels()
+        private int Levels => Mipmaps.CountFor(Width, Height);
+
+        /// <summary>Where the bands paint the picture itself: the start of the buffer.</summary>
+        public Span<byte> TakePicture()
         {
-            lock (pixelsLock) return pixels ??= new byte[Width * Height * 4];
+            lock (pixelsLock) return (levels ??= new byte[Mipmaps.LengthOf(Width, Height, Levels)]).AsSpan(0, Width * Height * 4);
         }
 
-        /// <summary>The painted picture, once its last band is done; the job keeps nothing of it.</summary>
+        /// <summary>The painted picture with its mipmaps made, once its last band is done; the job keeps nothing of it.</summary>
         public PicturePixels Finish()
         {
             lock (pixelsLock)
             {
-                var done = Failed || pixels == null ? PicturePixels.NotPainted(Picture.Sprite.Name) : new PicturePixels(Picture.Sprite.Name, Width, Height, 1, Picture.PixelsPerUnit, Picture.LargestDrawnScale, pixels);
-                pixels = null;
+                var done = PicturePixels.NotPainted(Picture.Sprite.Name);
+                if (!Failed && levels != null)
+                {
+                    Mipmaps.Into(levels.AsSpan(0, Width * Height * 4), Width, Height, 4, levels);
+                    done = new PicturePixels(Picture.Sprite.Name, Width, Height, Levels, Picture.PixelsPerUnit, Picture.LargestDrawnScale, levels);
+                }
+                levels = null;
                 return done;
             }
         }

@@ -21,7 +21,9 @@ public sealed class Canvas2D
     /// <summary>Some shapes' distances are close estimates rather than exact: a block is judged whole with this much room to spare.</summary>
     private const float EstimateSlack = 2f;
 
+    /// <summary>The band's pixels, row after row, at the start of a buffer that may be longer.</summary>
     private readonly Vector4[] pixels;
+    private readonly int pixelCount;
     private readonly int blockSize;
 
     public Canvas2D(int width, int height, float scale) : this(width, height, scale, 0, height) { }
@@ -32,7 +34,13 @@ public sealed class Canvas2D
     /// <summary>A canvas that judges blocks of the given side; with a side of 1 it asks the shape at every pixel.</summary>
     internal Canvas2D(int width, int height, float scale, int blockSize) : this(width, height, scale, 0, height, blockSize) { }
 
-    private Canvas2D(int width, int height, float scale, int firstRow, int rowCount, int blockSize)
+    /// <summary>
+    /// A canvas for a band of rows painted into a buffer of the caller's, at least the band's size, cleared here: a
+    /// painter can paint band after band into one buffer instead of making a new one for each.
+    /// </summary>
+    public Canvas2D(int width, int height, float scale, int firstRow, int rowCount, Vector4[] buffer) : this(width, height, scale, firstRow, rowCount, BlockSize, buffer) { }
+
+    private Canvas2D(int width, int height, float scale, int firstRow, int rowCount, int blockSize, Vector4[]? buffer = null)
     {
         if (firstRow < 0 || rowCount < 0 || firstRow + rowCount > height) throw new ArgumentOutOfRangeException(nameof(rowCount), "The band lies outside the picture.");
         Width = width;
@@ -41,7 +49,10 @@ public sealed class Canvas2D
         FirstRow = firstRow;
         RowCount = rowCount;
         this.blockSize = blockSize;
-        pixels = new Vector4[width * rowCount];
+        pixelCount = width * rowCount;
+        if (buffer != null && buffer.Length < pixelCount) throw new ArgumentException("The buffer is smaller than the band.", nameof(buffer));
+        pixels = buffer ?? new Vector4[pixelCount];
+        if (buffer != null) Array.Clear(buffer, 0, pixelCount);
     }
 
     /// <summary>The whole picture's size in pixels.</summary>
@@ -109,7 +120,7 @@ public sealed class Canvas2D
     {
         if (picture.Length != Width * Height * 4) throw new ArgumentException("The picture's pixels do not have the canvas's size.", nameof(picture));
         var band = picture.Slice(FirstRow * Width * 4, RowCount * Width * 4);
-        for (var i = 0; i < pixels.Length; i++)
+        for (var i = 0; i < pixelCount; i++)
         {
             var c = pixels[i];
             band[i * 4] = ToByte(c.X);
@@ -122,7 +133,7 @@ public sealed class Canvas2D
     /// <summary>The canvas's rows as straight-alpha bytes, red, green, blue and alpha for each pixel, row by row from the top.</summary>
     public byte[] ToPixels()
     {
-        var bytes = new byte[pixels.Length * 4];
+        var bytes = new byte[pixelCount * 4];
         var straight = Unpremultiplied();
         for (var i = 0; i < straight.Length; i++)
         {
@@ -137,9 +148,9 @@ public sealed class Canvas2D
 
     private Vector4[] Unpremultiplied()
     {
-        var straight = new Vector4[pixels.Length];
-        var coloured = new bool[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
+        var straight = new Vector4[pixelCount];
+        var coloured = new bool[pixelCount];
+        for (var i = 0; i < pixelCount; i++)
         {
             var p = pixels[i];
             if (p.W <= 0f) continue;
@@ -157,10 +168,10 @@ public sealed class Canvas2D
     /// </summary>
     private void BleedIntoTransparent(Vector4[] straight, bool[] coloured)
     {
-        var lastSeen = new int[pixels.Length];
+        var lastSeen = new int[pixelCount];
         var frontier = new List<int>();
         Span<int> around = stackalloc int[4];
-        for (var i = 0; i < pixels.Length; i++)
+        for (var i = 0; i < pixelCount; i++)
         {
             if (!coloured[i]) continue;
             foreach (var neighbour in around[..Neighbours(i, around)]) AddOnce(neighbour, 1);
@@ -209,7 +220,7 @@ public sealed class Canvas2D
         if (x > 0) into[count++] = i - 1;
         if (x < Width - 1) into[count++] = i + 1;
         if (i >= Width) into[count++] = i - Width;
-        if (i < pixels.Length - Width) into[count++] = i + Width;
+        if (i < pixelCount - Width) into[count++] = i + Width;
         return count;
     }
 

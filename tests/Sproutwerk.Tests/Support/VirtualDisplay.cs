@@ -18,11 +18,11 @@ internal sealed class VirtualDisplay : IDisposable
             Name = existing;
             return;
         }
-        var number = Enumerable.Range(140, 60).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
-        Name = $":{number}";
+        // Xvfb picks a free display number itself and writes it out: no guessing from the lock files in /tmp, which
+        // another program's Xvfb can take in the meantime and a killed one leaves behind (this machine has dozens).
         try
         {
-            server = Process.Start(new ProcessStartInfo("Xvfb", [Name, "-screen", "0", "1024x1024x24", "-nolisten", "tcp"])
+            server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1024x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -33,13 +33,15 @@ internal sealed class VirtualDisplay : IDisposable
         {
             throw new InvalidOperationException("The window test needs an X display or Xvfb (apt-get install -y xvfb).", e);
         }
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!File.Exists(socket))
+        server!.ErrorDataReceived += (_, _) => { /* Xvfb's warnings are of no use to a test */ };
+        server.BeginErrorReadLine();
+        var chosen = server.StandardOutput.ReadLineAsync();
+        if (!chosen.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(chosen.Result, out var number))
         {
-            if (server!.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Name}.");
-            Thread.Sleep(50);
+            if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException("Xvfb did not start.");
         }
+        Name = $":{number}";
     }
 
     public string Name { get; }

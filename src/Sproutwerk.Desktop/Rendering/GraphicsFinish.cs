@@ -8,7 +8,7 @@ namespace Sproutwerk.Desktop;
 /// window). A software renderer draws on its own threads, a while after it is asked, and makes itself another set of
 /// working buffers, about a megabyte each, for every batch of drawing it is handed while all of its sets are still in
 /// use; it keeps them as long as the window is open. Drawing into many small textures in one frame hands it a batch
-/// for each of them; waiting after a few lets it reuse the sets it has. Where the loader's pointer cannot be found,
+/// for each of them; waiting after each lets it reuse the sets it has. Where the loader's pointer cannot be found,
 /// waiting does nothing.
 /// </summary>
 public static unsafe class GraphicsFinish

@@ -18,15 +18,11 @@ public sealed class TextImages : IDisposable
     /// <summary>Frames an image or a measure is kept without being used.</summary>
     private const int KeptFrames = 120;
 
-    /// <summary>Images made in one frame before the graphics driver is waited for.</summary>
-    private const int ImagesBetweenWaits = 2;
-
     private readonly FontLibrary fonts;
     private readonly Dictionary<ImageKey, TextImage> images = new();
     private readonly Dictionary<MeasureKey, Vector2> measures = new();
     private readonly List<ImageKey> unused = new();
     private long frame;
-    private int madeThisFrame;
     private long nextSerial = 1;
 
     public TextImages(FontLibrary fonts) => this.fonts = fonts;
@@ -63,7 +59,6 @@ public sealed class TextImages : IDisposable
     public void EndFrame()
     {
         frame++;
-        madeThisFrame = 0;
         if (frame % KeptFrames != 0) return;
         foreach (var (key, image) in images)
         {
@@ -110,9 +105,9 @@ public sealed class TextImages : IDisposable
         Raylib.DrawTextEx(font, key.Text, start, key.Size, spacing, letters);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        // Each image is a batch of drawing of its own; a frame that makes many waits for the graphics driver now and
-        // then, so it reuses its working buffers rather than making more (see GraphicsFinish).
-        if (++madeThisFrame % ImagesBetweenWaits == 0) GraphicsFinish.Wait();
+        // Each image is a batch of drawing of its own: waiting for the graphics driver to draw it lets a frame that
+        // makes many reuse the driver's working buffers rather than have it make more (see GraphicsFinish).
+        GraphicsFinish.Wait();
         return new TextImage(target, nextSerial++, margin);
     }
 

@@ -71,14 +71,16 @@ public sealed class ArtLibrary : IDisposable
         pictures.Clear();
     }
 
-    private ShownSize SizeFor(Shown source) => source.Cached is { } cached
-        ? PictureLevels.ShownAt(cached.Width, cached.Height, cached.Levels, cached.PixelsPerUnit / cached.LargestDrawnScale, canvasScale.Value)
-        : PictureLevels.ShownAt(source.Pixels!.Width, source.Pixels.Height, source.Pixels.Levels, source.Pixels.PixelsPerUnit / source.Pixels.LargestDrawnScale, canvasScale.Value);
+    private ShownSize SizeFor(Shown source)
+    {
+        var (width, height, levels, pixelsPerDrawnUnit) = source.Painted;
+        return PictureLevels.ShownAt(width, height, levels, pixelsPerDrawnUnit, canvasScale.Value);
+    }
 
     private unsafe void Show(Shown source, string name)
     {
         var size = SizeFor(source);
-        var (width, height) = source.Cached is { } cached ? (cached.Width, cached.Height) : (source.Pixels!.Width, source.Pixels.Height);
+        var (width, height, _, _) = source.Painted;
         var (levelWidth, levelHeight) = PictureLevels.SizeOf(width, height, size.Level);
         var length = levelWidth * levelHeight * 4;
         var data = (byte*)NativeMemory.Alloc((nuint)length);
@@ -120,5 +122,10 @@ public sealed class ArtLibrary : IDisposable
     {
         public Texture2D Texture { get; init; }
         public ShownSize Size { get; init; }
+
+        /// <summary>The picture as painted: its size, its levels, and its pixels a canvas unit of its largest drawn size.</summary>
+        public (int Width, int Height, int Levels, float PixelsPerDrawnUnit) Painted => Cached is { } cached
+            ? (cached.Width, cached.Height, cached.Levels, cached.PixelsPerUnit / cached.LargestDrawnScale)
+            : (Pixels!.Width, Pixels.Height, Pixels.Levels, Pixels.PixelsPerUnit / Pixels.LargestDrawnScale);
     }
 }

@@ -154,10 +154,8 @@ public sealed class ArtLoading : IDisposable
     /// A buffer for a band: one the cores have put back, else a new one. The biggest pictures are painted first, so
     /// the first buffers are as large as any band needs.
     /// </summary>
-    private Vector4[] BandBuffer(int length)
-    {
-        return bandBuffers.TryTake(out var buffer) && buffer.Length >= length ? buffer : new Vector4[Math.Max(length, buffer?.Length ?? 0)];
-    }
+    private Vector4[] BandBuffer(int length) =>
+        bandBuffers.TryTake(out var buffer) && buffer.Length >= length ? buffer : new Vector4[length];
 
     /// <summary>
     /// A picture being painted: one buffer for its pixels and its mipmaps, made when its first band is painted and let

@@ -29,7 +29,7 @@ public class ArtCacheTests : IDisposable
         picture.Draw(canvas);
         var pixels = new byte[width * height * 4];
         canvas.CopyInto(pixels);
-        var (levels, count) = Mipmaps.Of(pixels, width, height);
+        var (levels, count) = MipmapLevels.Of(pixels, width, height);
         return new PicturePixels(picture.Sprite.Name, width, height, count, picture.PixelsPerUnit, picture.LargestDrawnScale, levels);
     }
 

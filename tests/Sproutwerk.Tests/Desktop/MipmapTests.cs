@@ -10,7 +10,7 @@ public class MipmapTests
         // 2×2 RGBA: a red, a green, a blue and a clear pixel, all premultiplied.
         byte[] pixels = [200, 0, 0, 200, 0, 100, 0, 100, 0, 0, 40, 40, 0, 0, 0, 0];
 
-        var (levels, count) = Mipmaps.Of(pixels, 2, 2);
+        var (levels, count) = MipmapLevels.Of(pixels, 2, 2);
 
         Assert.Equal(2, count);
         Assert.Equal([.. pixels, 50, 25, 10, 85], levels);
@@ -33,7 +33,7 @@ public class MipmapTests
     {
         byte[] glyphs = [255, 255, 0, 0, 255, 255, 0, 0];
 
-        var (levels, count) = Mipmaps.Of(glyphs, 2, 2, channels: 2);
+        var (levels, count) = MipmapLevels.Of(glyphs, 2, 2, channels: 2);
 
         Assert.Equal(2, count);
         Assert.Equal([128, 128], levels[8..]);

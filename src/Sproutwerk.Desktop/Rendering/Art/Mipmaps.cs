@@ -8,15 +8,6 @@ namespace Sproutwerk.Desktop.Art;
 /// </summary>
 public static class Mipmaps
 {
-    /// <summary>The picture's pixels followed by those of every smaller level; how many levels there are in all.</summary>
-    public static (byte[] Levels, int Count) Of(ReadOnlySpan<byte> pixels, int width, int height, int channels = 4)
-    {
-        var count = CountFor(width, height);
-        var levels = new byte[LengthOf(width, height, count, channels)];
-        Into(pixels, width, height, channels, levels);
-        return (levels, count);
-    }
-
     /// <summary>Writes the picture's pixels and every smaller level into a buffer of <see cref="LengthOf"/> all the levels.</summary>
     public static void Into(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> levels)
     {

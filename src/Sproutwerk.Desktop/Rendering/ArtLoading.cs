@@ -17,8 +17,11 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public sealed class ArtLoading : IDisposable
 {
-    /// <summary>Rows of a picture painted as one piece of work.</summary>
-    public const int BandRows = 64;
+    /// <summary>
+    /// Rows of a picture painted as one piece of work: enough for each band to be worth handing out, few enough that
+    /// the cores' band buffers (16 bytes a pixel) stay small beside the pictures they paint.
+    /// </summary>
+    public const int BandRows = 32;
 
     /// <summary>
     /// Bytes of a picture and its mipmaps past which, once it is in the cache, its buffers are collected at once:
@@ -112,7 +115,10 @@ public sealed class ArtLoading : IDisposable
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1), CancellationToken = stop.Token };
         var started = Stopwatch.GetTimestamp();
         Parallel.ForEach(Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering), options, Paint);
+        // The band buffers and the last pictures' buffers are garbage now, but the game allocates so little that the
+        // collector would not look again for a long while: they would stay in the process the whole session.
         bandBuffers.Clear();
+        GC.Collect();
         log.Info($"Painted {toPaint.Count} pictures in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
         cache.ForgetOtherVersions();
     }

@@ -6,7 +6,9 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// The leaderboards kept on this computer, in "leaderboards.db" in the data directory, by the same rules as the games
 /// server's. The file is opened at the first request (on the request's thread, never the frame's); when it cannot be
-/// opened, every request answers that the boards are unavailable, and the game plays on.
+/// opened, every request answers that the boards are unavailable, and the game plays on. The game runs without culture
+/// data, so a name typed as a letter followed by a combining accent is not composed into one letter here, as the server
+/// does, but refused with the reason (keyboards type the composed letter).
 /// </summary>
 public sealed class LocalLeaderboards(string dataDirectory, ILog log) : ILeaderboardService
 {

@@ -25,9 +25,9 @@ public static class ImportCommand
             return 0;
         }
         var save = new SaveFile(dataDirectory, log, clock);
-        if (File.Exists(save.Path) && !save.Backups.Keep())
+        if (save.Backups.HasSaveToKeep && !save.Backups.Keep(out var notKept))
         {
-            Console.Error.WriteLine($"Sproutwerk: your game could not be kept in {save.Backups.Folder}, so it was not replaced.");
+            Console.Error.WriteLine($"Sproutwerk: your game could not be kept in {save.Backups.Folder} ({notKept}), so it was not replaced.");
             return 1;
         }
         if (!save.Save(record))

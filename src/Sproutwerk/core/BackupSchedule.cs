@@ -19,11 +19,14 @@ public sealed class BackupSchedule
 
     public void Play(float seconds) => playedSinceBackup += seconds;
 
-    /// <summary>Keeps a backup before a save when one is due.</summary>
+    /// <summary>
+    /// Keeps a backup before a save when one is due. A copy that fails waits its ten minutes as one that worked: a
+    /// disk that cannot take a copy now is not asked again at every save.
+    /// </summary>
     public void BeforeSave(SaveBackups? backups, IClock clock)
     {
-        if (backups == null || !IsDue(backups, clock)) return;
-        if (!backups.Keep()) return;
+        if (backups == null || !backups.HasSaveToKeep || !IsDue(backups, clock)) return;
+        backups.Keep(out _);
         keptThisRun = true;
         playedSinceBackup = 0;
     }

@@ -35,10 +35,16 @@ public class GlobalManager : Persistable
     /// </summary>
     public static void Save()
     {
-        ClickManager.CopyBalancesInto(sav);
         // A backup of the save being replaced, when one is due (at most one every ten minutes of play).
         BackupSchedule.OfRun.BeforeSave(GameRuntime.SaveStore.Backups, GameRuntime.Services.Clock);
-        GameRuntime.SaveStore.Save(sav);
+        WriteSave();
+    }
+
+    /// <summary>Writes the record whole, the balances copied in first, with no backup; false when it could not be written.</summary>
+    public static bool WriteSave()
+    {
+        ClickManager.CopyBalancesInto(sav);
+        return GameRuntime.SaveStore.Save(sav);
     }
 
     public static void Load() => sav = GameRuntime.SaveStore.Load();

@@ -60,14 +60,13 @@ public sealed class GameSession
     }
 
     /// <summary>
-    /// Replaces the player's game between two frames: the run quits (its save written), that save is kept as a
-    /// backup, the new record is written as the save, and a new run starts from the file as every run does.
+    /// Replaces the player's game between two frames (the request kept it in the backups): the run quits (its save
+    /// written), the new record is written as the save, and a new run starts from the file as every run does.
     /// </summary>
     private void Replace(Saving record, string from)
     {
         Quit();
         var store = Services.SaveStore;
-        store.Backups?.Keep();
         if (store.Save(record)) Services.Log.Info($"The game was replaced by {from}.");
         else Services.Log.Error($"Could not replace the game by {from}; the game goes on as it was.");
         StartAgain();

@@ -2,8 +2,9 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The game asks its session to replace the player's game with another save (a backup being restored, a file being
-/// imported). The session does it between two frames: the run quits (its save is written), that save is kept as a
-/// backup, the other record becomes the save, and a new run starts from it.
+/// imported). The player's game is kept first: written as it stands and copied into the backups, at once, so a game
+/// that cannot be kept is never replaced and the dialog can say why. The session then replaces it between two
+/// frames: the run quits (its save is written), the other record becomes the save, and a new run starts from it.
 /// </summary>
 public sealed class SaveReplacement
 {
@@ -15,9 +16,20 @@ public sealed class SaveReplacement
     /// <summary>What the log says the replacement was ("the backup of …", "the file …").</summary>
     public string From { get; private set; } = "";
 
-    public void Request(Saving record, string from)
+    /// <summary>Asks for the replacement once the player's game is kept; else null is asked, and the reason for the player is returned.</summary>
+    public string? Request(Saving record, string from)
     {
+        var store = GameRuntime.SaveStore;
+        string? refusal = null;
+        if (!GlobalManager.WriteSave()) refusal = $"Your game could not be saved ({store.Problem}), so it was not replaced.";
+        else if (store.Backups is { } backups && !backups.Keep(out var problem)) refusal = $"Your game could not be kept in {SaveBackups.FolderName}/ ({problem}), so it was not replaced.";
+        if (refusal != null)
+        {
+            GameRuntime.Log.Error($"Did not replace the game by {from}: {refusal}");
+            return refusal;
+        }
         Pending = record;
         From = from;
+        return null;
     }
 }

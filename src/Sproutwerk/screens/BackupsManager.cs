@@ -49,19 +49,27 @@ public class BackupsManager : Persistable
         confirmPanel?.Open();
     }
 
-    /// <summary>Read once more (it may have changed on disk since the list was shown); a broken one is never restored.</summary>
+    /// <summary>
+    /// Read once more (it may have changed on disk since the list was shown); a broken one is never restored. When the
+    /// game now cannot be kept first, nothing is restored and the question says why.
+    /// </summary>
     public void Restore()
     {
-        confirmPanel?.Close();
         if (chosen == null) return;
         var record = SaveFileReading.TryRead(chosen.Path, out var problem);
         if (record == null)
         {
+            confirmPanel?.Close();
             GameRuntime.Log.Warning($"The backup {chosen.Path} cannot be restored: {problem}.");
             ShowBackups();
             return;
         }
-        SaveReplacement.OfRun.Request(record, "the backup " + chosen.Path);
+        if (SaveReplacement.OfRun.Request(record, "the backup " + chosen.Path) is { } refusal)
+        {
+            if (confirmText != null) confirmText.Text = refusal;
+            return;
+        }
+        confirmPanel?.Close();
         backupsPanel?.Close();
     }
 

@@ -10,6 +10,7 @@ public class SaveImportManager : Manager<SaveImportManager>
 {
     public const string RefusedTitle = "Not a Sproutwerk save";
     public const string OfferTitle = "Replace your game?";
+    public const string NotReplacedTitle = "Your game was not replaced";
 
     public Dialog? panel;
     public TextLabel? title;
@@ -42,12 +43,21 @@ public class SaveImportManager : Manager<SaveImportManager>
         panel?.Open();
     }
 
-    /// <summary>Bound to "Replace my game": the game being replaced is kept in the backups first.</summary>
+    /// <summary>Bound to "Replace my game": the game being replaced is kept in the backups first, or it is not replaced and the dialog says why.</summary>
     public void Replace()
     {
-        if (offered != null) SaveReplacement.OfRun.Request(offered, "the file " + offeredPath);
+        if (offered == null) return;
+        var refusal = SaveReplacement.OfRun.Request(offered, "the file " + offeredPath);
         offered = null;
-        panel?.Close();
+        if (refusal == null)
+        {
+            panel?.Close();
+            return;
+        }
+        SetText(title, NotReplacedTitle);
+        ShowLines([refusal, "Make room or fix the folder, then try again."]);
+        replaceButton?.SetActive(false);
+        SetText(cancelText, "Close");
     }
 
     public void Cancel()

@@ -108,6 +108,25 @@ public class ImportDialogTests : IDisposable
     }
 
     [Fact]
+    public void Replace_my_game_refuses_and_says_why_when_the_game_cannot_be_kept_in_the_backups_first()
+    {
+        Start();
+        File.WriteAllText(Path.Combine(data.Path, SaveBackups.FolderName), "a file where the folder belongs");
+        Saves.Write(elsewhere.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = 5_000; });
+        Drop(Path.Combine(elsewhere.Path, SaveFile.FileName));
+
+        host.Tap("ImportReplace");
+        host.Step();
+
+        Assert.Equal(SaveImportManager.NotReplacedTitle, Text("ImportPanelTitle"));
+        Assert.Equal("Your game could not be kept in backups/ (a file stands where the backups folder belongs), so it was not replaced.", Text("ImportBalances"));
+        Assert.False(host.Scene.Find("ImportReplace")!.ActiveSelf);
+        Assert.Equal("Close", Text("ImportCancelText"));
+        Assert.Equal(777, ClickManager.GetInstance("Cash").Clicks);
+        Assert.Equal(777, Saves.Read(data.Path).w1Cash);
+    }
+
+    [Fact]
     public void A_dropped_file_that_is_no_save_is_refused_in_the_dialog_and_cancel_changes_nothing()
     {
         Start();

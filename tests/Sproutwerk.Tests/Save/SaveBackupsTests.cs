@@ -32,7 +32,7 @@ public class SaveBackupsTests : IDisposable
             foreach (var hour in new[] { 13, 16, 19 })
             {
                 clock.Advance(Start.AddDays(-day).Date.AddHours(hour) - clock.UtcNow);
-                Assert.True(save.Backups.Keep());
+                Assert.True(save.Backups.Keep(out _));
             }
         }
 
@@ -47,9 +47,9 @@ public class SaveBackupsTests : IDisposable
     public void A_broken_backup_is_listed_as_broken_and_other_files_in_the_folder_are_left_alone()
     {
         SaveWithCash(77);
-        Assert.True(save.Backups.Keep());
+        Assert.True(save.Backups.Keep(out _));
         clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.True(save.Backups.Keep());
+        Assert.True(save.Backups.Keep(out _));
         var newest = save.Backups.List()[0];
         File.WriteAllBytes(newest.Path, [1, 2, 3]);
         File.WriteAllText(Path.Combine(save.Backups.Folder, "notes.txt"), "mine");
@@ -86,11 +86,11 @@ public class SaveBackupsTests : IDisposable
     [Fact]
     public void Two_backups_in_one_second_are_both_kept_and_no_save_means_no_backup()
     {
-        Assert.False(save.Backups.Keep());
+        Assert.False(save.Backups.Keep(out _));
         SaveWithCash(5);
 
-        Assert.True(save.Backups.Keep());
-        Assert.True(save.Backups.Keep());
+        Assert.True(save.Backups.Keep(out _));
+        Assert.True(save.Backups.Keep(out _));
 
         Assert.Equal(["savedGame-20261223-120000-2.gd", "savedGame-20261223-120000.gd"], BackupNames);
         Assert.Equal(2, save.Backups.List().Count);

@@ -33,7 +33,7 @@ public class BackupAndDisplaySettingsTests : IDisposable
         Start(300);
         GlobalManager.Save();
         host.Clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.True(Backups.Keep());
+        Assert.True(Backups.Keep(out _));
         File.WriteAllText(Backups.List()[0].Path, "damaged");
         ClickManager.GetInstance("Cash").AddClicks(9_700, false);
 
@@ -50,6 +50,28 @@ public class BackupAndDisplaySettingsTests : IDisposable
 
         Assert.Equal(300, ClickManager.GetInstance("Cash").Clicks);
         Assert.Equal(10_000, Backups.List()[0].Summary!.Cash);
+    }
+
+    [Fact]
+    public void A_restore_that_cannot_keep_the_game_now_first_restores_nothing_and_the_question_says_why()
+    {
+        Start(300);
+        GlobalManager.Save();
+        ClickManager.GetInstance("Cash").AddClicks(9_700, false);
+        host.Clock.Advance(TimeSpan.FromMinutes(1));
+        // Something that is no file stands at the name the backup of the game now would take.
+        Directory.CreateDirectory(Path.Combine(Backups.Folder, $"savedGame-{host.Clock.UtcNow:yyyyMMdd-HHmmss}.gd"));
+
+        host.Tap("BackupsButton");
+        host.Tap("BackupRestore0");
+        host.Tap("RestoreConfirmYes");
+        host.Step();
+
+        Assert.StartsWith("Your game could not be kept in backups/ (", Text("RestoreConfirmText"));
+        Assert.True(host.Scene.Find("RestoreConfirm")!.ActiveInHierarchy);
+        Assert.Equal(10_000, ClickManager.GetInstance("Cash").Clicks);
+        Assert.Equal(10_000, Saves.Read(data.Path).w1Cash);
+        Assert.Single(Backups.List());
     }
 
     [Fact]

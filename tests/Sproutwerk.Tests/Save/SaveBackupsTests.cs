@@ -95,6 +95,71 @@ public class SaveBackupsTests : IDisposable
         Assert.Equal(["savedGame-20261223-120000-2.gd", "savedGame-20261223-120000.gd"], BackupNames);
         Assert.Equal(2, save.Backups.List().Count);
     }
+
+    [Theory]
+    [InlineData("savedGame-99991231-235959-10000000.gd", 0)]
+    [InlineData("savedGame-99991231-235959.gd", 2)]
+    [InlineData("savedGame-99991231-120000.gd", 14)]
+    [InlineData("savedGame-00010101-000000.gd", -5)]
+    [InlineData("savedGame-00010101-100000.gd", -14)]
+    public void A_name_with_a_time_at_the_ends_of_the_calendar_is_some_other_file_and_never_stops_a_backup(string name, int localHours)
+    {
+        var zoned = new SaveFile(data.Path, new MemoryLog(), new VirtualClock(Start, TimeSpan.FromHours(localHours)));
+        Assert.True(zoned.Save(new Saving { w1Cash = 3 }));
+        Directory.CreateDirectory(zoned.Backups.Folder);
+        var other = Path.Combine(zoned.Backups.Folder, name);
+        File.Copy(zoned.Path, other);
+
+        Assert.True(zoned.Backups.Keep(out _));
+
+        Assert.Equal([Start], zoned.Backups.List().Select(b => b.TakenUtc));
+        Assert.Equal(Start, zoned.Backups.NewestTakenUtc);
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void Copies_that_read_as_no_save_never_push_good_ones_out_and_empty_ones_are_removed()
+    {
+        SaveWithCash(8);
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.True(save.Backups.Keep(out _));
+            clock.Advance(TimeSpan.FromMinutes(1));
+        }
+        // Newer than every good copy: what a full disk left behind in earlier days, and two damaged copies.
+        for (var i = 0; i < 12; i++) File.WriteAllBytes(Path.Combine(save.Backups.Folder, $"savedGame-20261224-1000{i:00}.gd"), []);
+        File.WriteAllText(Path.Combine(save.Backups.Folder, "savedGame-20261224-110000.gd"), "damaged");
+        File.WriteAllText(Path.Combine(save.Backups.Folder, "savedGame-20261224-110001.gd"), "damaged");
+
+        Assert.True(save.Backups.Keep(out _));
+
+        var listed = save.Backups.List();
+        Assert.Equal(6, listed.Count(b => !b.IsBroken));
+        Assert.Equal(2, listed.Count(b => b.IsBroken));
+        Assert.Equal(8, listed.Count);
+    }
+
+    [Fact]
+    public void A_copy_cut_short_by_a_full_disk_is_removed_and_the_next_one_works_once_there_is_room()
+    {
+        using var disk = new SmallVolume();
+        var onDisk = new SaveFile(disk.Path, new MemoryLog(), clock);
+        Assert.True(onDisk.Save(new Saving { w1Cash = 9 }));
+        Directory.CreateDirectory(onDisk.Backups.Folder);
+        disk.Fill();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.False(onDisk.Backups.Keep(out var problem));
+            Assert.Equal(SaveProblem.DiskFull, problem);
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(onDisk.Backups.Folder));
+        disk.Free();
+        Assert.True(onDisk.Backups.Keep(out _));
+        Assert.Equal(9, Assert.Single(onDisk.Backups.List()).Summary!.Cash);
+    }
 }
 
 /// <summary>Backups while playing: at most one every ten minutes of play, and restoring one through the settings.</summary>
@@ -134,6 +199,26 @@ public class BackupScheduleTests : IDisposable
         host.RunSeconds(15);
         GlobalManager.Save();
         Assert.Equal(2, Backups.Count);
+    }
+
+    [Fact]
+    public void A_backup_that_fails_waits_its_ten_minutes_as_one_that_worked()
+    {
+        StartWith(1234);
+        File.WriteAllText(Path.Combine(data.Path, SaveBackups.FolderName), "a file where the folder belongs");
+        int Failures() => host.Log.Entries.Count(e => e.Message.StartsWith("Could not keep a backup", StringComparison.Ordinal));
+
+        for (var i = 0; i < 5; i++)
+        {
+            GlobalManager.Save();
+            host.RunSeconds(60);
+        }
+        Assert.Equal(1, Failures());
+
+        host.RunSeconds(600);
+        GlobalManager.Save();
+        Assert.Equal(2, Failures());
+        Assert.Equal(1234, Saves.Read(data.Path).w1Cash);
     }
 
     [Fact]

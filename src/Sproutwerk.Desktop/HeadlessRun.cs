@@ -40,6 +40,10 @@ public static class HeadlessRun
                 host.Step();
             }
         }
+        catch (Exception e) when (e is not ScriptException)
+        {
+            throw RunStoppedException.After(e, host.Session, log);
+        }
         finally
         {
             host.Quit();

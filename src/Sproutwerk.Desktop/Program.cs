@@ -68,10 +68,17 @@ catch (ScriptException e)
     Console.Error.WriteLine($"Sproutwerk: {e.Message}");
     return 2;
 }
+catch (RunStoppedException e)
+{
+    // The run has quit on its way out; the details go to the log for the bug report.
+    log.Error("Stopped by an unexpected error: " + e.InnerException);
+    var progress = e.Saved ? "your progress was saved" : "your progress since the last save could not be saved";
+    Console.Error.WriteLine($"Sproutwerk stopped after an unexpected error; {progress}. Details are in {Path.Combine(dataDirectory, "game.log")}.");
+    return 1;
+}
 catch (Exception e)
 {
-    // The run has quit on its way out (the save is written); the details go to the log for the bug report.
-    log.Error("Stopped by an unexpected error: " + e);
-    Console.Error.WriteLine($"Sproutwerk stopped after an unexpected error; your progress was saved. Details are in {Path.Combine(dataDirectory, "game.log")}.");
+    log.Error("Stopped by an unexpected error before the game began: " + e);
+    Console.Error.WriteLine($"Sproutwerk stopped after an unexpected error before the game began; the save is as it was. Details are in {Path.Combine(dataDirectory, "game.log")}.");
     return 1;
 }

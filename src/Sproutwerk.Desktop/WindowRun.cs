@@ -93,6 +93,10 @@ public static class WindowRun
             // more as it stands, and that is the screenshot.
             if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, Viewport(), options.ScreenshotPath, log);
         }
+        catch (Exception e) when (e is not ScriptException)
+        {
+            throw RunStoppedException.After(e, session, log);
+        }
         finally
         {
             session?.Quit();

@@ -36,6 +36,8 @@ public sealed class SaveFile : ISaveStore
 
     public string? Problem { get; private set; }
 
+    public int Written { get; private set; }
+
     /// <summary>
     /// Why the save in this data directory could never be written, whatever the run does: a folder stands at its
     /// path, or the save file is read-only. Null when nothing stands in the way. Changes nothing.
@@ -115,6 +117,7 @@ public sealed class SaveFile : ISaveStore
             DeleteTemporaryFile(temporaryPath);
             return false;
         }
+        Written++;
         if (failedSaves > 0) log.Info($"The game is saved again, after {failedSaves} failed saves.");
         failedSaves = 0;
         failures.Clear();

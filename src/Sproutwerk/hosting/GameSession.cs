@@ -36,6 +36,9 @@ public sealed class GameSession
     public bool InBackground { get; private set; }
     public bool HasQuit { get; private set; }
 
+    /// <summary>Quitting wrote the save; false before the run has quit, or when the save on the way out failed.</summary>
+    public bool SavedAtQuit { get; private set; }
+
     /// <summary>The game asked to close (the player declined the terms, say); the host ends the run.</summary>
     public bool QuitRequested => Services.Quit.Requested;
 
@@ -93,6 +96,7 @@ public sealed class GameSession
     {
         Scene.Unload();
         HasQuit = false;
+        SavedAtQuit = false;
         lastFrameUtc = null;
         Scene = StartRun(Services);
     }
@@ -129,6 +133,8 @@ public sealed class GameSession
     {
         if (HasQuit) return;
         HasQuit = true;
+        var writtenBefore = Services.SaveStore.Written;
         Scene.SendApplicationQuit();
+        SavedAtQuit = Services.SaveStore.Written > writtenBefore;
     }
 }

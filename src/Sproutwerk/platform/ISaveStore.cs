@@ -9,6 +9,9 @@ public interface ISaveStore
     /// <summary>Stores the whole record; false (and a logged error) when it could not be written.</summary>
     bool Save(Saving record);
 
+    /// <summary>How many saves this store has written whole.</summary>
+    int Written { get; }
+
     /// <summary>Why the last save failed, in a few words for the player ("disk full"); null after a save that worked.</summary>
     string? Problem { get; }
 

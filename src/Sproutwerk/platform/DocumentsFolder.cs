@@ -5,16 +5,18 @@ namespace Sproutwerk;
 /// <summary>
 /// The player's documents folder, where an export goes: what <c>xdg-user-dir DOCUMENTS</c> names on Linux (when it
 /// answers within two seconds with a folder that exists), the system's documents folder elsewhere, else the home
-/// folder. It may start a small program, so it is asked off the main loop.
+/// folder; none when the player has no home folder either. It may start a small program, so it is asked off the
+/// main loop.
 /// </summary>
 public static class DocumentsFolder
 {
-    public static string Find()
+    public static string? Find()
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsLinux()) return AskXdg() is { } named && Directory.Exists(named) ? named : home;
+        var fallback = home.Length > 0 && Directory.Exists(home) ? home : null;
+        if (OperatingSystem.IsLinux()) return AskXdg() is { } named && Directory.Exists(named) ? named : fallback;
         var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        return Directory.Exists(documents) ? documents : home;
+        return documents.Length > 0 && Directory.Exists(documents) ? documents : fallback;
     }
 
     private static string? AskXdg()

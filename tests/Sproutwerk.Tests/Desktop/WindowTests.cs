@@ -43,6 +43,22 @@ public class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Export_without_a_home_folder_says_so_instead_of_saving_a_copy_for_ever()
+    {
+        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = 5; });
+        File.WriteAllText(data.File("export.txt"), "0.3 tap SettingsButton\n0.6 tap ExportButton\n3 quit\n");
+        using var display = new VirtualDisplay();
+
+        var outcome = DesktopProgram.Run(
+            ["--data-dir", data.Path, "--script", data.File("export.txt")],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["HOME"] = data.File("no-such-home"), ["XDG_CACHE_HOME"] = data.File("cache") });
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
+        Assert.Contains("Could not export the save: there is no home folder to put it in.", File.ReadAllText(data.File("game.log")));
+        Assert.False(Directory.Exists(data.File("no-such-home")));
+    }
+
+    [Fact]
     public void A_script_that_quits_leaves_a_screenshot_of_the_window_as_it_quit()
     {
         File.WriteAllText(data.File("quit.txt"), "0.5 quit\n");

@@ -29,6 +29,8 @@ public sealed class DataDirectoryLock : IDisposable
     {
         problem = "";
         var path = Path.Combine(directory, FileName);
+        // Opening a named pipe would wait for a writer for ever; only a plain file is ever the lock.
+        if (FileKinds.Of(path) is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{path} is not a regular file");
         try
         {
             var existed = File.Exists(path);

@@ -5,7 +5,8 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// game.log in the data directory. Each line goes straight to the system, so nothing waits in a buffer to fail at
 /// quit; a line the disk refuses (full, gone) is dropped and counted, and the game goes on. At 1 MiB the file moves
-/// to game.log.1, replacing the older one there, and a new game.log begins.
+/// to game.log.1, replacing the older one there, and a new game.log begins. A log may be sent to a device (/dev/null),
+/// but a named pipe or a socket where it belongs is never opened: that would wait for a reader for ever.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -53,6 +54,13 @@ public sealed class LogFile : IDisposable
 
     private void Open()
     {
+        var kind = FileKinds.Of(Path);
+        if (kind is FileKind.Directory or FileKind.Other)
+        {
+            stream = null;
+            Problem = $"{Path} is not a regular file";
+            return;
+        }
         try
         {
             stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);

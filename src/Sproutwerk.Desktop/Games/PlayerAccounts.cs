@@ -6,12 +6,18 @@ namespace Sproutwerk.Desktop;
 /// <summary>
 /// The players this computer signs in as, one per games service (the local boards, or a server by its address),
 /// kept in "games-account.json" in the data directory. The file holds secret tokens, so only its owner may read it;
-/// it is written whole through a temporary file. A file that cannot be read is moved aside, never lost. It is read
-/// when the game first asks for a player, so a run that never signs in never loads the JSON reader.
+/// it is written whole through a temporary file, and one that others could read is made its owner's alone when it is
+/// opened. A file that cannot be read (or is no small regular file: a pipe, a device) is moved aside, never lost. It
+/// is read when the game first asks for a player, so a run that never signs in never loads the JSON reader.
 /// </summary>
 public sealed class PlayerAccounts
 {
     public const string FileName = "games-account.json";
+
+    /// <summary>A few accounts take a few hundred bytes.</summary>
+    public const int MaxBytes = 64 * 1024;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
@@ -55,10 +61,12 @@ public sealed class PlayerAccounts
 
     private List<PlayerAccount> Read()
     {
-        if (!File.Exists(path)) return new List<PlayerAccount>();
+        if (FileKinds.Of(path) == FileKind.Missing) return new List<PlayerAccount>();
         try
         {
-            var stored = JsonSerializer.Deserialize<StoredAccounts>(File.ReadAllText(path), Json);
+            var text = RegularFile.ReadAllText(path, MaxBytes);
+            MakeOwnerOnly();
+            var stored = JsonSerializer.Deserialize<StoredAccounts>(text, Json);
             var valid = stored?.Accounts?.Where(static a => a is { Service: not null, Name: not null, Token: not null }).ToList();
             if (valid != null) return valid;
             MoveAside("it holds no accounts");
@@ -67,11 +75,25 @@ public sealed class PlayerAccounts
         {
             MoveAside(e.Message);
         }
+        catch (NotASmallFileException e)
+        {
+            MoveAside(e.Message.TrimEnd('.'));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not read the games accounts in {path}: {e.Message}");
         }
         return new List<PlayerAccount>();
+    }
+
+    /// <summary>The tokens are secrets: a file that others could read (made by hand, or copied in) becomes the owner's alone.</summary>
+    private void MakeOwnerOnly()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & ~(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)) == 0) return;
+        File.SetUnixFileMode(path, OwnerOnly);
+        log.Info($"The games accounts in {path} could be read by others; they are now readable by their owner only.");
     }
 
     private void MoveAside(string problem)
@@ -88,7 +110,7 @@ public sealed class PlayerAccounts
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
             using (var stream = new FileStream(temporary, options))
             {
                 JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), Json);

@@ -63,7 +63,7 @@ public sealed class SaveBackups
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = FileKinds.Of(Folder) is FileKind.Regular or FileKind.Other ? "a file stands where the backups folder belongs" : SaveProblem.Of(e, copy ?? savePath);
+            problem = FileKinds.Of(Folder) is FileKind.Regular or FileKind.Device or FileKind.Other ? "a file stands where the backups folder belongs" : SaveProblem.Of(e, copy ?? savePath);
             log.Warning($"Could not keep a backup of the save in {Folder}: {e.Message}");
             if (copy != null) RemoveUnfinished(copy);
             return false;

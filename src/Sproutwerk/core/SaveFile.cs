@@ -66,7 +66,7 @@ public sealed class SaveFile : ISaveStore
         {
             case FileKind.Missing or FileKind.Directory:
                 return new Saving();
-            case FileKind.Other:
+            case FileKind.Other or FileKind.Device:
                 // A named pipe or a device (perhaps behind a link) is moved aside itself, never its target.
                 KeepAside(Path, () => log.Error($"The save file {Path} is not a regular file; it was not opened."));
                 return new Saving();

@@ -21,7 +21,7 @@ public static class SaveFileReading
             case FileKind.Directory:
                 problem = "it is a folder";
                 return null;
-            case FileKind.Other:
+            case FileKind.Other or FileKind.Device:
                 problem = "it is not a regular file";
                 return null;
         }

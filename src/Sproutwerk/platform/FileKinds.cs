@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Sproutwerk;
 
-public enum FileKind { Missing, Regular, Directory, Other }
+/// <summary>What a path names: <see cref="Device"/> is a character or block device, <see cref="Other"/> a named pipe or a socket.</summary>
+public enum FileKind { Missing, Regular, Directory, Device, Other }
 
 /// <summary>
 /// What a path names, following symbolic links. The game opens only regular files: opening a named pipe waits for
@@ -16,6 +17,8 @@ public static class FileKinds
     private const int TypeBits = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
+    private const int CharacterDeviceType = 0x2000;
+    private const int BlockDeviceType = 0x6000;
     private const int NoSuchEntry = 2;
     private const int NotADirectory = 20;
 
@@ -45,6 +48,7 @@ public static class FileKinds
         {
             RegularType => FileKind.Regular,
             DirectoryType => FileKind.Directory,
+            CharacterDeviceType or BlockDeviceType => FileKind.Device,
             _ => FileKind.Other,
         };
         return true;

@@ -5,10 +5,14 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Stored settings in a small text file of "key=value" lines in the data directory, rewritten whole through a
-/// temporary file so a crash mid-write keeps the previous settings.
+/// temporary file so a crash mid-write keeps the previous settings. A file that is no small regular file (a pipe, a
+/// device, over <see cref="MaxBytes"/>) is ignored with one warning, as malformed lines are.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
+    /// <summary>Far more than the few settings the game keeps, even with a damaged file's thousands of bad lines.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     private readonly string path;
     private readonly ILog log;
     private readonly Dictionary<string, int> values = new();
@@ -34,33 +38,36 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Good lines are kept; the malformed ones, however many, are told in one warning with the first of them.</summary>
     private void Read()
     {
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing) return;
-        if (kind != FileKind.Regular)
-        {
-            log.Warning($"Ignoring the settings {path}: it is not a regular file.");
-            return;
-        }
-        var malformed = 0;
-        string? firstMalformed = null;
+        if (FileKinds.Of(path) == FileKind.Missing) return;
+        string text;
         try
         {
-            foreach (var line in File.ReadLines(path))
-            {
-                var split = line.IndexOf('=');
-                if (split <= 0 || !int.TryParse(line.AsSpan(split + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                {
-                    if (line.Length == 0) continue;
-                    malformed++;
-                    firstMalformed ??= line.Length <= 80 ? line : line[..80] + "…";
-                    continue;
-                }
-                values[line[..split]] = value;
-            }
+            text = RegularFile.ReadAllText(path, MaxBytes);
+        }
+        catch (NotASmallFileException e)
+        {
+            log.Warning($"Ignoring the settings {path}: {e.Message}");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Could not read the settings in {path}: {e.Message}");
+            return;
+        }
+        var malformed = 0;
+        string? firstMalformed = null;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            var line = rawLine.TrimEnd('\r');
+            var split = line.IndexOf('=');
+            if (split <= 0 || !int.TryParse(line.AsSpan(split + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                if (line.Length == 0) continue;
+                malformed++;
+                firstMalformed ??= line.Length <= 80 ? line : line[..80] + "…";
+                continue;
+            }
+            values[line[..split]] = value;
         }
         if (malformed > 0) log.Warning($"Ignoring {malformed} malformed lines in the settings {path}, the first: '{firstMalformed}'");
     }

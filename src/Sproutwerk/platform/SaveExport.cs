@@ -15,13 +15,14 @@ public static class SaveExport
     /// <summary>More copies in one day than anybody makes; past it the folder is plainly not one to write into.</summary>
     public const int MostNamesTried = 1000;
 
-    public static void Start(Saving record, string? folder, Scene scene, Action<string> report)
+    /// <summary>Starts an export once the one before it (<paramref name="after"/>) is done, so copies take their names and report in the order they were asked.</summary>
+    public static Task Start(Saving record, string? folder, Scene scene, Action<string> report, Task? after = null)
     {
         var bytes = new byte[SaveRecordWriter.Length];
         SaveRecordWriter.Write(record, bytes);
         var date = scene.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var log = scene.Log;
-        Task.Run(() =>
+        return (after ?? Task.CompletedTask).ContinueWith(_ =>
         {
             string message;
             try
@@ -34,7 +35,7 @@ public static class SaveExport
                 message = "Could not save a copy: " + e.Message;
             }
             scene.Post(() => report(message));
-        });
+        }, TaskScheduler.Default);
     }
 
     private static string NoFolder(ILog log)

@@ -19,6 +19,7 @@ public class BackupsManager : Persistable
 
     private IReadOnlyList<BackupEntry> shown = [];
     private BackupEntry? chosen;
+    private Task lastExport = Task.CompletedTask;
 
     /// <summary>Opens the list, read afresh from the backups folder.</summary>
     public void ShowBackups()
@@ -83,9 +84,9 @@ public class BackupsManager : Persistable
     {
         ClickManager.CopyBalancesInto(GlobalManager.sav);
         if (exportResult != null) exportResult.Text = "Saving a copy…";
-        SaveExport.Start(GlobalManager.sav, GameRuntime.Services.ExportFolder, Scene, message =>
+        lastExport = SaveExport.Start(GlobalManager.sav, GameRuntime.Services.ExportFolder, Scene, message =>
         {
             if (exportResult != null) exportResult.Text = message;
-        });
+        }, lastExport);
     }
 }

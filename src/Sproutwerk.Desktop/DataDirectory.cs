@@ -25,6 +25,7 @@ public static class DataDirectory
     public static DataDirectoryLock? TryClaim(string directory, out string problem)
     {
         DataDirectoryLock? claim = null;
+        var existed = Directory.Exists(directory);
         try
         {
             Directory.CreateDirectory(directory);
@@ -39,7 +40,21 @@ public static class DataDirectory
             problem = Refusal(directory, e.Message);
         }
         claim?.Abandon();
+        if (!existed) RemoveIfEmpty(directory);
         return null;
+    }
+
+    /// <summary>A directory this start made goes again when the start is refused, unless something was put in it meanwhile.</summary>
+    private static void RemoveIfEmpty(string directory)
+    {
+        try
+        {
+            if (Directory.Exists(directory) && !Directory.EnumerateFileSystemEntries(directory).Any()) Directory.Delete(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // an empty folder left behind is harmless
+        }
     }
 
     private static string Refusal(string directory, string reason) => $"Sproutwerk: Cannot use the data directory '{directory}': {reason}.";

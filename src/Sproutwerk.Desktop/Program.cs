@@ -45,6 +45,21 @@ catch (ScriptException e)
     return 2;
 }
 
+// What can refuse the start without the data directory does so first, so a refused start leaves it as it was.
+Saving? imported = null;
+if (options.ImportPath != null)
+{
+    imported = ImportCommand.Show(options.ImportPath, options.Yes);
+    if (imported == null) return 1;
+    if (!options.Yes) return 0;
+}
+else if (!options.Headless && !WindowDisplay.IsAvailable())
+{
+    // Nothing has begun, so nothing is saved: the save stays as the last run left it.
+    Console.Error.WriteLine("Cannot open a window: there is no display. Run with --headless to play without one.");
+    return 1;
+}
+
 var dataDirectory = options.DataDirectory ?? DataDirectory.Default();
 using var claim = DataDirectory.TryClaim(dataDirectory, out var problem);
 if (claim == null)
@@ -55,12 +70,12 @@ if (claim == null)
 
 using var consoleAndFile = new ConsoleFileLog(dataDirectory, options.Verbose);
 using var log = new RepeatLimitedLog(consoleAndFile, new SystemClock());
-if (options.ImportPath != null) return ImportCommand.Run(options.ImportPath, options.Yes, dataDirectory, log);
+if (imported != null) return ImportCommand.Replace(imported, options.ImportPath!, dataDirectory, log);
 log.Info($"Started with the data directory {dataDirectory}");
 try
 {
-    if (!options.Headless) return WindowRun.Run(options, dataDirectory, log, script);
-    HeadlessRun.Run(options, dataDirectory, log, script);
+    if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);
+    else WindowRun.Run(options, dataDirectory, log, script);
     return 0;
 }
 catch (ScriptException e)

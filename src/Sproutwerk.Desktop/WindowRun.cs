@@ -17,15 +17,9 @@ public static class WindowRun
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
 
-    /// <summary>Plays in the window; the exit code: 0 once the game has quit, 1 when no window could be opened.</summary>
-    public static int Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
+    /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
+    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
-        if (!WindowDisplay.IsAvailable())
-        {
-            // Nothing has begun, so nothing is saved: the save stays as the last run left it.
-            log.Error("Cannot open a window: there is no display. Run with --headless to play without one.");
-            return 1;
-        }
         using var interrupt = new QuitOnInterrupt();
         // What needs no window is found, read or made on other threads while the window opens: the fonts' files, the
         // icon, the pictures from the art cache (or their painting) and the game session.
@@ -61,7 +55,7 @@ public static class WindowRun
             renderer = new SceneRenderer(art, fonts);
             var artReady = WaitForArt(fonts, art, loading, interrupt);
             session = sessionStart.GetAwaiter().GetResult();
-            if (!artReady) return 0;
+            if (!artReady) return;
             var player = new ScriptPlayer(script, session, clock);
             for (var frame = 1; !Raylib.WindowShouldClose() && !interrupt.Requested; frame++)
             {
@@ -107,7 +101,6 @@ public static class WindowRun
             audio.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
     }
 
     /// <summary>

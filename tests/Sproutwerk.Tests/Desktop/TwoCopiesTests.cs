@@ -14,6 +14,8 @@ public sealed class TwoCopiesTests : IDisposable
     {
         using var first = DesktopProgram.Start(["--headless", "--seconds", "1000000", "--data-dir", data.Path]);
         first.WaitUntilStarted(data.Path);
+        // The first copy's first saves make the save and the backups folder; the names are compared after them.
+        first.WaitUntil(() => File.Exists(data.File(SaveFile.FileName)) && Directory.Exists(data.File(SaveBackups.FolderName)), "it saved and kept a backup");
         var namesBefore = LastingFileNames();
 
         var second = DesktopProgram.Run(["--headless", "--seconds", "5", "--data-dir", data.Path]);

@@ -3,16 +3,19 @@ using System.Diagnostics;
 namespace Sproutwerk.Tests;
 
 /// <summary>
-/// An X display for the window test: the one in DISPLAY if there is one, otherwise a private Xvfb started for the
-/// test and stopped afterwards.
+/// An X display for the window test: a private Xvfb started for the test and stopped afterwards, so no window opens
+/// on a developer's screen; the display named in SPROUTWERK_TEST_DISPLAY instead, when one is asked for (to watch the
+/// tests play).
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    public const string AskedFor = "SPROUTWERK_TEST_DISPLAY";
+
     private readonly Process? server;
 
     public VirtualDisplay()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        var existing = Environment.GetEnvironmentVariable(AskedFor);
         if (!string.IsNullOrEmpty(existing))
         {
             Name = existing;

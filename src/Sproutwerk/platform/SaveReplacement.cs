@@ -16,20 +16,26 @@ public sealed class SaveReplacement
     /// <summary>What the log says the replacement was ("the backup of …", "the file …").</summary>
     public string From { get; private set; } = "";
 
-    /// <summary>Asks for the replacement once the player's game is kept; else null is asked, and the reason for the player is returned.</summary>
-    public string? Request(Saving record, string from)
+    /// <summary>Asks for the replacement once the player's game is kept; else nothing is asked, and why is returned.</summary>
+    public ReplaceRefusal? Request(Saving record, string from)
     {
         var store = GameRuntime.SaveStore;
-        string? refusal = null;
-        if (!GlobalManager.WriteSave()) refusal = $"Your game could not be saved ({store.Problem}), so it was not replaced.";
-        else if (store.Backups is { } backups && !backups.Keep(out var problem)) refusal = $"Your game could not be kept in {SaveBackups.FolderName}/ ({problem}), so it was not replaced.";
+        ReplaceRefusal? refusal = null;
+        if (!GlobalManager.WriteSave()) refusal = new("Your game could not be saved first:", store.Problem ?? SaveProblem.DiskError);
+        else if (store.Backups is { } backups && !backups.Keep(out var problem)) refusal = new($"Your game could not be kept in {SaveBackups.FolderName}/:", problem);
         if (refusal != null)
         {
-            GameRuntime.Log.Error($"Did not replace the game by {from}: {refusal}");
+            GameRuntime.Log.Error($"Did not replace the game by {from}: {string.Join(" ", refusal.Lines)}");
             return refusal;
         }
         Pending = record;
         From = from;
         return null;
     }
+}
+
+/// <summary>Why the player's game was not replaced, in the few short lines a dialog shows.</summary>
+public sealed record ReplaceRefusal(string What, string Why)
+{
+    public string[] Lines => [What, Why + ".", "So it was not replaced."];
 }

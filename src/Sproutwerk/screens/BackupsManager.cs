@@ -67,7 +67,7 @@ public class BackupsManager : Persistable
         }
         if (SaveReplacement.OfRun.Request(record, "the backup " + chosen.Path) is { } refusal)
         {
-            if (confirmText != null) confirmText.Text = refusal;
+            if (confirmText != null) confirmText.Text = string.Join("\n", refusal.Lines);
             return;
         }
         confirmPanel?.Close();

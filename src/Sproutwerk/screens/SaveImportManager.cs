@@ -17,6 +17,8 @@ public class SaveImportManager : Manager<SaveImportManager>
     public TextLabel? fileLine;
     public TextLabel[] summaryLines = [];
     public GameObject? replaceButton;
+    /// <summary>"Your game now is kept in the backups first.", shown only while the game may be replaced.</summary>
+    public GameObject? note;
     public TextLabel? cancelText;
 
     private Saving? offered;
@@ -39,6 +41,7 @@ public class SaveImportManager : Manager<SaveImportManager>
             ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock));
         }
         replaceButton?.SetActive(offered != null);
+        note?.SetActive(offered != null);
         SetText(cancelText, offered != null ? "Cancel" : "Close");
         panel?.Open();
     }
@@ -55,8 +58,9 @@ public class SaveImportManager : Manager<SaveImportManager>
             return;
         }
         SetText(title, NotReplacedTitle);
-        ShowLines([refusal, "Make room or fix the folder, then try again."]);
+        ShowLines(refusal.Lines);
         replaceButton?.SetActive(false);
+        note?.SetActive(false);
         SetText(cancelText, "Close");
     }
 

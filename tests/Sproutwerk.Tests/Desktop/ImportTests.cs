@@ -119,7 +119,8 @@ public class ImportDialogTests : IDisposable
         host.Step();
 
         Assert.Equal(SaveImportManager.NotReplacedTitle, Text("ImportPanelTitle"));
-        Assert.Equal("Your game could not be kept in backups/ (a file stands where the backups folder belongs), so it was not replaced.", Text("ImportBalances"));
+        Assert.Equal(("Your game could not be kept in backups/:", "a file stands where the backups folder belongs.", "So it was not replaced."), (Text("ImportBalances"), Text("ImportLevels"), Text("ImportLastPlayed")));
+        Assert.False(host.Scene.Find("ImportNote")!.ActiveSelf);
         Assert.False(host.Scene.Find("ImportReplace")!.ActiveSelf);
         Assert.Equal("Close", Text("ImportCancelText"));
         Assert.Equal(777, ClickManager.GetInstance("Cash").Clicks);

@@ -67,7 +67,8 @@ public class BackupAndDisplaySettingsTests : IDisposable
         host.Tap("RestoreConfirmYes");
         host.Step();
 
-        Assert.StartsWith("Your game could not be kept in backups/ (", Text("RestoreConfirmText"));
+        Assert.StartsWith("Your game could not be kept in backups/:\n", Text("RestoreConfirmText"));
+        Assert.EndsWith("\nSo it was not replaced.", Text("RestoreConfirmText"));
         Assert.True(host.Scene.Find("RestoreConfirm")!.ActiveInHierarchy);
         Assert.Equal(10_000, ClickManager.GetInstance("Cash").Clicks);
         Assert.Equal(10_000, Saves.Read(data.Path).w1Cash);

@@ -240,20 +240,7 @@ public class AcceptStartManager : Persistable
         foreach (var panel in TutorialPanel) Destroy(panel);
     }
 
-    private double SecondsAway() => (Scene.Clock.UtcNow - ExitTimeUtc()).TotalSeconds;
-
-    /// <summary>
-    /// The exit time in UTC, as the game writes it. A hand-made or foreign save may hold a local time, turned into
-    /// UTC by the computer's offset from UTC now, or a time of no stated kind, which is taken as UTC.
-    /// </summary>
-    private DateTime ExitTimeUtc()
-    {
-        var exit = GlobalManager.sav.lastExitDateTime;
-        if (exit.Kind != DateTimeKind.Local) return DateTime.SpecifyKind(exit, DateTimeKind.Utc);
-        var offset = Scene.Clock.Now - Scene.Clock.UtcNow;
-        var ticks = Math.Clamp(exit.Ticks - offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
-        return new DateTime(ticks, DateTimeKind.Utc);
-    }
+    private double SecondsAway() => (Scene.Clock.UtcNow - LocalTime.Utc(GlobalManager.sav.lastExitDateTime, Scene.Clock)).TotalSeconds;
 
     /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
     private void LogLastCloseTime()

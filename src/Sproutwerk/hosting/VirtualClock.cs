@@ -2,19 +2,27 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-/// <summary>A wall clock that only moves when told to: headless runs advance it with game time, tests set it.</summary>
+/// <summary>
+/// A wall clock that only moves when told to: headless runs advance it with game time, tests set it. Its local time
+/// is that of a time zone: the computer's in a headless run of the program, a fixed offset from UTC in a test.
+/// </summary>
 public sealed class VirtualClock : IMovableClock
 {
-    private readonly TimeSpan localOffset;
+    private readonly TimeZoneInfo zone;
 
-    public VirtualClock(DateTime utcStart, TimeSpan localOffset = default)
+    public VirtualClock(DateTime utcStart, TimeZoneInfo zone)
     {
         UtcNow = DateTime.SpecifyKind(utcStart, DateTimeKind.Utc);
-        this.localOffset = localOffset;
+        this.zone = zone;
     }
 
+    public VirtualClock(DateTime utcStart, TimeSpan localOffset = default) : this(utcStart, FixedZone(localOffset)) { }
+
     public DateTime UtcNow { get; private set; }
-    public DateTime Now => DateTime.SpecifyKind(UtcNow + localOffset, DateTimeKind.Local);
+    public DateTime Now => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, zone), DateTimeKind.Local);
 
     public void Advance(TimeSpan by) => UtcNow += by;
+
+    private static TimeZoneInfo FixedZone(TimeSpan offset) =>
+        offset == TimeSpan.Zero ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone($"UTC{offset:+hh\\:mm;-hh\\:mm}", offset, "", "");
 }

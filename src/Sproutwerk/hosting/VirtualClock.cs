@@ -24,5 +24,5 @@ public sealed class VirtualClock : IMovableClock
     public void Advance(TimeSpan by) => UtcNow += by;
 
     private static TimeZoneInfo FixedZone(TimeSpan offset) =>
-        offset == TimeSpan.Zero ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone($"UTC{offset:+hh\\:mm;-hh\\:mm}", offset, "", "");
+        offset == TimeSpan.Zero ? TimeZoneInfo.Utc : TimeZoneInfo.CreateCustomTimeZone($"UTC{(offset < TimeSpan.Zero ? '-' : '+')}{offset:hh\\:mm}", offset, "", "");
 }

@@ -41,6 +41,12 @@ public class AcceptStartManager : Persistable
     private DateTime? lastLoggedExit;
     private bool offBonusPaid;
 
+    /// <summary>
+    /// The exit time of the absence that just ended, as the record held it on the return, for the first frame back:
+    /// a minute tick in that frame moves the record's exit time to now before this looks at it.
+    /// </summary>
+    private DateTime? exitOfReturn;
+
     public AcceptStartManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReady, GetVideoReward);
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
@@ -131,6 +137,12 @@ public class AcceptStartManager : Persistable
 
     protected override void Update()
     {
+        OfferOfflineBonus();
+        exitOfReturn = null;
+    }
+
+    private void OfferOfflineBonus()
+    {
         if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
         if (!OfflineClickBonusVerfuegbar()) return;
         var uncollected = OfflineClickerPanel is { ActiveSelf: true } ? (OffBonusCash, OffBonusO2) : (0L, 0L);
@@ -143,10 +155,12 @@ public class AcceptStartManager : Persistable
         ShowAmounts();
     }
 
-    /// <summary>Back from the background: this absence is looked at afresh.</summary>
+    /// <summary>Back from the background: this absence is looked at afresh, from the exit time stored on leaving.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) offBonusCalced = false;
+        if (paused) return;
+        offBonusCalced = false;
+        exitOfReturn = GlobalManager.sav.lastExitDateTime;
     }
 
     /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
@@ -240,12 +254,14 @@ public class AcceptStartManager : Persistable
         foreach (var panel in TutorialPanel) Destroy(panel);
     }
 
-    private double SecondsAway() => (Scene.Clock.UtcNow - LocalTime.Utc(GlobalManager.sav.lastExitDateTime, Scene.Clock)).TotalSeconds;
+    private double SecondsAway() => (Scene.Clock.UtcNow - LocalTime.Utc(ExitTime, Scene.Clock)).TotalSeconds;
+
+    private DateTime ExitTime => exitOfReturn ?? GlobalManager.sav.lastExitDateTime;
 
     /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
     private void LogLastCloseTime()
     {
-        var exit = GlobalManager.sav.lastExitDateTime;
+        var exit = ExitTime;
         if (lastLoggedExit == exit) return;
         lastLoggedExit = exit;
         GameRuntime.Log.Info("Last Close Time: " + exit.ToString(CultureInfo.InvariantCulture));

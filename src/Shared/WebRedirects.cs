@@ -26,8 +26,8 @@ internal sealed class WebRedirects : DelegatingHandler
             if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location) return response;
             response.Dispose();
             var from = request.RequestUri!;
-            var to = location.IsAbsoluteUri ? location : new Uri(from, location);
-            if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps) throw new HttpRequestException($"it redirected to a {to.Scheme}: address, not to a web one");
+            if (!Uri.TryCreate(from, location, out var to)) throw new HttpRequestException("it redirected to an address that cannot be read");
+            if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps) throw new HttpRequestException($"it redirected to {to.Scheme}:, not to a web address");
             if (from.Scheme == Uri.UriSchemeHttps && to.Scheme != Uri.UriSchemeHttps) throw new HttpRequestException("it redirected from https to plain http");
             if (followed == MaxRedirects) throw new HttpRequestException($"it redirected more than {MaxRedirects} times");
             Redirect(request, to, response.StatusCode);

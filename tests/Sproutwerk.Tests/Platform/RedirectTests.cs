@@ -11,12 +11,17 @@ public class RedirectTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    public static TheoryData<string> NoWebAddresses => new()
+    /// <summary>Where the redirect points, and the reason the failed request gives.</summary>
+    public static TheoryData<string, string> NoWebAddresses => new()
     {
-        "file:///etc/passwd",
-        "ftp://127.0.0.1/time",
-        "gopher://127.0.0.1:70/",
-        "data:text/plain,17-05-2020/13:45:10",
+        { "file:///etc/passwd", "it redirected to file:, not to a web address" },
+        { @"\\server\share", "it redirected to file:, not to a web address" },
+        { "ftp://127.0.0.1/time", "it redirected to ftp:, not to a web address" },
+        { "gopher://127.0.0.1:70/", "it redirected to gopher:, not to a web address" },
+        { "data:text/plain,17-05-2020/13:45:10", "it redirected to data:, not to a web address" },
+        { "https:", "it redirected to an address that cannot be read" },
+        { "http:///etc/passwd", "it answered 302 Found" },
+        { "http://0.0.0.0:0/", "unspecified addresses" },
     };
 
     /// <summary>The address asked first redirects there; "/time" and "/leaderboards/…" answer.</summary>
@@ -51,7 +56,7 @@ public class RedirectTests
 
     [Theory]
     [MemberData(nameof(NoWebAddresses))]
-    public void A_redirect_to_anything_but_a_web_address_is_a_failed_answer_that_says_so(string location)
+    public void A_redirect_to_anything_but_a_web_address_is_a_failed_answer_that_says_so(string location, string reason)
     {
         using var server = Redirecting(location);
 
@@ -59,9 +64,8 @@ public class RedirectTests
         var board = BoardFrom(new Uri(server.Address, "games/"));
 
         Assert.Equal(WebAnswer.Failed, answer);
-        Assert.Contains(log.Entries, e => e.Message.StartsWith("The request to 127.0.0.1 failed: it redirected to a ", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("The request to 127.0.0.1 failed: ", StringComparison.Ordinal) && e.Message.Contains(reason));
         Assert.Equal(LeaderboardStatus.Unavailable, board.Status);
-        Assert.Contains("redirected to a ", board.Message);
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public sealed class HttpWebGet : IWebGet, IDisposable
     {
         using var deadline = new CancellationTokenSource(timeout);
         using var response = await Client().GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"it answered {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"it answered {(int)response.StatusCode} {LogText.OneLine(response.ReasonPhrase ?? "")}");
         if (response.Content.Headers.ContentLength > MaxAnswerBytes) throw TooLong();
         await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
         var buffer = new byte[MaxAnswerBytes + 1];

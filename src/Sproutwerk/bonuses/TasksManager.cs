@@ -5,8 +5,9 @@ namespace Sproutwerk;
 /// <summary>
 /// The tasks: three slots of the save record that taps and caught balloons count towards, and their panel. On the
 /// first opening of the panel on a new day (by the time manager's date, a day later than the last one slots were
-/// filled on) every free slot gets a new task drawn at random; a video fills the first free slot at once. A finished task pays its reward, priced at the moment of
-/// collecting, and frees its slot. Unfinished tasks stay, with their counts, from day to day.
+/// filled on) every free slot gets a new task drawn at random; a video fills the first free slot at once. A finished
+/// task pays its reward, priced at the moment of collecting, and frees its slot. Unfinished tasks stay, with their
+/// counts, from day to day.
 /// </summary>
 public class TasksManager : Persistable
 {

@@ -3,8 +3,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time, and the
-/// desktop's own video clips playing in game time.
+/// The game without a window: fixed frames as fast as they go, a virtual wall clock from the real time in this
+/// computer's time zone, and the desktop's own video clips playing in game time.
 /// </summary>
 public static class HeadlessRun
 {
@@ -21,6 +21,8 @@ public static class HeadlessRun
             TimeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games),
             DataDirectory = dataDirectory,
             StartUtc = DateTime.UtcNow,
+            // Local times (the computer clock's date, a local exit time in a save) are this computer's, as in the window.
+            LocalZone = TimeZoneInfo.Local,
             Seed = Environment.TickCount,
             FramesPerSecond = options.FramesPerSecond,
             LogSink = log,

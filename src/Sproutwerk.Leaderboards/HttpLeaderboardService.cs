@@ -8,7 +8,8 @@ namespace Sproutwerk.Leaderboards;
 
 /// <summary>
 /// The games service on a games server, over its HTTP interface. A refusal comes back as the server's status with
-/// its explanation; a server that is down, slow or answers nonsense comes back as <see cref="LeaderboardStatus.Unavailable"/>.
+/// its explanation; a server that is down, slow, answers nonsense or redirects anywhere but to a web address comes
+/// back as <see cref="LeaderboardStatus.Unavailable"/>.
 /// </summary>
 public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
 {
@@ -23,7 +24,7 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
     {
         if (!IsServerAddress(server)) throw new ArgumentException($"Not an http or https address: '{server}'", nameof(server));
         var withSlash = server.AbsoluteUri.EndsWith('/') ? server : new Uri(server.AbsoluteUri + "/");
-        client = handler == null ? new HttpClient() : new HttpClient(handler, disposeHandler: false);
+        client = handler == null ? new HttpClient(Web.WebRedirects.Handler()) : new HttpClient(handler, disposeHandler: false);
         client.BaseAddress = withSlash;
         client.Timeout = Timeout;
         client.MaxResponseContentBufferSize = 1 << 20;

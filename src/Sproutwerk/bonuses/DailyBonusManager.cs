@@ -7,6 +7,7 @@ namespace Sproutwerk;
 /// <summary>
 /// The daily bonus: once a day, as the time manager counts days, the player claims the next day of the five-day
 /// ladder, plainly or for a video that pays it twice over. A red dot on its menu button says today's bonus waits.
+/// Only a day later than the last claimed one is open: a date that goes back pays nothing until that day has passed.
 /// Missed days do not reset the ladder; opening the dialog after the fifth claim starts it again at day 1.
 /// </summary>
 public class DailyBonusManager : Persistable
@@ -45,6 +46,8 @@ public class DailyBonusManager : Persistable
 
     /// <summary>The date number read at the last claim or video request.</summary>
     public int date;
+
+    private readonly NewDayCheck newDay = new("the daily bonus was last claimed");
 
     public DailyBonusManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReadyText, GetVideoReward);
 
@@ -140,23 +143,23 @@ public class DailyBonusManager : Persistable
         if (multiplikator == 1) Popup(GetStringForValue(amount));
     }
 
-    /// <summary>The red dot shows while a date is known and today's bonus has not been claimed.</summary>
+    /// <summary>The red dot shows while a date is known and today's bonus is open.</summary>
     public void ShowRedDot()
     {
         var today = GetCurrentDate();
-        redDotImage?.SetActive(today != 0 && today != sav.lastDayOfDailyBonus);
+        redDotImage?.SetActive(today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus));
     }
 
     public void clickIn() => PressEffect.In(dailyBonusButton);
 
     public void clickOut() => PressEffect.Out(dailyBonusButton);
 
-    /// <summary>Reads today's date; tells the player why not when there is none or today was claimed.</summary>
+    /// <summary>Reads today's date; tells the player why not when there is none or today is no later than the last claim.</summary>
     private bool TodayIsOpen()
     {
         date = GetCurrentDate();
         if (date == 0) Popup(NoDateText);
-        else if (date == sav.lastDayOfDailyBonus) Popup(ClaimedText);
+        else if (!newDay.IsNewDay(date, sav.lastDayOfDailyBonus)) Popup(ClaimedText);
         else return true;
         return false;
     }

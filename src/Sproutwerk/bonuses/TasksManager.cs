@@ -4,9 +4,10 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The tasks: three slots of the save record that taps and caught balloons count towards, and their panel. On the
-/// first opening of the panel on a new day (by the time manager's date) every free slot gets a new task drawn at
-/// random; a video fills the first free slot at once. A finished task pays its reward, priced at the moment of
-/// collecting, and frees its slot. Unfinished tasks stay, with their counts, from day to day.
+/// first opening of the panel on a new day (by the time manager's date, a day later than the last one slots were
+/// filled on) every free slot gets a new task drawn at random; a video fills the first free slot at once. A finished
+/// task pays its reward, priced at the moment of collecting, and frees its slot. Unfinished tasks stay, with their
+/// counts, from day to day.
 /// </summary>
 public class TasksManager : Persistable
 {
@@ -53,6 +54,8 @@ public class TasksManager : Persistable
     /// <summary>The video that puts a new task into a free slot.</summary>
     public readonly RewardedVideoFlow video;
 
+    private readonly NewDayCheck newDay = new("the free task slots were last filled");
+
     public TasksManager() => video = new RewardedVideoFlow(AdvertSettings.TasksUnit, VideoServiceOrder.PrimaryFirst, VideoNotReadyText, GetVideoReward, logsReadiness: true);
 
     private static Saving sav => GlobalManager.sav;
@@ -93,11 +96,11 @@ public class TasksManager : Persistable
 
     public virtual void CloseTasks() => tasksPanel?.GetComponent<Dialog>()?.Close();
 
-    /// <summary>On the first call of a day with a known date, every free slot gets a new task; then the slots are shown.</summary>
+    /// <summary>On the first call of a new day with a known date, every free slot gets a new task; then the slots are shown.</summary>
     public void ladeUndFuelleAufgaben(bool showErrors)
     {
         var today = timeMan?.getCurrentDateNow() ?? 0;
-        if (today != 0 && today != sav.lastDayOfTask)
+        if (today != 0 && newDay.IsNewDay(today, sav.lastDayOfTask))
         {
             foreach (var slot in TaskSlot.All)
             {

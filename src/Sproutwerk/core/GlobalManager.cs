@@ -26,7 +26,7 @@ public class GlobalManager : Persistable
     /// <summary>Seconds since the last minute tick; starting at 55 puts the first tick about 5 seconds in.</summary>
     public float saveEndTimeCounter = 55f;
 
-    /// <summary>The wall clock at the last frame, for leaving before the first minute tick.</summary>
+    /// <summary>The wall clock of the last frame, read once as it began: the minute tick's time, and leaving's before the first tick.</summary>
     private DateTime lastFrameUtc;
 
     /// <summary>
@@ -66,7 +66,7 @@ public class GlobalManager : Persistable
         BackupSchedule.OfRun.Play(Time.DeltaTime);
         saveEndTimeCounter += Time.DeltaTime;
         if (saveEndTimeCounter < 60f) return;
-        endTime = Scene.Clock.UtcNow;
+        endTime = lastFrameUtc;
         sav.lastExitDateTime = endTime;
         saveEndTimeCounter = 0f;
     }

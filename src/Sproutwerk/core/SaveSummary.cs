@@ -2,15 +2,18 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-/// <summary>What a save holds, in the few lines a player recognises their game by: the three balances, the sum of the item levels and when it was last played.</summary>
-public sealed record SaveSummary(long Cash, long O2, long Dia, long LevelSum, DateTime LastPlayedUtc)
+/// <summary>
+/// What a save holds, in the few lines a player recognises their game by: the three balances, the sum of the item
+/// levels and when it was last played (its exit time as stored: UTC as the game writes it, or a local time).
+/// </summary>
+public sealed record SaveSummary(long Cash, long O2, long Dia, long LevelSum, DateTime LastPlayedStored)
 {
     public static SaveSummary Of(Saving record) => new(
         Currencies.Cash.BalanceIn(record),
         Currencies.O2.BalanceIn(record),
         Currencies.Dia.BalanceIn(record),
         ItemTable.All.Sum(row => (long)row.LevelIn(record)),
-        DateTime.SpecifyKind(record.lastExitDateTime, DateTimeKind.Utc));
+        record.lastExitDateTime);
 
     /// <summary>"Cash 1.234 · O2 56 · Dia 7", in the player's notation.</summary>
     public string Balances => $"Cash {NumberFormat.Full(Cash)} · O2 {NumberFormat.Full(O2)} · Dia {NumberFormat.Full(Dia)}";
@@ -22,7 +25,5 @@ public sealed record SaveSummary(long Cash, long O2, long Dia, long LevelSum, Da
     public string[] Lines(IClock clock) => [Balances, Levels, "Last played: " + LastPlayed(clock)];
 
     /// <summary>When it was last played, in the computer's local time ("never" for a fresh save).</summary>
-    public string LastPlayed(IClock clock) => LastPlayedUtc == DateTime.SpecifyKind(default, DateTimeKind.Utc)
-        ? "never"
-        : LocalTime.Text(LastPlayedUtc, clock);
+    public string LastPlayed(IClock clock) => LastPlayedStored.Ticks == 0 ? "never" : LocalTime.Text(LastPlayedStored, clock);
 }

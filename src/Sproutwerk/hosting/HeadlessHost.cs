@@ -14,8 +14,11 @@ public sealed record HeadlessOptions
     /// <summary>Where the virtual wall clock starts (UTC).</summary>
     public DateTime StartUtc { get; init; } = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
 
-    /// <summary>How far the virtual local time is ahead of UTC (behind when negative).</summary>
+    /// <summary>How far the virtual local time is ahead of UTC (behind when negative), unless <see cref="LocalZone"/> is given.</summary>
     public TimeSpan LocalOffset { get; init; }
+
+    /// <summary>The time zone of the virtual local time (the computer's, in the program's headless run); none: <see cref="LocalOffset"/>.</summary>
+    public TimeZoneInfo? LocalZone { get; init; }
 
     public int Seed { get; init; } = 1234;
 
@@ -47,8 +50,9 @@ public sealed record HeadlessOptions
 
 /// <summary>
 /// Runs the real main scene without a window: a fixed frame length, a virtual wall clock that advances with game
-/// time, seeded random numbers, no sound, and scripted platform services. Only the platform parts differ from the
-/// desktop's run; the scene and the files are the same. Tests and the desktop program's --headless mode drive it.
+/// time (its local time in the given time zone), seeded random numbers, no sound, and scripted platform services.
+/// Only the platform parts differ from the desktop's run; the scene and the files are the same. Tests and the
+/// desktop program's --headless mode drive it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -64,7 +68,7 @@ public sealed class HeadlessHost : IDisposable
         var dataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("sproutwerk-").FullName;
         FrameLength = 1f / options.FramesPerSecond;
         Log = new MemoryLog(options.LogSink);
-        Clock = new VirtualClock(options.StartUtc, options.LocalOffset);
+        Clock = options.LocalZone is { } zone ? new VirtualClock(options.StartUtc, zone) : new VirtualClock(options.StartUtc, options.LocalOffset);
         Scripted = options.Scripted;
         var saveFile = new SaveFile(dataDirectory, Log, Clock);
         if (options.Save is { } save && !saveFile.Save(save)) throw new IOException($"The starting save could not be written to {dataDirectory}.");

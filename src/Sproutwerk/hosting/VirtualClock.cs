@@ -2,9 +2,13 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-/// <summary>A wall clock that only moves when told to: headless runs advance it with game time, tests set it.</summary>
+/// <summary>
+/// A wall clock that only moves when told to: headless runs advance it with game time, tests set it. Its local time
+/// is that of a time zone (the computer's, in a headless run of the program) or a fixed offset from UTC (in a test).
+/// </summary>
 public sealed class VirtualClock : IMovableClock
 {
+    private readonly TimeZoneInfo? zone;
     private readonly TimeSpan localOffset;
 
     public VirtualClock(DateTime utcStart, TimeSpan localOffset = default)
@@ -13,8 +17,11 @@ public sealed class VirtualClock : IMovableClock
         this.localOffset = localOffset;
     }
 
+    public VirtualClock(DateTime utcStart, TimeZoneInfo zone) : this(utcStart) => this.zone = zone;
+
     public DateTime UtcNow { get; private set; }
-    public DateTime Now => DateTime.SpecifyKind(UtcNow + localOffset, DateTimeKind.Local);
+
+    public DateTime Now => DateTime.SpecifyKind(zone != null ? TimeZoneInfo.ConvertTimeFromUtc(UtcNow, zone) : UtcNow + localOffset, DateTimeKind.Local);
 
     public void Advance(TimeSpan by) => UtcNow += by;
 }

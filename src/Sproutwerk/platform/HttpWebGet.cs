@@ -7,8 +7,8 @@ namespace Sproutwerk;
 /// <summary>
 /// A real HTTP GET: it runs in the background and answers with the body, or with an error and no body. A request
 /// gets its timeout (<see cref="DefaultTimeout"/> unless told otherwise) for all of it, headers and body, and an
-/// answer longer than <see cref="MaxAnswerBytes"/> or one with an error status is an error: a slow, refusing or
-/// babbling server costs the game nothing but the date.
+/// answer longer than <see cref="MaxAnswerBytes"/>, one with an error status, or a redirect to anything but a web
+/// address is an error: a slow, refusing or babbling server costs the game nothing but the date.
 /// </summary>
 public sealed class HttpWebGet : IWebGet, IDisposable
 {
@@ -82,7 +82,7 @@ public sealed class HttpWebGet : IWebGet, IDisposable
     {
         using var deadline = new CancellationTokenSource(timeout);
         using var response = await Client().GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
-        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"it answered {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (!response.IsSuccessStatusCode) throw new HttpRequestException($"it answered {(int)response.StatusCode} {LogText.OneLine(response.ReasonPhrase ?? "")}");
         if (response.Content.Headers.ContentLength > MaxAnswerBytes) throw TooLong();
         await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
         var buffer = new byte[MaxAnswerBytes + 1];
@@ -99,11 +99,12 @@ public sealed class HttpWebGet : IWebGet, IDisposable
 
     /// <summary>
     /// The client, made at the first request, so that a game that never asks the network never loads its libraries.
-    /// Each request's own deadline covers the body too; the client's would end with the headers.
+    /// Each request's own deadline covers the body too; the client's would end with the headers. It follows
+    /// redirects to web addresses only.
     /// </summary>
     private HttpClient Client()
     {
-        lock (clientLock) return (HttpClient)(client ??= new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+        lock (clientLock) return (HttpClient)(client ??= new HttpClient(Web.WebRedirects.Handler()) { Timeout = Timeout.InfiniteTimeSpan });
     }
 
     private static HttpRequestException TooLong() => new($"the answer is longer than {MaxAnswerBytes} bytes");

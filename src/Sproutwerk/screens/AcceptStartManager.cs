@@ -41,6 +41,12 @@ public class AcceptStartManager : Persistable
     private DateTime? lastLoggedExit;
     private bool offBonusPaid;
 
+    /// <summary>
+    /// The exit time of the absence that just ended, as the record held it on the return, for the first frame back:
+    /// a minute tick in that frame moves the record's exit time to now before this looks at it.
+    /// </summary>
+    private DateTime? exitOfReturn;
+
     public AcceptStartManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReady, GetVideoReward);
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
@@ -131,6 +137,12 @@ public class AcceptStartManager : Persistable
 
     protected override void Update()
     {
+        OfferOfflineBonus();
+        exitOfReturn = null;
+    }
+
+    private void OfferOfflineBonus()
+    {
         if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
         if (!OfflineClickBonusVerfuegbar()) return;
         var uncollected = OfflineClickerPanel is { ActiveSelf: true } ? (OffBonusCash, OffBonusO2) : (0L, 0L);
@@ -143,10 +155,12 @@ public class AcceptStartManager : Persistable
         ShowAmounts();
     }
 
-    /// <summary>Back from the background: this absence is looked at afresh.</summary>
+    /// <summary>Back from the background: this absence is looked at afresh, from the exit time stored on leaving.</summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) offBonusCalced = false;
+        if (paused) return;
+        offBonusCalced = false;
+        exitOfReturn = GlobalManager.sav.lastExitDateTime;
     }
 
     /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
@@ -240,25 +254,14 @@ public class AcceptStartManager : Persistable
         foreach (var panel in TutorialPanel) Destroy(panel);
     }
 
-    private double SecondsAway() => (Scene.Clock.UtcNow - ExitTimeUtc()).TotalSeconds;
+    private double SecondsAway() => (Scene.Clock.UtcNow - LocalTime.Utc(ExitTime, Scene.Clock)).TotalSeconds;
 
-    /// <summary>
-    /// The exit time in UTC, as the game writes it. A hand-made or foreign save may hold a local time, turned into
-    /// UTC by the computer's offset from UTC now, or a time of no stated kind, which is taken as UTC.
-    /// </summary>
-    private DateTime ExitTimeUtc()
-    {
-        var exit = GlobalManager.sav.lastExitDateTime;
-        if (exit.Kind != DateTimeKind.Local) return DateTime.SpecifyKind(exit, DateTimeKind.Utc);
-        var offset = Scene.Clock.Now - Scene.Clock.UtcNow;
-        var ticks = Math.Clamp(exit.Ticks - offset.Ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
-        return new DateTime(ticks, DateTimeKind.Utc);
-    }
+    private DateTime ExitTime => exitOfReturn ?? GlobalManager.sav.lastExitDateTime;
 
     /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
     private void LogLastCloseTime()
     {
-        var exit = GlobalManager.sav.lastExitDateTime;
+        var exit = ExitTime;
         if (lastLoggedExit == exit) return;
         lastLoggedExit = exit;
         GameRuntime.Log.Info("Last Close Time: " + exit.ToString(CultureInfo.InvariantCulture));

@@ -9,8 +9,9 @@ using Sproutwerk.Engine;
 /// date number with the day they last paid or filled.
 ///
 /// It asks at start, again after every hour of play and whenever the game comes back from the background, so a
-/// game left running for days still sees the next day come. A failed answer keeps the date it had. When the date
-/// number changes, <see cref="DateChanged"/> tells the features that show a red dot for it.
+/// game left running for days still sees the next day come. A failed answer, or one whose date is no day of the
+/// calendar, keeps the date it had. When the date number changes, <see cref="DateChanged"/> tells the features that
+/// show a red dot for it. The answer is logged escaped and cut to one line: it comes from outside.
 /// </summary>
 public class TimeManager : Behaviour
 {
@@ -85,10 +86,13 @@ public class TimeManager : Behaviour
         Read(result.Text);
     }
 
-    /// <summary>The day, month and year digits of the date joined into one number; 0 while no date is known.</summary>
+    /// <summary>
+    /// The day, month and year digits of the date joined into one number, two digits for the day and the month
+    /// (<see cref="DateNumber"/>); 0 while no date is known.
+    /// </summary>
     public int getCurrentDateNow()
     {
-        if (DateNumberOf(_currentDate) is { } number) return number;
+        if (DateNumber.Parse(_currentDate) is { } day) return DateNumber.Of(day);
         Log.Info(ParseFailureText);
         return 0;
     }
@@ -137,24 +141,29 @@ public class TimeManager : Behaviour
         else GameRuntime.Services.Web.Get(_url, answered);
     }
 
-    /// <summary>Keeps the first two pieces between "/" as date and time, untrimmed; without a second piece, nothing.</summary>
+    /// <summary>
+    /// Keeps the first two pieces between "/" as date and time, untrimmed, when the first names a day of the calendar;
+    /// an answer without one (no "/", an error page, "30-02-2026") leaves the date and time as they were.
+    /// </summary>
     private void Read(string body)
     {
         _timeData = body;
         var pieces = body.Split('/');
-        Log.Info("The date is : " + pieces[0]);
+        Log.Info("The date is : " + LogText.OneLine(pieces[0]));
         if (pieces.Length < 2) return;
-        Log.Info("The time is : " + pieces[1]);
+        Log.Info("The time is : " + LogText.OneLine(pieces[1]));
+        if (DateNumber.Parse(pieces[0]) is not { } day)
+        {
+            Log.Warning("The time service's answer holds no date; the date stays as it was.");
+            return;
+        }
         _currentDate = pieces[0];
         _currentTime = pieces[1];
-        var now = DateNumberOf(_currentDate) ?? 0;
+        var now = DateNumber.Of(day);
         if (now == announcedDate) return;
         announcedDate = now;
         DateChanged?.Invoke();
     }
-
-    private static int? DateNumberOf(string? date) =>
-        date?.Split('-') is [var day, var month, var year, ..] && TryNumber(day + month + year, out var number) ? number : null;
 
     private static bool TryNumber(string text, out int number) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);

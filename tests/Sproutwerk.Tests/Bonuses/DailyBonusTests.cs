@@ -121,6 +121,67 @@ public class DailyBonusTests : IDisposable
         Assert.Equal((2, 18052020), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
     }
 
+    /// <summary>The date asked again (the game back from a moment away) and answered with this.</summary>
+    private void NextAnswerIs(string answer)
+    {
+        host.SpendTimeAway(TimeSpan.FromSeconds(1));
+        DateIs(answer);
+    }
+
+    public static TheoryData<string, string, int, bool> Days => new()
+    {
+        { "never claimed", "25-12-2026/10:00:00", 0, true },
+        { "claimed the day before", "25-12-2026/10:00:00", 24122026, true },
+        { "claimed today", "25-12-2026/10:00:00", 25122026, false },
+        { "claimed on a later day: the date went back", "25-12-2026/10:00:00", 26122026, false },
+        { "claimed in the next year, a smaller number", "31-12-2026/10:00:00", 1012027, false },
+        { "a new year after the larger number of its eve", "01-01-2027/00:00:01", 31122026, true },
+        { "a day written the same without two digits", "5-3-2021/10:00:00", 5032021, false },
+        { "a stored number that names no day", "25-12-2026/10:00:00", 532021, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void Only_a_day_later_than_the_last_claim_pays(string when, string answer, int lastClaimed, bool opens)
+    {
+        Sav.lastDayOfDailyBonus = lastClaimed;
+        DateIs(answer);
+        var dot = DotShown;
+        var before = Balances();
+
+        OpenAndClaim();
+
+        Assert.True(opens == dot, when);
+        Assert.Equal(opens, Balances() != before);
+        Assert.Equal(opens ? DateNumber.Of(DateNumber.Parse(answer.Split('/')[0])!.Value) : lastClaimed, Sav.lastDayOfDailyBonus);
+        if (!opens) Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+    }
+
+    [Fact]
+    public void A_date_that_goes_back_and_forth_pays_once_is_logged_once_and_the_next_day_pays()
+    {
+        DateIs("25-12-2026/10:00:00");
+        OpenAndClaim();
+        host.Tap("DailyClose");
+        var afterFirst = Balances();
+
+        foreach (var answer in new[] { "24-12-2026/10:00:01", "25-12-2026/10:00:02", "24-12-2026/10:00:03" })
+        {
+            NextAnswerIs(answer);
+            Assert.False(DotShown, answer);
+            OpenAndClaim();
+            host.Tap("DailyClose");
+        }
+        Assert.Equal(afterFirst, Balances());
+        Assert.Equal((1, 25122026), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The date went back to 24-12-2026, before the day the daily bonus was last claimed (25-12-2026)"));
+
+        NextAnswerIs("26-12-2026/00:00:01");
+        Assert.True(DotShown);
+        OpenAndClaim();
+        Assert.Equal((2, 26122026), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
+    }
+
     [Fact]
     public void Missed_days_do_not_reset_the_ladder()
     {

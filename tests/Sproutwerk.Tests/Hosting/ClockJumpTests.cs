@@ -64,6 +64,26 @@ public class ClockJumpTests : IDisposable
         Assert.Single(host.Log.Entries, e => e.Message.StartsWith("Sekunden: "));
     }
 
+    public static TheoryData<string> WaysAway => new() { "sleep", "background" };
+
+    [Theory]
+    [MemberData(nameof(WaysAway))]
+    public void An_absence_that_ends_in_the_frame_of_the_minute_tick_is_paid_as_well(string away)
+    {
+        var manager = host.Scene.FindObjectsOfType<GlobalManager>().Single();
+        while (manager.saveEndTimeCounter + host.FrameLength < 60f) host.Step();
+        var before = Cash;
+
+        Play($"{host.Scene.Time.TimeAsDouble.ToString(System.Globalization.CultureInfo.InvariantCulture)} {away} 3600", 1);
+
+        Assert.Equal(0f, manager.saveEndTimeCounter);
+        Assert.Equal(host.Clock.UtcNow, GlobalManager.sav.lastExitDateTime);
+        Assert.True(PanelShown);
+        host.Tap("CollectOfflineButton");
+        // An hour less the grace, from the last minute tick just under a minute before: about 3359 s of 5 money a second.
+        Assert.InRange(Cash - before, 16_750, 16_850);
+    }
+
     [Fact]
     public void Every_absence_past_the_grace_is_paid_not_only_the_first_of_the_run()
     {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Sproutwerk.Tests.Platform;
 
@@ -54,6 +55,27 @@ public class HttpWebGetTests
 
         Assert.True(Get(web, local.Address.AbsoluteUri) == WebAnswer.Failed, server);
         Assert.Contains(log.Entries, e => e.Message == "The request to 127.0.0.1 failed: no answer within 1 seconds");
+    }
+
+    [Fact]
+    public void An_error_status_s_text_goes_into_the_log_escaped()
+    {
+        // A server that writes its status line by hand: HttpListener refuses control characters in it.
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var served = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(10));
+            var stream = client.GetStream();
+            await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync("HTTP/1.1 503 Bad\u001b[31m Gateway\r\nContent-Length: 0\r\n\r\n"u8.ToArray());
+        });
+        var log = new MemoryLog();
+        using var web = new HttpWebGet(log, ShortTimeout);
+
+        Assert.Equal(WebAnswer.Failed, Get(web, $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/time"));
+        Assert.True(served.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Contains(log.Entries, e => e.Message == @"The request to 127.0.0.1 failed: it answered 503 Bad\u001B[31m Gateway");
     }
 
     [Theory]

@@ -40,15 +40,19 @@ public class TimeManagerTests : IDisposable
         { "17-05-2020/13:45:10", false, 17052020, "17-05-2020", "13:45:10", new DateTime(2020, 5, 17, 13, 45, 10) },
         { "05-03-2021/08:00:00", false, 5032021, "05-03-2021", "08:00:00", new DateTime(2021, 3, 5, 8, 0, 0) },
         { "17-05-2020/13:45:10\n", false, 17052020, "17-05-2020", "13:45:10\n", new DateTime(2020, 5, 17, 13, 45, 10) },
+        { "5-3-2021/08:00:00", false, 5032021, "5-3-2021", "08:00:00", new DateTime(2021, 3, 5, 8, 0, 0) },
         { "17052020 13:45:10", false, 0, null, null, null },
-        { "17-05/10:00:00", false, 0, "17-05", "10:00:00", null },
         { "17-05-2020-1/10:00:00", false, 17052020, "17-05-2020-1", "10:00:00", new DateTime(2020, 5, 17, 10, 0, 0) },
         { "17-05-2020/10:00:00/x", false, 17052020, "17-05-2020", "10:00:00", new DateTime(2020, 5, 17, 10, 0, 0) },
         { "", true, 0, null, null, null },
-        { "<html>Bad Gateway</html>", false, 0, "<html>Bad Gateway<", "html>", null },
         { "Bad Gateway", false, 0, null, null, null },
-        { "31-02-2020/10:00:00", false, 31022020, "31-02-2020", "10:00:00", null },
-        { "99-99-999999/10:00:00", false, 0, "99-99-999999", "10:00:00", null },
+        // Answers whose date is no day of the calendar are kept no more than a failed one.
+        { "17-05/10:00:00", false, 0, null, null, null },
+        { "<html>Bad Gateway</html>", false, 0, null, null, null },
+        { "31-02-2020/10:00:00", false, 0, null, null, null },
+        { "-5-12-2026/10:00:00", false, 0, null, null, null },
+        { "00-12-2026/10:00:00", false, 0, null, null, null },
+        { "99-99-999999/10:00:00", false, 0, null, null, null },
     };
 
     [Theory]
@@ -65,7 +69,51 @@ public class TimeManagerTests : IDisposable
         Assert.Equal(body, Time._timeData);
         Assert.True(host.Log.Contains(LogLevel.Info, isError ? "Error" : "got the php information"));
         Assert.True(host.Log.Contains(LogLevel.Info, "The date is : " + body.Split('/')[0]));
-        Assert.Equal(date != null, host.Log.Entries.Any(e => e.Message.StartsWith("The time is : ", StringComparison.Ordinal)));
+        Assert.Equal(body.Contains('/'), host.Log.Entries.Any(e => e.Message.StartsWith("The time is : ", StringComparison.Ordinal)));
+        Assert.Equal(body.Contains('/') && date == null, host.Log.Contains(LogLevel.Warning, "The time service's answer holds no date; the date stays as it was."));
+    }
+
+    public static TheoryData<string> AnswersWithoutADay => new()
+    {
+        "junk/10:00:00",
+        "30-02-2026/10:00:00",
+        "-5-12-2026/10:00:00",
+        "25-13-2026/10:00:00",
+        "<html><body>502 Bad Gateway</body></html>",
+        "26-12-2026",
+    };
+
+    [Theory]
+    [MemberData(nameof(AnswersWithoutADay))]
+    public void An_answer_without_a_day_leaves_the_known_date_and_time_as_they_were(string body)
+    {
+        StartWithService();
+        Answer("25-12-2026/10:00:00");
+        var told = 0;
+        Time.DateChanged += () => told++;
+
+        host.SpendTimeAway(TimeSpan.FromHours(1));
+        Answer(body);
+
+        Assert.Equal(25122026, Time.getCurrentDateNow());
+        Assert.Equal(("25-12-2026", "10:00:00"), (Time._currentDate, Time.getCurrentTimeNow()));
+        Assert.Equal(0, told);
+    }
+
+    [Fact]
+    public void The_answer_goes_into_the_log_escaped_and_cut_to_one_line()
+    {
+        StartWithService();
+
+        Answer("17-05-2020\nERROR forged line\n\u001b[2J/13:45:10\r\n" + new string('x', 3000));
+
+        var answerLines = host.Log.Entries.Where(e => e.Message.StartsWith("The date is : ") || e.Message.StartsWith("The time is : ")).ToList();
+        Assert.Equal(2, answerLines.Count);
+        Assert.All(answerLines, e => Assert.DoesNotContain(e.Message, c => char.IsControl(c)));
+        Assert.Equal(@"The date is : 17-05-2020\nERROR forged line\n\u001B[2J", answerLines[0].Message);
+        Assert.StartsWith(@"The time is : 13:45:10\r\nxxx", answerLines[1].Message);
+        Assert.InRange(answerLines[1].Message.Length, 100, 160);
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.StartsWith("ERROR forged"));
     }
 
     [Fact]

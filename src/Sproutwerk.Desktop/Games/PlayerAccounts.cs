@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
@@ -12,8 +13,6 @@ namespace Sproutwerk.Desktop;
 public sealed class PlayerAccounts
 {
     public const string FileName = "games-account.json";
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
     private readonly object gate = new();
     private readonly string path;
@@ -58,7 +57,7 @@ public sealed class PlayerAccounts
         if (!File.Exists(path)) return new List<PlayerAccount>();
         try
         {
-            var stored = JsonSerializer.Deserialize<StoredAccounts>(File.ReadAllText(path), Json);
+            var stored = JsonSerializer.Deserialize(File.ReadAllText(path), AccountsJson.Default.StoredAccounts);
             var valid = stored?.Accounts?.Where(static a => a is { Service: not null, Name: not null, Token: not null }).ToList();
             if (valid != null) return valid;
             MoveAside("it holds no accounts");
@@ -91,7 +90,7 @@ public sealed class PlayerAccounts
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             using (var stream = new FileStream(temporary, options))
             {
-                JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), Json);
+                JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), AccountsJson.Default.StoredAccounts);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
@@ -104,5 +103,10 @@ public sealed class PlayerAccounts
         }
     }
 
-    private sealed record StoredAccounts(List<PlayerAccount>? Accounts);
+    internal sealed record StoredAccounts(List<PlayerAccount>? Accounts);
 }
+
+/// <summary>The accounts file's JSON, its reader and writer made when the game is built.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true)]
+[JsonSerializable(typeof(PlayerAccounts.StoredAccounts))]
+internal sealed partial class AccountsJson : JsonSerializerContext;

@@ -48,6 +48,12 @@ publish=(
 )
 [[ $rid == win-* ]] && publish+=("-p:ApplicationIcon=$work/icons/sproutwerk.ico")
 dotnet publish "$project" "${publish[@]}" >"$work/publish.log" 2>&1 || { cat "$work/publish.log" >&2; exit 1; }
+# A warning of the trimmer is code it cannot follow, which could fail in the trimmed build only.
+if grep -q "warning IL[0-9]" "$work/publish.log"; then
+  grep "warning IL[0-9]" "$work/publish.log" | sort -u >&2
+  echo "publish.sh: the trimmer cannot follow the code above; the trimmed build could fail where it runs." >&2
+  exit 1
+fi
 
 name=sproutwerk-$version-$rid
 stage=$work/stage

@@ -7,7 +7,8 @@
 # The build is self-contained (no .NET needed where it runs), one file for the program with Raylib's and SQLite's
 # native libraries beside it, and trimmed. Linux: sproutwerk-VERSION-RID.tar.gz with the program, the .desktop entry,
 # the icons and install.sh. Windows: sproutwerk-VERSION-win-x64.zip with Sproutwerk.exe, a window program with the
-# coin as its icon. macOS: sproutwerk-VERSION-RID.zip with Sproutwerk.app. Needs the .NET 10 SDK, tar and zip.
+# coin as its icon. macOS: sproutwerk-VERSION-RID.zip with Sproutwerk.app. Needs the .NET 10 SDK, and tar for Linux's
+# archive or zip for the others.
 set -euo pipefail
 
 usage() {
@@ -20,7 +21,9 @@ case "$rid" in
   linux-x64 | linux-arm64 | win-x64 | osx-x64 | osx-arm64) ;;
   *) usage ;;
 esac
-for tool in dotnet tar zip; do
+archiver=zip
+[[ $rid == linux-* ]] && archiver=tar
+for tool in dotnet "$archiver"; do
   command -v "$tool" >/dev/null 2>&1 || { echo "publish.sh needs $tool" >&2; exit 1; }
 done
 
@@ -76,7 +79,7 @@ case "$rid" in
     chmod +x "$folder/install.sh" "$folder/program/sproutwerk"
     licences "$folder" ""
     archive=$out/$name.tar.gz
-    tar -czf "$archive" -C "$stage" "$name"
+    tar --owner=0 --group=0 --numeric-owner -czf "$archive" -C "$stage" "$name"
     ;;
   win-*)
     folder=$stage/$name

@@ -17,6 +17,8 @@ public sealed record Options
     public string? TimeUrl { get; init; }
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public string? IconsDirectory { get; init; }
     public string? ImportPath { get; init; }
     public bool Yes { get; init; }
 }
@@ -45,6 +47,9 @@ public static class CommandLine
           --import FILE        show what the save FILE holds; with --yes, replace your game with it
                                (your game is kept in the data directory's backups/ first), then exit
           --yes                with --import: do replace your game
+          --write-icons DIR    write the program's icon (the coin) into DIR as PNGs from 16 to 512 pixels,
+                               sproutwerk.ico and sproutwerk.icns, then exit
+          --version            show the version
           --help               show this text
         """;
 
@@ -69,6 +74,8 @@ public static class CommandLine
                 "--verbose" => options with { Verbose = true },
                 "--import" => options with { ImportPath = Value(args, ref i) },
                 "--yes" => options with { Yes = true },
+                "--write-icons" => options with { IconsDirectory = Value(args, ref i) },
+                "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new UsageException($"unknown option '{name}'"),
             };

@@ -1,7 +1,9 @@
 using Sproutwerk;
 using Sproutwerk.Desktop;
+using Sproutwerk.Desktop.Icons;
 using Sproutwerk.Engine;
 
+WindowsConsole.AttachToParent();
 Options options;
 try
 {
@@ -17,6 +19,24 @@ if (options.ShowHelp)
 {
     Console.WriteLine(CommandLine.Usage);
     return 0;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine($"Sproutwerk {AppVersion.OfGame()}");
+    return 0;
+}
+if (options.IconsDirectory != null)
+{
+    try
+    {
+        foreach (var written in IconFiles.WriteInto(options.IconsDirectory)) Console.WriteLine(written);
+        return 0;
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+    {
+        Console.Error.WriteLine($"Sproutwerk: cannot write the icons into '{options.IconsDirectory}': {e.Message}");
+        return 1;
+    }
 }
 
 try

@@ -21,7 +21,7 @@ public static class WindowRun
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
         using var interrupt = new QuitOnInterrupt();
-        // What needs no window is found, read or made on other threads while the window opens: the fonts' files, the
+        // What needs no window is read or made on other threads while the window opens: the fonts, the
         // icon, the pictures from the art cache (or their painting) and the game session.
         var fontFiles = Task.Run(FontFiles.Find);
         var pictures = PictureCatalog.All();

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sproutwerk.Leaderboards;
 
@@ -14,8 +15,6 @@ namespace Sproutwerk.Leaderboards;
 public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(15);
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     private readonly HttpClient client;
 
@@ -36,17 +35,17 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
         address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
     public Task<Answer<Registration>> RegisterAsync(string name, CancellationToken cancel = default) =>
-        Send<Registration>(HttpMethod.Post, "players", null, new PlayerBody(name), cancel, LeaderboardStatus.InvalidName);
+        Send(HttpMethod.Post, "players", null, new PlayerBody(name), WireJson.Default.Registration, cancel, LeaderboardStatus.InvalidName);
 
     public async Task<Answer<string>> WhoIsAsync(string token, CancellationToken cancel = default)
     {
-        var answer = await Send<PlayerBody>(HttpMethod.Get, "players/me", token, null, cancel).ConfigureAwait(false);
+        var answer = await Send(HttpMethod.Get, "players/me", token, null, WireJson.Default.PlayerBody, cancel).ConfigureAwait(false);
         return answer.IsOk ? Answer<string>.Ok(answer.Value!.Name) : Answer<string>.Refused(answer.Status, answer.Message);
     }
 
     public async Task<Answer<long>> PostScoreAsync(string token, string boardId, long score, CancellationToken cancel = default)
     {
-        var answer = await Send<BestBody>(HttpMethod.Put, $"leaderboards/{Uri.EscapeDataString(boardId)}/score", token, new ScoreBody(score), cancel,
+        var answer = await Send(HttpMethod.Put, $"leaderboards/{Uri.EscapeDataString(boardId)}/score", token, new ScoreBody(score), WireJson.Default.BestBody, cancel,
             LeaderboardStatus.InvalidScore).ConfigureAwait(false);
         return answer.IsOk ? Answer<long>.Ok(answer.Value!.Best) : Answer<long>.Refused(answer.Status, answer.Message);
     }
@@ -54,7 +53,7 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
     public async Task<Answer<BoardStanding>> ReadBoardAsync(string boardId, int top, string? token, CancellationToken cancel = default)
     {
         var path = $"leaderboards/{Uri.EscapeDataString(boardId)}?top={top.ToString(CultureInfo.InvariantCulture)}";
-        var answer = await Send<StandingBody>(HttpMethod.Get, path, token, null, cancel, LeaderboardStatus.InvalidTop).ConfigureAwait(false);
+        var answer = await Send(HttpMethod.Get, path, token, null, WireJson.Default.StandingBody, cancel, LeaderboardStatus.InvalidTop).ConfigureAwait(false);
         if (!answer.IsOk) return Answer<BoardStanding>.Refused(answer.Status, answer.Message);
         return answer.Value!.Entries == null
             ? Answer<BoardStanding>.Refused(LeaderboardStatus.Unavailable, "The server's board had no entries.")
@@ -63,18 +62,18 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
 
     public void Dispose() => client.Dispose();
 
-    private async Task<Answer<T>> Send<T>(HttpMethod method, string path, string? token, object? body, CancellationToken cancel,
+    private async Task<Answer<T>> Send<T>(HttpMethod method, string path, string? token, object? body, JsonTypeInfo<T> answer, CancellationToken cancel,
         LeaderboardStatus badRequestMeans = LeaderboardStatus.Unavailable) where T : class
     {
         using var request = new HttpRequestMessage(method, path);
         if (token != null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        if (body != null) request.Content = JsonContent.Create(body, body.GetType(), options: Json);
+        if (body != null) request.Content = JsonContent.Create(body, WireJson.Default.GetTypeInfo(body.GetType())!);
         try
         {
             using var response = await client.SendAsync(request, cancel).ConfigureAwait(false);
             if (response.IsSuccessStatusCode)
             {
-                var value = await response.Content.ReadFromJsonAsync<T>(Json, cancel).ConfigureAwait(false);
+                var value = await response.Content.ReadFromJsonAsync(answer, cancel).ConfigureAwait(false);
                 return value == null ? Unavailable<T>("The server answered with an empty body.") : Answer<T>.Ok(value);
             }
             var status = response.StatusCode switch
@@ -99,7 +98,7 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
         var fallback = $"The games server answered {(int)response.StatusCode} {response.ReasonPhrase}.";
         try
         {
-            var problem = await response.Content.ReadFromJsonAsync<ProblemBody>(Json, cancel).ConfigureAwait(false);
+            var problem = await response.Content.ReadFromJsonAsync(WireJson.Default.ProblemBody, cancel).ConfigureAwait(false);
             return problem?.Detail ?? problem?.Title ?? fallback;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or HttpRequestException)
@@ -109,6 +108,4 @@ public sealed class HttpLeaderboardService : ILeaderboardService, IDisposable
     }
 
     private static Answer<T> Unavailable<T>(string message) => Answer<T>.Refused(LeaderboardStatus.Unavailable, message);
-
-    private sealed record ProblemBody(string? Title, string? Detail);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
@@ -18,8 +19,6 @@ public sealed class PlayerAccounts
     public const int MaxBytes = 64 * 1024;
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
     private readonly object gate = new();
     private readonly string path;
@@ -66,7 +65,7 @@ public sealed class PlayerAccounts
         {
             var text = RegularFile.ReadAllText(path, MaxBytes);
             MakeOwnerOnly();
-            var stored = JsonSerializer.Deserialize<StoredAccounts>(text, Json);
+            var stored = JsonSerializer.Deserialize(text, AccountsJson.Default.StoredAccounts);
             var valid = stored?.Accounts?.Where(static a => a is { Service: not null, Name: not null, Token: not null }).ToList();
             if (valid != null) return valid;
             MoveAside("it holds no accounts");
@@ -113,7 +112,7 @@ public sealed class PlayerAccounts
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
             using (var stream = new FileStream(temporary, options))
             {
-                JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), Json);
+                JsonSerializer.Serialize(stream, new StoredAccounts(Accounts), AccountsJson.Default.StoredAccounts);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
@@ -126,5 +125,10 @@ public sealed class PlayerAccounts
         }
     }
 
-    private sealed record StoredAccounts(List<PlayerAccount>? Accounts);
+    internal sealed record StoredAccounts(List<PlayerAccount>? Accounts);
 }
+
+/// <summary>The accounts file's JSON, its reader and writer made when the game is built.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, WriteIndented = true)]
+[JsonSerializable(typeof(PlayerAccounts.StoredAccounts))]
+internal sealed partial class AccountsJson : JsonSerializerContext;

@@ -1,71 +1,51 @@
-using System.Diagnostics;
-
 namespace Sproutwerk.Desktop;
 
+/// <summary>A TrueType font's bytes and where they came from, for the log.</summary>
+public sealed record FontFile(string Source, byte[] Data);
+
 /// <summary>
-/// Where the regular and bold TrueType fonts may be, best first: a path in SPROUTWERK_FONT / SPROUTWERK_FONT_BOLD,
-/// then the fonts the screens were laid out with in their usual system folders, and only when none of those is
-/// installed what fontconfig offers for "sans" (asking it runs a program, which takes a moment and loads the
-/// libraries for child processes; the window opens meanwhile).
+/// The regular and bold TrueType fonts to try, best first: the file SPROUTWERK_FONT / SPROUTWERK_FONT_BOLD names, when
+/// it can be read, then the DejaVu Sans and DejaVu Sans Bold the game carries inside itself (the screens are laid out
+/// with them, so every system shows them alike).
 /// </summary>
-public sealed record FontFiles(IReadOnlyList<string> Regular, IReadOnlyList<string> Bold)
+public sealed record FontFiles(IReadOnlyList<FontFile> Regular, IReadOnlyList<FontFile> Bold)
 {
     public const string RegularVariable = "SPROUTWERK_FONT";
     public const string BoldVariable = "SPROUTWERK_FONT_BOLD";
 
-    private static readonly string[] RegularCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        "/Library/Fonts/Arial.ttf",
-        @"C:\Windows\Fonts\segoeui.ttf",
-        @"C:\Windows\Fonts\arial.ttf",
-    ];
+    public const string RegularResource = "DejaVuSans.ttf";
+    public const string BoldResource = "DejaVuSans-Bold.ttf";
 
-    private static readonly string[] BoldCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
-        "/Library/Fonts/Arial Bold.ttf",
-        @"C:\Windows\Fonts\segoeuib.ttf",
-        @"C:\Windows\Fonts\arialbd.ttf",
-    ];
+    public static FontFiles Find() => Find(Environment.GetEnvironmentVariable);
 
-    public static FontFiles Find() =>
-        new(Paths(RegularVariable, "sans:style=Book", RegularCandidates), Paths(BoldVariable, "sans:style=Bold", BoldCandidates));
+    public static FontFiles Find(Func<string, string?> environment) =>
+        new(Files(environment(RegularVariable), RegularResource), Files(environment(BoldVariable), BoldResource));
 
-    private static List<string> Paths(string variable, string pattern, string[] candidates)
+    /// <summary>The bytes of a font the game carries, by its file name.</summary>
+    public static byte[] Carried(string name)
     {
-        var paths = new List<string>();
-        var chosen = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrEmpty(chosen) && File.Exists(chosen)) paths.Add(chosen);
-        paths.AddRange(candidates.Where(File.Exists));
-        if (paths.Count == 0 && AskFontconfig(pattern) is { } offered) paths.Add(offered);
-        return paths;
+        using var stream = typeof(FontFiles).Assembly.GetManifestResourceStream("Sproutwerk.Desktop.Fonts." + name)
+            ?? throw new InvalidOperationException($"The game was built without its font {name}.");
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        return data;
     }
 
-    private static string? AskFontconfig(string pattern)
+    private static List<FontFile> Files(string? chosen, string carried)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        var files = new List<FontFile>(2);
+        if (!string.IsNullOrEmpty(chosen) && Read(chosen) is { } data) files.Add(new FontFile(chosen, data));
+        files.Add(new FontFile($"{Path.GetFileNameWithoutExtension(carried)} (carried by the game)", Carried(carried)));
+        return files;
+    }
+
+    private static byte[]? Read(string path)
+    {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process == null) return null;
-            var file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
-            var isTrueType = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-            return isTrueType && File.Exists(file) ? file : null;
+            return File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return null;
         }

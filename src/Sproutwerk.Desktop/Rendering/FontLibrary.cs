@@ -7,8 +7,8 @@ using Image = Raylib_cs.Image;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The regular and bold TrueType fonts, loaded from the first of their <see cref="FontFiles"/> that loads, else
-/// Raylib's built-in font.
+/// The regular and bold TrueType fonts, loaded from the first of their <see cref="FontFiles"/> that loads (the game
+/// carries its own, so the last resort, Raylib's built-in font, is for a font that cannot be rasterised at all).
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -45,15 +45,16 @@ public sealed class FontLibrary : IDisposable
         if (ownsBold) Raylib.UnloadFont(bold);
     }
 
-    private static (Font Font, bool Owned) Load(ILog log, IReadOnlyList<string> paths, string variable, string what)
+    private static (Font Font, bool Owned) Load(ILog log, IReadOnlyList<FontFile> files, string variable, string what)
     {
-        foreach (var path in paths)
+        foreach (var file in files)
         {
-            if (TryLoad(path, out var font))
+            if (TryLoad(file.Data, out var font))
             {
-                log.Info($"Using the {what} font {path}");
+                log.Info($"Using the {what} font {file.Source}");
                 return (font, true);
             }
+            log.Warning($"The {what} font {file.Source} is no TrueType font that can be loaded.");
         }
         log.Warning($"No TrueType {what} font found; using the built-in font. Set {variable} to a .ttf file to choose one.");
         return (Raylib.GetFontDefault(), false);
@@ -66,18 +67,9 @@ public sealed class FontLibrary : IDisposable
     /// atlas is uploaded once, never read back; the glyphs' own pictures, which only drawing text into an image in
     /// memory would use, are let go of.
     /// </summary>
-    private static unsafe bool TryLoad(string path, out Font font)
+    private static unsafe bool TryLoad(byte[] file, out Font font)
     {
         font = default;
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* codePoints = Glyphs)

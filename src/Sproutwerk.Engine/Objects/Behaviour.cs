@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -18,12 +19,14 @@ namespace Sproutwerk.Engine;
 /// <item><see cref="OnDisable"/> after every enable, when disabled, deactivated or destroyed;
 /// <see cref="OnDestroy"/> once, at the end of the frame in which the object or the behaviour was destroyed.</item>
 /// </list>
-/// Every step runs in execution order (<see cref="ExecutionOrderAttribute"/>), then creation order.
+/// Every step runs in execution order (<see cref="ExecutionOrderAttribute"/>), then creation order. A message
+/// (<see cref="GameObject.SendMessage"/>) reaches any of a behaviour's operations by name, so every behaviour type
+/// keeps all its members, and its base types theirs, in a trimmed build.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)]
 public abstract class Behaviour : Component
 {
     private static readonly ConcurrentDictionary<Type, int> OrderByType = new();
-    private static readonly ConcurrentDictionary<Type, bool> UpdatesByType = new();
     private bool enabled = true;
 
     internal bool Awoken;
@@ -55,9 +58,10 @@ public abstract class Behaviour : Component
     /// <summary>Whether the behaviour's type has a frame step of its own; the frame loop passes over the others.</summary>
     internal bool HasUpdate { get; private set; }
 
-    internal void LearnSteps() =>
-        HasUpdate = UpdatesByType.GetOrAdd(GetType(), static type =>
-            type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour));
+    internal void LearnSteps() => HasUpdate = FrameSteps.HasUpdate(GetType());
+
+    /// <summary>This behaviour's operation that answers the message, if it has one.</summary>
+    internal MethodInfo? ReceiverOf(string message) => MessageReceivers.For(GetType(), message);
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

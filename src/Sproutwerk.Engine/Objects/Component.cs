@@ -1,6 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sproutwerk.Engine;
 
-/// <summary>Something attached to a scene object: a behaviour, a graphic, a body, a trigger area.</summary>
+/// <summary>
+/// Something attached to a scene object: a behaviour, a graphic, a body, a trigger area. A scene's responders name a
+/// component's events in text, so every component type keeps its public events in a trimmed build.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicEvents)]
 public abstract class Component
 {
     private GameObject? gameObject;

@@ -166,7 +166,7 @@ public sealed class GameObject
         foreach (var component in receivers)
         {
             if (component is not Behaviour { Destroyed: false } behaviour) continue;
-            MessageReceivers.For(behaviour.GetType(), message)?.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, null, null);
+            behaviour.ReceiverOf(message)?.Invoke(behaviour, BindingFlags.DoNotWrapExceptions, null, null, null);
         }
     }
 

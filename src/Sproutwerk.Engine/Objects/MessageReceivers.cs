@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sproutwerk.Engine;
@@ -13,9 +14,14 @@ internal static class MessageReceivers
 
     private static readonly ConcurrentDictionary<(Type Type, string Message), MethodInfo?> Found = new();
 
-    public static MethodInfo? For(Type type, string message) => Found.GetOrAdd((type, message), static key => Lookup(key.Type, key.Message));
+    /// <summary>The type's every member is asked for, base types' too: a receiver may be private to a base type.</summary>
+    public static MethodInfo? For([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string message)
+    {
+        if (!Found.TryGetValue((type, message), out var method)) Found[(type, message)] = method = Lookup(type, message);
+        return method;
+    }
 
-    private static MethodInfo? Lookup(Type type, string message)
+    private static MethodInfo? Lookup([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type, string message)
     {
         for (var declaring = type; declaring != null; declaring = declaring.BaseType)
         {

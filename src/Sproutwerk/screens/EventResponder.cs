@@ -35,7 +35,7 @@ public class EventResponder : GenericResponder
             eventInfo.AddEventHandler(sendingComponent, handler);
             return;
         }
-        var type = ComponentTypes.Find(typeof(EventResponder).Assembly, FrameworkNamespace + "." + typeName);
+        var type = sender == null ? null : ComponentTypes.Find(sender, typeof(EventResponder).Assembly, FrameworkNamespace + "." + typeName);
         sendingComponent = type == null ? null : sender?.GetComponent(type);
         if (type == null || sendingComponent == null) return;
         var found = type.GetEvent(eventName, BindingFlags.Public | BindingFlags.Instance);

@@ -12,6 +12,7 @@ public class CommandLineTests
         Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, Videos = VideoChoice.Secondary, TimeUrl = "https://time.example/now?zone=utc" }, options);
         Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
+        Assert.Equal(new Options { ShowVersion = true, IconsDirectory = "icons" }, CommandLine.Parse(["--version", "--write-icons", "icons"]));
     }
 
     [Theory]
@@ -34,6 +35,7 @@ public class CommandLineTests
     [InlineData("--time-url", "time.example")]
     [InlineData("--time-url", "local")]
     [InlineData("--server", "clock")]
+    [InlineData("--write-icons")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 
@@ -66,6 +68,18 @@ public class DesktopProgramTests : IDisposable
 
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("Usage: Sproutwerk.Desktop", outcome.Errors);
+    }
+
+    /// <summary>Answered before anything else: no data directory is made, no window opened.</summary>
+    [Fact]
+    public void Version_prints_the_games_version_and_exits_with_0_touching_nothing()
+    {
+        var outcome = DesktopProgram.Run(["--version"], new Dictionary<string, string> { ["XDG_DATA_HOME"] = data.Path, ["DISPLAY"] = "" });
+
+        Assert.Equal(0, outcome.ExitCode);
+        Assert.Equal($"Sproutwerk {AppVersion.OfGame()}\n", outcome.Output);
+        Assert.Matches(@"^\d+\.\d+\.\d+", AppVersion.OfGame());
+        Assert.Empty(data.FileNames);
     }
 
     [Fact]

@@ -64,16 +64,36 @@ public class ByNameTests
         Assert.Null(target.GetComponent(typeof(Mute)));
     }
 
+    /// <summary>A scene names a type its object's components are, or derive from; nothing else is found.</summary>
     [Theory]
     [InlineData("Sproutwerk.Engine.SpriteRenderer", typeof(SpriteRenderer))]
     [InlineData("Sproutwerk.Engine.Behaviour", typeof(Behaviour))]
+    [InlineData("Sproutwerk.Engine.Component", typeof(Component))]
+    [InlineData("Sproutwerk.Engine.ParticleSystem", null)]
     [InlineData("Sproutwerk.Engine.Color", null)]
     [InlineData("SpriteRenderer", null)]
     [InlineData("Sproutwerk.Engine.Nothing", null)]
     [InlineData("Sproutwerk.Engine.SpriteRenderer[]", null)]
     [InlineData("Sproutwerk.Engine.SpriteRenderer, Sproutwerk.Engine", null)]
     [InlineData("Sproutwerk.Engine.List`1[[", null)]
+    [InlineData("System.Object", null)]
     [InlineData("", null)]
-    public void A_component_type_is_found_by_its_full_name_and_only_a_component_type(string name, Type? expected) =>
-        Assert.Equal(expected, ComponentTypes.Find(typeof(Scene).Assembly, name));
+    public void A_component_type_is_found_by_its_full_name_among_the_objects_components_and_their_kinds(string name, Type? expected)
+    {
+        var target = scene.CreateObject("Target");
+        target.AddComponent(new Bell());
+        target.AddComponent(new SpriteRenderer());
+
+        Assert.Equal(expected, ComponentTypes.Find(target, typeof(Scene).Assembly, name));
+    }
+
+    [Fact]
+    public void A_type_of_another_library_is_not_found_in_this_one()
+    {
+        var target = scene.CreateObject("Target");
+        target.AddComponent(new Bell());
+
+        Assert.Null(ComponentTypes.Find(target, typeof(Scene).Assembly, typeof(Bell).FullName!));
+        Assert.Equal(typeof(Bell), ComponentTypes.Find(target, typeof(Bell).Assembly, typeof(Bell).FullName!));
+    }
 }

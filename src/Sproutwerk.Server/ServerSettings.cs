@@ -5,7 +5,7 @@ namespace Sproutwerk.Server;
 /// <summary>
 /// How the games server runs: where its database is and how much one client address may ask of it. Each comes from
 /// the command line ("--database FILE", "--rate-limit N", "--registrations-per-hour N") or the environment
-/// (SPROUTWERK_DATABASE, …), else its default.
+/// (SPROUTWERK_DATABASE, …); the database is a SQLite file or a PostgreSQL address (see LeaderboardStores), else its default.
 /// </summary>
 public sealed record ServerSettings(string DatabasePath, int RequestsPerMinute, int RegistrationsPerHour)
 {
@@ -18,7 +18,7 @@ public sealed record ServerSettings(string DatabasePath, int RequestsPerMinute, 
     {
         var database = Value(configuration, "database") ?? DefaultDatabase;
         return new ServerSettings(
-            Path.GetFullPath(database),
+            LeaderboardStores.IsPostgres(database) ? database : Path.GetFullPath(database),
             Positive(configuration, "rate-limit", DefaultRequestsPerMinute),
             Positive(configuration, "registrations-per-hour", DefaultRegistrationsPerHour));
     }

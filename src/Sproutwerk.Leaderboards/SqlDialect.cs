@@ -18,6 +18,9 @@ public sealed record SqlDialect
     /// <summary>Run after players were added with ids of their own, so the next generated id follows them.</summary>
     public string? AfterGivenIds { get; init; }
 
+    /// <summary>How many rows one INSERT of many rows carries: a few on SQLite, which looks parameters up one by one, many where each statement is a round trip.</summary>
+    public int RowsPerInsert { get; init; } = 1;
+
     /// <summary>A moment as the database keeps it; the stored form sorts in time order.</summary>
     public required Func<DateTime, object> Stamp { get; init; }
 }

@@ -128,8 +128,9 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
     /// </summary>
     public async Task<IReadOnlyDictionary<int, string>> SeedAsync(string boardId, int count, Func<int, long> scoreOf, ISet<int> tokensWanted, DateTime utcNow)
     {
-        const int chunk = 1000;
+        const int chunk = 5000;
         var tokens = new Dictionary<int, string>();
+        var now = dialect.Stamp(utcNow);
         var firstId = await Guarded(async () =>
         {
             await using var connection = await OpenAsync();
@@ -138,33 +139,24 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
         });
         for (var start = 0; start < count; start += chunk)
         {
-            var size = Math.Min(chunk, count - start);
-            var players = new List<(string, object)>();
-            var scores = new List<(string, object)> { ("board", boardId), ("now", dialect.Stamp(utcNow)) };
-            var bands = new Dictionary<int, int>();
-            var playerRows = new List<string>();
-            var scoreRows = new List<string>();
-            for (var i = 0; i < size; i++)
+            var players = new List<object[]>();
+            var scores = new List<object[]>();
+            var bands = new SortedDictionary<int, long>();
+            for (var index = start; index < Math.Min(start + chunk, count); index++)
             {
-                var index = start + i;
                 var token = AccessTokens.Create();
                 if (tokensWanted.Contains(index)) tokens[index] = token;
                 var name = $"Seeded {index + 1:D7}";
                 var score = scoreOf(index);
-                players.AddRange([($"i{i}", firstId + index), ($"n{i}", name), ($"k{i}", PlayerNames.Key(name)), ($"h{i}", AccessTokens.Hash(token))]);
-                playerRows.Add($"(@i{i}, @n{i}, @k{i}, @h{i}, @now)");
-                scores.AddRange([($"p{i}", firstId + index), ($"s{i}", score)]);
-                scoreRows.Add($"(@board, @p{i}, @s{i}, @now)");
+                players.Add([firstId + index, name, PlayerNames.Key(name), AccessTokens.Hash(token), now]);
+                scores.Add([boardId, firstId + index, score, now]);
                 bands[ScoreBands.Of(score)] = bands.GetValueOrDefault(ScoreBands.Of(score)) + 1;
             }
-            players.Add(("now", dialect.Stamp(utcNow)));
             await Guarded(() => WriteAsync(async (connection, transaction) =>
             {
-                await using (var insert = Command(connection, transaction, "INSERT INTO players (id, name, name_key, token_hash, created_utc) VALUES " + string.Join(", ", playerRows), [.. players]))
-                    await insert.ExecuteNonQueryAsync();
-                await using (var insert = Command(connection, transaction, "INSERT INTO scores (board, player_id, best, reached_utc) VALUES " + string.Join(", ", scoreRows), [.. scores]))
-                    await insert.ExecuteNonQueryAsync();
-                foreach (var (band, players) in bands.OrderBy(b => b.Key)) await AddToBand(connection, transaction, boardId, band, players);
+                await InsertRows(connection, transaction, "players (id, name, name_key, token_hash, created_utc)", players);
+                await InsertRows(connection, transaction, "scores (board, player_id, best, reached_utc)", scores);
+                foreach (var (band, added) in bands) await AddToBand(connection, transaction, boardId, band, added);
                 return 0;
             }));
         }
@@ -178,6 +170,20 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
             }));
         }
         return tokens;
+    }
+
+    /// <summary>Inserts the rows, <see cref="SqlDialect.RowsPerInsert"/> to a statement, reusing the statement for all.</summary>
+    private async Task InsertRows(DbConnection connection, DbTransaction transaction, string into, List<object[]> rows)
+    {
+        var columns = rows[0].Length;
+        for (var first = 0; first < rows.Count; first += dialect.RowsPerInsert)
+        {
+            var size = Math.Min(dialect.RowsPerInsert, rows.Count - first);
+            var values = Enumerable.Range(0, size).Select(r => "(" + string.Join(", ", Enumerable.Range(0, columns).Select(c => $"@v{r}_{c}")) + ")");
+            await using var insert = Command(connection, transaction, $"INSERT INTO {into} VALUES {string.Join(", ", values)}",
+                [.. Enumerable.Range(0, size).SelectMany(r => Enumerable.Range(0, columns).Select(c => ($"v{r}_{c}", rows[first + r][c])))]);
+            await insert.ExecuteNonQueryAsync();
+        }
     }
 
     /// <summary>Brings the schema to this version's, in one transaction; a store made by a newer version is refused rather than misread.</summary>

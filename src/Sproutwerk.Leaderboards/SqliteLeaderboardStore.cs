@@ -46,6 +46,7 @@ public sealed class SqliteLeaderboardStore : SqlLeaderboardStore
                 "INSERT INTO store_probe (checked_utc) VALUES ('')",
             ],
         ],
+        RowsPerInsert = 20,
         Stamp = static utc => utc.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'", CultureInfo.InvariantCulture),
     };
 

@@ -14,6 +14,7 @@ public sealed class GamesServer
 
     public static int Main(string[] args)
     {
+        if (args is ["seed", .. var seeding]) return SeedCommand.RunAsync(seeding).GetAwaiter().GetResult();
         WebApplication app;
         try
         {

@@ -9,17 +9,17 @@ namespace Sproutwerk.Server;
 /// </summary>
 public static class LeaderboardStores
 {
-    public static bool IsPostgres(string database) =>
-        database.StartsWith("postgresql://", StringComparison.OrdinalIgnoreCase) ||
-        database.StartsWith("postgres://", StringComparison.OrdinalIgnoreCase) ||
-        ConnectionStringOf(database) != null;
+    public static bool IsPostgres(string database) => IsPostgresUri(database) || ConnectionStringOf(database) != null;
+
+    /// <summary>The Npgsql connection string the setting names; none when it names a SQLite file.</summary>
+    public static string? PostgresConnectionString(string database) => IsPostgresUri(database) ? FromUri(database) : ConnectionStringOf(database);
 
     /// <summary>Opens the store; a damaged SQLite file throws <see cref="InvalidDataException"/>, a database that does not answer <see cref="StoreUnavailableException"/>.</summary>
-    public static ILeaderboardStore Open(string database)
-    {
-        if (!IsPostgres(database)) return new SqliteLeaderboardStore(database);
-        return new PostgresLeaderboardStore(ConnectionStringOf(database) ?? FromUri(database));
-    }
+    public static ILeaderboardStore Open(string database) =>
+        PostgresConnectionString(database) is { } postgres ? new PostgresLeaderboardStore(postgres) : new SqliteLeaderboardStore(database);
+
+    private static bool IsPostgresUri(string database) =>
+        database.StartsWith("postgresql://", StringComparison.OrdinalIgnoreCase) || database.StartsWith("postgres://", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The setting as an Npgsql connection string when it is one (it names a host), else none.</summary>
     private static string? ConnectionStringOf(string database)

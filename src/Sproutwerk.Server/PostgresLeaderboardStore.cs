@@ -45,6 +45,7 @@ public sealed class PostgresLeaderboardStore : SqlLeaderboardStore
         MigrationLock = "SELECT pg_advisory_xact_lock(72150425)",
         LockPlayer = "SELECT id FROM players WHERE id = @player FOR UPDATE",
         AfterGivenIds = "SELECT setval(pg_get_serial_sequence('players', 'id'), (SELECT MAX(id) FROM players))",
+        RowsPerInsert = 1000,
         Stamp = static utc => DateTime.SpecifyKind(utc, DateTimeKind.Utc),
     };
 

@@ -57,6 +57,8 @@ public sealed class PostgresLeaderboardStore : SqlLeaderboardStore
     public PostgresLeaderboardStore(string connectionString) : base(Postgres)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // The same few statements run over and over: prepared once per connection, they are planned once.
+        if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 32;
         Description = $"postgresql://{settings.Username}@{settings.Host}:{settings.Port}/{settings.Database}";
         source = NpgsqlDataSource.Create(settings);
         try

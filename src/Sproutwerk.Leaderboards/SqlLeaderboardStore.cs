@@ -258,7 +258,7 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
         {
             throw new StoreUnavailableException($"The leaderboard store {Description} cannot be used: {e.Message}", e);
         }
-        catch (Exception e) when (e is InvalidCastException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException or (InvalidOperationException and not ObjectDisposedException))
         {
             throw new StoreUnavailableException($"The leaderboard store {Description} holds a row that cannot be read: {e.Message}", e);
         }

@@ -5,8 +5,9 @@ using Sproutwerk.Leaderboards;
 namespace Sproutwerk.Server;
 
 /// <summary>
-/// The games server: the time answer and the five leaderboards over HTTP, kept in a SQLite file or a PostgreSQL database. It faces
-/// strangers, so every body is small and checked, every write needs a token, and each address is rate-limited.
+/// The games server: the time answer and the five leaderboards over HTTP, kept in a SQLite file or a PostgreSQL
+/// database. It faces strangers, so every body is small and checked, every write needs a token, and each address is
+/// rate-limited.
 /// </summary>
 public sealed class GamesServer
 {

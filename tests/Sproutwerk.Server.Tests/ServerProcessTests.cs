@@ -50,10 +50,10 @@ public sealed class ServerProcessTests
     public async Task Two_server_processes_on_one_postgresql_serve_the_same_boards()
     {
         using var store = new TestStore(TestStores.Postgres);
-        using var first = new GamesServerFactory(store);
-        using var second = new GamesServerFactory(store);
-        var one = first.CreateClient();
-        var other = second.CreateClient();
+        using var first = new ServerProcess(store.Setting);
+        using var second = new ServerProcess(store.Setting);
+        using var one = new HttpClient { BaseAddress = first.Address };
+        using var other = new HttpClient { BaseAddress = second.Address };
 
         var token = await one.Register("Alice");
         await one.PostScore(token, "tree-taps", 10);

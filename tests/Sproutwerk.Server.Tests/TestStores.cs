@@ -36,7 +36,15 @@ public static class TestStores
         if (!string.IsNullOrWhiteSpace(given)) return (given, "");
         var script = Path.Combine(RepositoryRoot(), ".ci", "throwaway-postgres");
         var folder = Path.Combine(Path.GetTempPath(), "sproutwerk-test-postgres-" + Guid.NewGuid().ToString("N"));
-        var start = Run(script, "start", folder, "--fast");
+        (int ExitCode, string Output, string Error) start;
+        try
+        {
+            start = Run(script, "start", folder, "--fast");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            start = (-1, "", $"{script} cannot be run: {e.Message}");
+        }
         if (start.ExitCode != 0)
             return (null, $"No PostgreSQL for the tests ({start.Error.Trim()}); install PostgreSQL or set {ServerVariable} to a connection string.");
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Run(script, "stop", folder);

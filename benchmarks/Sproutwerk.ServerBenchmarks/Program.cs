@@ -16,13 +16,19 @@ using Sproutwerk.Server;
 //   dotnet run -c Release --project benchmarks/Sproutwerk.ServerBenchmarks -- [--players 50000,1000000]
 //       [--postgres "Host=127.0.0.1;Port=…;Username=…;Database=…"] [--seconds 5]
 //
-// Without --postgres only SQLite is measured. Each PostgreSQL run gets a schema of its own, dropped afterwards.
+// Without --postgres only SQLite is measured; the PostgreSQL must be on loopback. Each PostgreSQL run gets a schema of
+// its own, dropped afterwards. The writes are better scores for 64 seeded players, one player per connection.
 
 var options = new Dictionary<string, string>(StringComparer.Ordinal);
 for (var i = 0; i + 1 < args.Length; i += 2) options[args[i].TrimStart('-')] = args[i + 1];
 var sizes = options.GetValueOrDefault("players", "50000,1000000").Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToList();
 var seconds = double.Parse(options.GetValueOrDefault("seconds", "5"), CultureInfo.InvariantCulture);
 var postgres = options.GetValueOrDefault("postgres");
+if (postgres != null && new NpgsqlConnectionStringBuilder(postgres).Host is not ("127.0.0.1" or "::1" or "localhost"))
+{
+    Console.Error.WriteLine("The benchmark loads only a PostgreSQL on this machine's loopback address (Host=127.0.0.1).");
+    return 2;
+}
 var limits = new Limits(MaxRequests: 200_000, MaxTime: TimeSpan.FromSeconds(seconds));
 
 var rows = new List<string>();
@@ -50,6 +56,7 @@ Console.WriteLine();
 Console.WriteLine("| Store | Players | Top-10 reads/s (16 conn.) | Own rank, first (ms) | Own rank, last (ms) | Writes/s, 1 conn. | Writes/s, 64 conn. | 64 ÷ 1 |");
 Console.WriteLine("|---|---|---|---|---|---|---|---|");
 foreach (var row in rows) Console.WriteLine(row);
+return 0;
 
 internal sealed record Limits(int MaxRequests, TimeSpan MaxTime);
 

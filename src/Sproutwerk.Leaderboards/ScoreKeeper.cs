@@ -1,59 +1,52 @@
 namespace Sproutwerk.Leaderboards;
 
 /// <summary>
-/// The rules of the games service over its database: who may register under which name, whose token is whose, that
-/// a player's best score counts and no score is below zero, and what a board shows. The games server answers with
-/// it; the desktop uses it directly for boards kept on the player's own computer.
+/// The rules of the games service over its store: who may register under which name, whose token is whose, that a
+/// player's best score counts and no score is below zero, and what a board shows. The games server answers with it;
+/// the desktop uses it directly for boards kept on the player's own computer. A store that cannot be used throws
+/// <see cref="StoreUnavailableException"/> through it.
 /// </summary>
-public sealed class ScoreKeeper(LeaderboardDatabase database, TimeProvider? time = null) : ILeaderboardService
+public sealed class ScoreKeeper(ILeaderboardStore store, TimeProvider? time = null) : ILeaderboardService
 {
     public const int DefaultTop = 10;
     public const int MaxTop = 100;
 
     private readonly TimeProvider clock = time ?? TimeProvider.System;
 
-    public Answer<Registration> Register(string? name)
+    public ILeaderboardStore Store => store;
+
+    public async Task<Answer<Registration>> RegisterAsync(string? name, CancellationToken cancel = default)
     {
         var kept = PlayerNames.Check(name, out var problem);
         if (kept == null) return Answer<Registration>.Refused(LeaderboardStatus.InvalidName, problem);
         var token = AccessTokens.Create();
-        return database.TryAddPlayer(kept, PlayerNames.Key(kept), AccessTokens.Hash(token), clock.GetUtcNow().UtcDateTime)
+        return await store.TryAddPlayerAsync(kept, PlayerNames.Key(kept), AccessTokens.Hash(token), clock.GetUtcNow().UtcDateTime)
             ? Answer<Registration>.Ok(new Registration(kept, token))
             : Answer<Registration>.Refused(LeaderboardStatus.NameTaken, $"The name '{kept}' is taken.");
     }
 
-    public Answer<string> WhoIs(string? token) =>
-        FindPlayer(token) is { } player ? Answer<string>.Ok(player.Name) : NotSignedIn<string>();
+    public async Task<Answer<string>> WhoIsAsync(string? token, CancellationToken cancel = default) =>
+        await FindPlayer(token) is { } player ? Answer<string>.Ok(player.Name) : NotSignedIn<string>();
 
-    public Answer<long> PostScore(string? token, string boardId, long score)
+    public async Task<Answer<long>> PostScoreAsync(string? token, string boardId, long score, CancellationToken cancel = default)
     {
-        if (FindPlayer(token) is not { } player) return NotSignedIn<long>();
+        if (await FindPlayer(token) is not { } player) return NotSignedIn<long>();
         if (Boards.Find(boardId) == null) return UnknownBoard<long>(boardId);
         if (score < 0) return Answer<long>.Refused(LeaderboardStatus.InvalidScore, "A score is never below zero.");
-        return Answer<long>.Ok(database.KeepBest(player.Id, boardId, score, clock.GetUtcNow().UtcDateTime));
+        return Answer<long>.Ok(await store.KeepBestAsync(player.Id, boardId, score, clock.GetUtcNow().UtcDateTime));
     }
 
     /// <summary>The top lines of a board; with a token, also the line of its player (none for a token of nobody).</summary>
-    public Answer<BoardStanding> ReadBoard(string boardId, int top, string? token)
+    public async Task<Answer<BoardStanding>> ReadBoardAsync(string boardId, int top, string? token, CancellationToken cancel = default)
     {
         if (Boards.Find(boardId) == null) return UnknownBoard<BoardStanding>(boardId);
         if (top is < 1 or > MaxTop) return Answer<BoardStanding>.Refused(LeaderboardStatus.InvalidTop, $"A board shows 1 to {MaxTop} lines.");
-        var me = FindPlayer(token) is { } player ? database.LineOf(player.Id, boardId) : null;
-        return Answer<BoardStanding>.Ok(new BoardStanding(boardId, database.Top(boardId, top), me));
+        var me = await FindPlayer(token) is { } player ? await store.LineOfAsync(player.Id, boardId) : null;
+        return Answer<BoardStanding>.Ok(new BoardStanding(boardId, await store.TopAsync(boardId, top), me));
     }
 
-    Task<Answer<Registration>> ILeaderboardService.RegisterAsync(string name, CancellationToken cancel) => Task.FromResult(Register(name));
-
-    Task<Answer<string>> ILeaderboardService.WhoIsAsync(string token, CancellationToken cancel) => Task.FromResult(WhoIs(token));
-
-    Task<Answer<long>> ILeaderboardService.PostScoreAsync(string token, string boardId, long score, CancellationToken cancel) =>
-        Task.FromResult(PostScore(token, boardId, score));
-
-    Task<Answer<BoardStanding>> ILeaderboardService.ReadBoardAsync(string boardId, int top, string? token, CancellationToken cancel) =>
-        Task.FromResult(ReadBoard(boardId, top, token));
-
-    private (long Id, string Name)? FindPlayer(string? token) =>
-        AccessTokens.IsWellFormed(token) ? database.FindPlayer(AccessTokens.Hash(token!)) : null;
+    private Task<StoredPlayer?> FindPlayer(string? token) =>
+        AccessTokens.IsWellFormed(token) ? store.FindPlayerAsync(AccessTokens.Hash(token!)) : Task.FromResult<StoredPlayer?>(null);
 
     private static Answer<T> NotSignedIn<T>() => Answer<T>.Refused(LeaderboardStatus.NotSignedIn, "The token is missing or belongs to nobody.");
 

@@ -5,8 +5,9 @@ using Sproutwerk.Leaderboards;
 namespace Sproutwerk.Server;
 
 /// <summary>
-/// The games server: the time answer and the five leaderboards over HTTP, kept in one SQLite file. It faces
-/// strangers, so every body is small and checked, every write needs a token, and each address is rate-limited.
+/// The games server: the time answer and the five leaderboards over HTTP, kept in a SQLite file or a PostgreSQL
+/// database. It faces strangers, so every body is small and checked, every write needs a token, and each address is
+/// rate-limited.
 /// </summary>
 public sealed class GamesServer
 {
@@ -14,12 +15,13 @@ public sealed class GamesServer
 
     public static int Main(string[] args)
     {
+        if (args is ["seed", .. var seeding]) return SeedCommand.RunAsync(seeding).GetAwaiter().GetResult();
         WebApplication app;
         try
         {
             app = Create(args);
         }
-        catch (Exception e) when (e is ServerSettingsException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is ServerSettingsException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException or StoreUnavailableException)
         {
             Console.Error.WriteLine("Sproutwerk games server cannot start: " + e.Message);
             return 1;
@@ -43,14 +45,15 @@ public sealed class GamesServer
         builder.Services.AddSingleton(services => ServerSettings.Read(services.GetRequiredService<IConfiguration>()));
         builder.Services.AddRateLimits();
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddSingleton(services => new ScoreKeeper(
-            new LeaderboardDatabase(services.GetRequiredService<ServerSettings>().DatabasePath), services.GetRequiredService<TimeProvider>()));
+        builder.Services.AddSingleton(services => LeaderboardStores.Open(services.GetRequiredService<ServerSettings>().DatabasePath));
+        builder.Services.AddSingleton(services => new ScoreKeeper(services.GetRequiredService<ILeaderboardStore>(), services.GetRequiredService<TimeProvider>()));
+        builder.Services.AddExceptionHandler<StoreFaults>();
 
         var app = builder.Build();
-        app.UseExceptionHandler();
+        app.UseExceptionHandler(new ExceptionHandlerOptions { SuppressDiagnosticsCallback = StoreFaults.IsStoreFault });
         app.UseStatusCodePages();
         app.UseRateLimiter();
-        app.MapGet("/health", () => Results.Text("ok"));
+        app.MapHealth();
         app.MapGet("/time", (TimeProvider time) => Results.Text(TimeAnswer.Of(time.GetUtcNow())));
         app.MapPlayers();
         app.MapLeaderboards();
@@ -68,7 +71,7 @@ public sealed class GamesServer
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses;
         Console.WriteLine("Sproutwerk games server");
         Console.WriteLine("  listening on: " + (addresses is { Count: > 0 } ? string.Join(", ", addresses) : "(no address)"));
-        Console.WriteLine("  database:     " + settings.DatabasePath);
+        Console.WriteLine("  database:     " + app.Services.GetRequiredService<ILeaderboardStore>().Description);
         Console.WriteLine($"  rate limit:   {settings.RequestsPerMinute} requests a minute and {settings.RegistrationsPerHour} new players an hour per address");
     }
 }

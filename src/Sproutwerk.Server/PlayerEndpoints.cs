@@ -17,15 +17,15 @@ public static class PlayerEndpoints
         if (body is not { } json) return problem!;
         var name = JsonRequestBody.Text(json, "name", out problem);
         if (name == null) return problem!;
-        var answer = keeper.Register(name);
+        var answer = await keeper.RegisterAsync(name);
         if (!answer.IsOk) return Problems.For(answer);
         log.LogInformation("New player {Name}", answer.Value!.Name);
         return Results.Created("/players/me", answer.Value);
     }
 
-    private static IResult Me(HttpRequest request, ScoreKeeper keeper)
+    private static async Task<IResult> Me(HttpRequest request, ScoreKeeper keeper)
     {
-        var answer = keeper.WhoIs(BearerToken.Of(request, out _));
+        var answer = await keeper.WhoIsAsync(BearerToken.Of(request, out _));
         return answer.IsOk ? Results.Ok(new PlayerBody(answer.Value!)) : Problems.For(answer);
     }
 }

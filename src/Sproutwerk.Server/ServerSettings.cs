@@ -5,7 +5,8 @@ namespace Sproutwerk.Server;
 /// <summary>
 /// How the games server runs: where its database is and how much one client address may ask of it. Each comes from
 /// the command line ("--database FILE", "--rate-limit N", "--registrations-per-hour N") or the environment
-/// (SPROUTWERK_DATABASE, …), else its default.
+/// (SPROUTWERK_DATABASE, …), else its default. The database is a SQLite file's path or a PostgreSQL address
+/// (see <see cref="LeaderboardStores"/>).
 /// </summary>
 public sealed record ServerSettings(string DatabasePath, int RequestsPerMinute, int RegistrationsPerHour)
 {
@@ -18,7 +19,7 @@ public sealed record ServerSettings(string DatabasePath, int RequestsPerMinute, 
     {
         var database = Value(configuration, "database") ?? DefaultDatabase;
         return new ServerSettings(
-            Path.GetFullPath(database),
+            LeaderboardStores.IsPostgres(database) ? database : Path.GetFullPath(database),
             Positive(configuration, "rate-limit", DefaultRequestsPerMinute),
             Positive(configuration, "registrations-per-hour", DefaultRegistrationsPerHour));
     }

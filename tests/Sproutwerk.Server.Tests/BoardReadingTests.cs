@@ -3,28 +3,26 @@ using System.Text.Json;
 
 namespace Sproutwerk.Server.Tests;
 
-public sealed class BoardReadingTests : IDisposable
+public abstract class BoardReadingTests(string store) : IDisposable
 {
     private const string Board = "money-collected";
 
-    private readonly GamesServerFactory server = new();
-    private readonly HttpClient client;
-
-    public BoardReadingTests() => client = server.CreateClient();
+    private readonly GamesServerFactory server = new(store);
+    private HttpClient Client => field ??= server.CreateClient();
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public async Task The_five_boards_are_listed_with_their_titles()
     {
-        var boards = await (await client.Send(HttpMethod.Get, "/leaderboards")).Json();
+        var boards = await (await Client.Send(HttpMethod.Get, "/leaderboards")).Json();
 
         Assert.Equal(
             ["balloons-caught:Balloons caught", "coin-taps:Coin taps", "tree-taps:Tree taps", "money-collected:Money collected", "oxygen-collected:Oxygen collected"],
             boards.EnumerateArray().Select(b => b.GetProperty("id").GetString() + ":" + b.GetProperty("title").GetString()));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_top_lines_come_highest_first_with_shared_places_and_the_callers_own_rank()
     {
         // Twelve players; two pairs share a score. The last one is outside the top ten.
@@ -32,11 +30,11 @@ public sealed class BoardReadingTests : IDisposable
         var tokens = new List<string>();
         for (var i = 0; i < scores.Length; i++)
         {
-            tokens.Add(await client.Register($"Player {i:D2}"));
-            await client.PostScore(tokens[i], Board, scores[i]);
+            tokens.Add(await Client.Register($"Player {i:D2}"));
+            await Client.PostScore(tokens[i], Board, scores[i]);
         }
 
-        var board = await (await client.Send(HttpMethod.Get, $"/leaderboards/{Board}?top=10", tokens[^1])).Json();
+        var board = await (await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}?top=10", tokens[^1])).Json();
 
         var entries = board.GetProperty("entries").EnumerateArray().ToList();
         Assert.Equal([1, 2, 2, 4, 5, 6, 6, 8, 9, 10], entries.Select(e => e.GetProperty("rank").GetInt32()));
@@ -46,22 +44,22 @@ public sealed class BoardReadingTests : IDisposable
         Assert.Equal((12, "Player 11", 50L), (me.GetProperty("rank").GetInt32(), me.GetProperty("name").GetString(), me.GetProperty("score").GetInt64()));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Without_a_token_or_without_a_score_there_is_no_line_of_ones_own()
     {
-        var alice = await client.Register("Alice");
-        var bob = await client.Register("Bob");
-        await client.PostScore(alice, Board, 10);
+        var alice = await Client.Register("Alice");
+        var bob = await Client.Register("Bob");
+        await Client.PostScore(alice, Board, 10);
 
-        var anonymous = await (await client.Send(HttpMethod.Get, $"/leaderboards/{Board}")).Json();
-        var bobs = await (await client.Send(HttpMethod.Get, $"/leaderboards/{Board}", bob)).Json();
+        var anonymous = await (await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}")).Json();
+        var bobs = await (await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}", bob)).Json();
 
         Assert.Equal(JsonValueKind.Null, anonymous.GetProperty("me").ValueKind);
         Assert.Equal(JsonValueKind.Null, bobs.GetProperty("me").ValueKind);
         Assert.Single(bobs.GetProperty("entries").EnumerateArray());
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("?top=0")]
     [InlineData("?top=101")]
     [InlineData("?top=-3")]
@@ -69,16 +67,20 @@ public sealed class BoardReadingTests : IDisposable
     [InlineData("?top=1&top=2")]
     public async Task A_bad_number_of_lines_is_refused(string query)
     {
-        var response = await client.Send(HttpMethod.Get, $"/leaderboards/{Board}{query}");
+        var response = await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}{query}");
 
         await response.AssertProblem(HttpStatusCode.BadRequest);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Reading_with_a_wrong_token_is_refused_rather_than_shown_anonymously()
     {
-        var response = await client.Send(HttpMethod.Get, $"/leaderboards/{Board}", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA");
+        var response = await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}", "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA");
 
         await response.AssertProblem(HttpStatusCode.Unauthorized);
     }
 }
+
+public sealed class BoardReadingOnSqliteTests() : BoardReadingTests(TestStores.Sqlite);
+
+public sealed class BoardReadingOnPostgresTests() : BoardReadingTests(TestStores.Postgres);

@@ -1,37 +1,42 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.AspNetCore.TestHost;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Sproutwerk.Server;
 
 namespace Sproutwerk.Server.Tests;
 
 /// <summary>
-/// The real games server with its whole HTTP pipeline, on a database of its own in a temporary folder, at a fixed
-/// time, with limits a test may set.
+/// The real games server with its whole HTTP pipeline, on a store of its own (or one shared with another server
+/// process), at a fixed time, with limits a test may set.
 /// </summary>
-public sealed class GamesServerFactory(int requestsPerMinute = 10_000, int registrationsPerHour = 10_000) : WebApplicationFactory<GamesServer>
+public sealed class GamesServerFactory : WebApplicationFactory<GamesServer>
 {
     public static readonly DateTimeOffset Now = new(2021, 3, 5, 8, 0, 0, TimeSpan.Zero);
 
-    private readonly string folder = Directory.CreateTempSubdirectory("sproutwerk-server-").FullName;
+    private readonly bool ownsStore;
+    private readonly int requestsPerMinute;
+    private readonly int registrationsPerHour;
 
-    public string DatabasePath => Path.Combine(folder, "server.db");
+    public GamesServerFactory(string store = TestStores.Sqlite, int requestsPerMinute = 10_000, int registrationsPerHour = 10_000)
+        : this(new TestStore(store), requestsPerMinute, registrationsPerHour) => ownsStore = true;
 
-    /// <summary>How many rows a table of the server's database holds.</summary>
-    public long Rows(string table)
+    /// <summary>A server on a store another server may use too; the store outlives it.</summary>
+    public GamesServerFactory(TestStore store, int requestsPerMinute = 10_000, int registrationsPerHour = 10_000)
     {
-        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
-        connection.Open();
-        using var count = connection.CreateCommand();
-        count.CommandText = table switch { "players" => "SELECT COUNT(*) FROM players", "scores" => "SELECT COUNT(*) FROM scores", _ => throw new ArgumentException(table) };
-        return (long)count.ExecuteScalar()!;
+        Store = store;
+        this.requestsPerMinute = requestsPerMinute;
+        this.registrationsPerHour = registrationsPerHour;
     }
+
+    public TestStore Store { get; }
+
+    /// <summary>How many rows a table of the server's store holds.</summary>
+    public long Rows(string table) => Store.Rows(table);
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
-        builder.UseSetting("database", DatabasePath);
+        builder.UseSetting("database", Store.Setting);
         builder.UseSetting("rate-limit", requestsPerMinute.ToString(System.Globalization.CultureInfo.InvariantCulture));
         builder.UseSetting("registrations-per-hour", registrationsPerHour.ToString(System.Globalization.CultureInfo.InvariantCulture));
         builder.ConfigureTestServices(services => services.AddSingleton<TimeProvider>(new FixedTime(Now)));
@@ -40,9 +45,7 @@ public sealed class GamesServerFactory(int requestsPerMinute = 10_000, int regis
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        SqliteConnection.ClearAllPools();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { /* a temporary folder left behind is harmless */ }
+        if (ownsStore) Store.Dispose();
     }
 
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider

@@ -1,7 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Sproutwerk.Leaderboards;
 
@@ -13,9 +12,9 @@ namespace Sproutwerk.Server.Tests;
 /// </summary>
 public sealed class LeaderboardServiceContractTests
 {
-    public static TheoryData<string> Kinds => new() { "server", "local" };
+    public static TheoryData<string> Kinds => new() { "server", "server on PostgreSQL", "local" };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Kinds))]
     public async Task Registering_signing_in_posting_and_reading_work_alike(string kind)
     {
@@ -67,13 +66,14 @@ public sealed class LeaderboardServiceContractTests
         if (kind == "local")
         {
             var folder = Directory.CreateTempSubdirectory("sproutwerk-local-").FullName;
-            return new ServiceUnderTest(new ScoreKeeper(new LeaderboardDatabase(Path.Combine(folder, "boards.db"))), () =>
+            var store = new SqliteLeaderboardStore(Path.Combine(folder, "boards.db"));
+            return new ServiceUnderTest(new ScoreKeeper(store), () =>
             {
-                SqliteConnection.ClearAllPools();
+                store.Dispose();
                 Directory.Delete(folder, recursive: true);
             });
         }
-        var server = new GamesServerFactory();
+        var server = new GamesServerFactory(kind == "server" ? TestStores.Sqlite : TestStores.Postgres);
         server.UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         server.StartServer();
         var address = server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();

@@ -3,49 +3,47 @@ using System.Text;
 
 namespace Sproutwerk.Server.Tests;
 
-public sealed class PlayerRegistrationTests : IDisposable
+public abstract class PlayerRegistrationTests(string store) : IDisposable
 {
-    private readonly GamesServerFactory server = new();
-    private readonly HttpClient client;
-
-    public PlayerRegistrationTests() => client = server.CreateClient();
+    private readonly GamesServerFactory server = new(store);
+    private HttpClient Client => field ??= server.CreateClient();
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public async Task A_new_name_gets_a_token_that_says_who_it_is_and_is_stored_only_as_a_hash()
     {
-        var response = await client.Send(HttpMethod.Post, "/players", json: """{"name": "Alice"}""");
+        var response = await Client.Send(HttpMethod.Post, "/players", json: """{"name": "Alice"}""");
 
         Assert.Equal(HttpStatusCode.Created, response.StatusCode);
         var body = await response.Json();
         Assert.Equal("Alice", body.GetProperty("name").GetString());
         var token = body.GetProperty("token").GetString()!;
         Assert.Equal(43, token.Length);
-        var me = await client.Send(HttpMethod.Get, "/players/me", token);
+        var me = await Client.Send(HttpMethod.Get, "/players/me", token);
         Assert.Equal(HttpStatusCode.OK, me.StatusCode);
         Assert.Equal("Alice", (await me.Json()).GetProperty("name").GetString());
 
-        var everything = string.Concat(Directory.GetFiles(Path.GetDirectoryName(server.DatabasePath)!).Select(f => Encoding.ASCII.GetString(File.ReadAllBytes(f))));
+        var everything = server.Store.Everything();
         Assert.Contains("Alice", everything);
         Assert.DoesNotContain(token, everything);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("Alice", "alice")]
     [InlineData("Bob the 2nd", "BOB THE 2ND")]
     [InlineData("Jürgen", "JÜRGEN")]
     public async Task A_name_taken_in_another_case_is_refused_with_409(string first, string second)
     {
-        await client.Register(first);
+        await Client.Register(first);
 
-        var again = await client.Send(HttpMethod.Post, "/players", json: $$"""{"name": "{{second}}"}""");
+        var again = await Client.Send(HttpMethod.Post, "/players", json: $$"""{"name": "{{second}}"}""");
 
         await again.AssertProblem(HttpStatusCode.Conflict);
         Assert.Equal(1, server.Rows("players"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("""{"name": "Al"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": "Twenty-one characters"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": " Alice"}""", "application/json", HttpStatusCode.BadRequest)]
@@ -60,24 +58,24 @@ public sealed class PlayerRegistrationTests : IDisposable
     [InlineData("name=Alice", "application/x-www-form-urlencoded", HttpStatusCode.UnsupportedMediaType)]
     public async Task A_bad_name_or_body_is_refused_clearly_and_nothing_is_stored(string body, string contentType, HttpStatusCode expected)
     {
-        var response = await client.Send(HttpMethod.Post, "/players", json: body, contentType: contentType);
+        var response = await Client.Send(HttpMethod.Post, "/players", json: body, contentType: contentType);
 
         await response.AssertProblem(expected);
         Assert.Equal(0, server.Rows("players"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_body_over_the_limit_is_refused_without_being_read_whole()
     {
         var huge = "{\"name\": \"" + new string('x', 100_000) + "\"}";
 
-        var response = await client.Send(HttpMethod.Post, "/players", json: huge);
+        var response = await Client.Send(HttpMethod.Post, "/players", json: huge);
 
         await response.AssertProblem(HttpStatusCode.RequestEntityTooLarge);
         Assert.Equal(0, server.Rows("players"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(null)]
     [InlineData("Basic dXNlcjpwYXNz")]
     [InlineData("Bearer ")]
@@ -85,12 +83,16 @@ public sealed class PlayerRegistrationTests : IDisposable
     [InlineData("Bearer AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
     public async Task Without_a_valid_token_nobody_is_signed_in(string? authorization)
     {
-        await client.Register("Alice");
+        await Client.Register("Alice");
         var request = new HttpRequestMessage(HttpMethod.Get, "/players/me");
         if (authorization != null) request.Headers.TryAddWithoutValidation("Authorization", authorization);
 
-        var response = await client.SendAsync(request);
+        var response = await Client.SendAsync(request);
 
         await response.AssertProblem(HttpStatusCode.Unauthorized);
     }
 }
+
+public sealed class PlayerRegistrationOnSqliteTests() : PlayerRegistrationTests(TestStores.Sqlite);
+
+public sealed class PlayerRegistrationOnPostgresTests() : PlayerRegistrationTests(TestStores.Postgres);

@@ -2,25 +2,23 @@ using System.Net;
 
 namespace Sproutwerk.Server.Tests;
 
-public sealed class ScorePostingTests : IDisposable
+public abstract class ScorePostingTests(string store) : IDisposable
 {
     private const string Board = "coin-taps";
 
-    private readonly GamesServerFactory server = new();
-    private readonly HttpClient client;
-
-    public ScorePostingTests() => client = server.CreateClient();
+    private readonly GamesServerFactory server = new(store);
+    private HttpClient Client => field ??= server.CreateClient();
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public async Task The_best_score_of_a_player_counts()
     {
-        var token = await client.Register("Alice");
+        var token = await Client.Register("Alice");
         var bests = new List<long>();
         foreach (var score in new long[] { 50, 20, 70, 70, 0 })
         {
-            var response = await client.PostScore(token, Board, score);
+            var response = await Client.PostScore(token, Board, score);
             Assert.Equal(HttpStatusCode.OK, response.StatusCode);
             bests.Add((await response.Json()).GetProperty("best").GetInt64());
         }
@@ -29,23 +27,23 @@ public sealed class ScorePostingTests : IDisposable
         Assert.Equal(1, server.Rows("scores"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(2_147_483_653L)]
     [InlineData(4_611_686_018_427_387_904L)]
     [InlineData(long.MaxValue)]
     public async Task A_score_above_two_to_the_31_is_kept_whole(long score)
     {
-        var token = await client.Register("Alice");
+        var token = await Client.Register("Alice");
 
-        var posted = await client.PostScore(token, Board, score);
-        var board = await (await client.Send(HttpMethod.Get, $"/leaderboards/{Board}", token)).Json();
+        var posted = await Client.PostScore(token, Board, score);
+        var board = await (await Client.Send(HttpMethod.Get, $"/leaderboards/{Board}", token)).Json();
 
         Assert.Equal(score, (await posted.Json()).GetProperty("best").GetInt64());
         Assert.Equal(score, board.GetProperty("entries")[0].GetProperty("score").GetInt64());
         Assert.Equal(score, board.GetProperty("me").GetProperty("score").GetInt64());
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("""{"score": -1}""")]
     [InlineData("""{"score": 1.5}""")]
     [InlineData("""{"score": 1e3}""")]
@@ -57,36 +55,40 @@ public sealed class ScorePostingTests : IDisposable
     [InlineData("""{"score": 12""")]
     public async Task A_negative_or_malformed_score_is_refused_and_nothing_is_stored(string body)
     {
-        var token = await client.Register("Alice");
+        var token = await Client.Register("Alice");
 
-        var response = await client.Send(HttpMethod.Put, $"/leaderboards/{Board}/score", token, body);
+        var response = await Client.Send(HttpMethod.Put, $"/leaderboards/{Board}/score", token, body);
 
         await response.AssertProblem(HttpStatusCode.BadRequest);
         Assert.Equal(0, server.Rows("scores"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Posting_needs_a_valid_token()
     {
-        await client.Register("Alice");
+        await Client.Register("Alice");
 
-        var without = await client.Send(HttpMethod.Put, $"/leaderboards/{Board}/score", json: """{"score": 5}""");
-        var wrong = await client.PostScore("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", Board, 5);
+        var without = await Client.Send(HttpMethod.Put, $"/leaderboards/{Board}/score", json: """{"score": 5}""");
+        var wrong = await Client.PostScore("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA", Board, 5);
 
         await without.AssertProblem(HttpStatusCode.Unauthorized);
         await wrong.AssertProblem(HttpStatusCode.Unauthorized);
         Assert.Equal(0, server.Rows("scores"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_unknown_board_is_404()
     {
-        var token = await client.Register("Alice");
+        var token = await Client.Register("Alice");
 
-        var posted = await client.PostScore(token, "diamonds", 5);
-        var read = await client.Send(HttpMethod.Get, "/leaderboards/diamonds");
+        var posted = await Client.PostScore(token, "diamonds", 5);
+        var read = await Client.Send(HttpMethod.Get, "/leaderboards/diamonds");
 
         await posted.AssertProblem(HttpStatusCode.NotFound);
         await read.AssertProblem(HttpStatusCode.NotFound);
     }
 }
+
+public sealed class ScorePostingOnSqliteTests() : ScorePostingTests(TestStores.Sqlite);
+
+public sealed class ScorePostingOnPostgresTests() : ScorePostingTests(TestStores.Postgres);

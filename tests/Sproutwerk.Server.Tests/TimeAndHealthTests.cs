@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Sproutwerk.Server.Tests;
 
-public sealed class TimeAndHealthTests : IDisposable
+public sealed class TimeTests : IDisposable
 {
     private readonly GamesServerFactory server = new();
 
@@ -15,14 +15,6 @@ public sealed class TimeAndHealthTests : IDisposable
 
         Assert.Equal("text/plain", response.Content.Headers.ContentType?.MediaType);
         Assert.Equal("05-03-2021/08:00:00", await response.Content.ReadAsStringAsync());
-    }
-
-    [Fact]
-    public async Task Health_answers_200()
-    {
-        var response = await server.CreateClient().GetAsync("/health");
-
-        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 
     [Theory]

@@ -101,6 +101,39 @@ public sealed class DesktopGamesServicesTests : IDisposable
         Assert.Equal(message.Length == 0, data.FileNames.Any(f => f.StartsWith(PlayerAccounts.FileName + ".corrupt-", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("players", "id INTEGER PRIMARY KEY, name TEXT, name_key TEXT, token_hash BLOB, created_utc TEXT", "id, NULL, name_key, token_hash, created_utc")]
+    [InlineData("scores", "board TEXT, player_id INTEGER, best INTEGER, reached_utc TEXT", "board, player_id, NULL, reached_utc")]
+    public void A_hand_edited_board_file_with_unreadable_rows_is_an_unavailable_board_with_the_reason(string table, string columns, string values)
+    {
+        var first = LocalClient();
+        Await<SignInResult>(done => first.Register("Ada", done));
+        Await<bool>(done => first.ReportScore(5, "coin-taps", done));
+        SqliteConnection.ClearAllPools();
+        using (var file = new SqliteConnection($"Data Source={data.File(LocalLeaderboards.FileName)};Pooling=False"))
+        {
+            file.Open();
+            using var edit = file.CreateCommand();
+            // The table as someone editing the file by hand might leave it: a column without its NOT NULL.
+            edit.CommandText = $"""
+                PRAGMA foreign_keys = OFF;
+                CREATE TABLE edited ({columns});
+                INSERT INTO edited SELECT {values} FROM {table};
+                DROP TABLE {table};
+                ALTER TABLE edited RENAME TO {table};
+                """;
+            edit.ExecuteNonQuery();
+        }
+
+        var client = LocalClient();
+        Await<SignInResult>(client.Authenticate);
+        var page = Await<LeaderboardPage>(done => client.ReadLeaderboard("coin-taps", 10, done));
+
+        Assert.True(page.Failed);
+        Assert.Contains("cannot be read", page.Problem);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be read", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_server_that_is_down_fails_every_request_with_its_reason_and_nothing_is_thrown()
     {

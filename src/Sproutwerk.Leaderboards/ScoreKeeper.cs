@@ -28,7 +28,7 @@ public sealed class ScoreKeeper(LeaderboardDatabase database, TimeProvider? time
     public Answer<long> PostScore(string? token, string boardId, long score)
     {
         if (FindPlayer(token) is not { } player) return NotSignedIn<long>();
-        if (Boards.Find(boardId) == null) return UnknownBoard<long>(boardId);
+        if (Boards.Find(boardId) == null) return UnknownBoard<long>();
         if (score < 0) return Answer<long>.Refused(LeaderboardStatus.InvalidScore, "A score is never below zero.");
         return Answer<long>.Ok(database.KeepBest(player.Id, boardId, score, clock.GetUtcNow().UtcDateTime));
     }
@@ -36,7 +36,7 @@ public sealed class ScoreKeeper(LeaderboardDatabase database, TimeProvider? time
     /// <summary>The top lines of a board; with a token, also the line of its player (none for a token of nobody).</summary>
     public Answer<BoardStanding> ReadBoard(string boardId, int top, string? token)
     {
-        if (Boards.Find(boardId) == null) return UnknownBoard<BoardStanding>(boardId);
+        if (Boards.Find(boardId) == null) return UnknownBoard<BoardStanding>();
         if (top is < 1 or > MaxTop) return Answer<BoardStanding>.Refused(LeaderboardStatus.InvalidTop, $"A board shows 1 to {MaxTop} lines.");
         var me = FindPlayer(token) is { } player ? database.LineOf(player.Id, boardId) : null;
         return Answer<BoardStanding>.Ok(new BoardStanding(boardId, database.Top(boardId, top), me));
@@ -57,5 +57,5 @@ public sealed class ScoreKeeper(LeaderboardDatabase database, TimeProvider? time
 
     private static Answer<T> NotSignedIn<T>() => Answer<T>.Refused(LeaderboardStatus.NotSignedIn, "The token is missing or belongs to nobody.");
 
-    private static Answer<T> UnknownBoard<T>(string boardId) => Answer<T>.Refused(LeaderboardStatus.UnknownBoard, $"There is no leaderboard '{boardId}'.");
+    private static Answer<T> UnknownBoard<T>() => Answer<T>.Refused(LeaderboardStatus.UnknownBoard, Boards.UnknownMessage);
 }

@@ -14,12 +14,17 @@ public sealed class GamesServer
 
     public static int Main(string[] args)
     {
+        if (ServerCommandLine.Answer(args) is { } answer)
+        {
+            Console.Out.Write(answer);
+            return 0;
+        }
         WebApplication app;
         try
         {
             app = Create(args);
         }
-        catch (Exception e) when (e is ServerSettingsException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        catch (Exception e) when (e is ServerSettingsException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
             Console.Error.WriteLine("Sproutwerk games server cannot start: " + e.Message);
             return 1;
@@ -31,7 +36,9 @@ public sealed class GamesServer
     /// <summary>The server, ready to run: settings read, database opened, routes mapped.</summary>
     public static WebApplication Create(string[] args)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        // appsettings.json is read from beside the program, wherever the server is started from.
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        ServerCommandLine.AddTo(builder.Configuration, args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -40,6 +47,7 @@ public sealed class GamesServer
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
         });
         builder.Services.AddProblemDetails();
+        builder.Services.AddExceptionHandler<MalformedRequests>();
         builder.Services.AddSingleton(services => ServerSettings.Read(services.GetRequiredService<IConfiguration>()));
         builder.Services.AddRateLimits();
         builder.Services.AddSingleton(TimeProvider.System);
@@ -47,6 +55,8 @@ public sealed class GamesServer
             new LeaderboardDatabase(services.GetRequiredService<ServerSettings>().DatabasePath), services.GetRequiredService<TimeProvider>()));
 
         var app = builder.Build();
+        app.UseNoSniff();
+        app.UseRefusalLog();
         app.UseExceptionHandler();
         app.UseStatusCodePages();
         app.UseRateLimiter();
@@ -70,5 +80,6 @@ public sealed class GamesServer
         Console.WriteLine("  listening on: " + (addresses is { Count: > 0 } ? string.Join(", ", addresses) : "(no address)"));
         Console.WriteLine("  database:     " + settings.DatabasePath);
         Console.WriteLine($"  rate limit:   {settings.RequestsPerMinute} requests a minute and {settings.RegistrationsPerHour} new players an hour per address");
+        Console.WriteLine("  proxies:      " + (settings.KnownProxies.Count > 0 ? string.Join(", ", settings.KnownProxies) + " (their X-Forwarded-For names the client)" : "none (X-Forwarded-For is ignored)"));
     }
 }

@@ -18,7 +18,7 @@ public static class LeaderboardEndpoints
         var token = BearerToken.Of(request, out _);
         var player = keeper.WhoIs(token);
         if (!player.IsOk) return Problems.For(player);
-        if (Boards.Find(id) == null) return Problems.For(Answer<long>.Refused(LeaderboardStatus.UnknownBoard, $"There is no leaderboard '{id}'."));
+        if (Boards.Find(id) == null) return Problems.For(Answer<long>.Refused(LeaderboardStatus.UnknownBoard, Boards.UnknownMessage));
         var (body, problem) = await JsonRequestBody.ReadObject(request, cancel);
         if (body is not { } json) return problem!;
         var score = JsonRequestBody.WholeNumber(json, "score", out problem);

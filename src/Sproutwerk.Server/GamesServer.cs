@@ -49,12 +49,14 @@ public sealed class GamesServer
         builder.Services.AddProblemDetails();
         builder.Services.AddExceptionHandler<MalformedRequests>();
         builder.Services.AddSingleton(services => ServerSettings.Read(services.GetRequiredService<IConfiguration>()));
+        builder.Services.AddClientAddresses();
         builder.Services.AddRateLimits();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(services => new ScoreKeeper(
             new LeaderboardDatabase(services.GetRequiredService<ServerSettings>().DatabasePath), services.GetRequiredService<TimeProvider>()));
 
         var app = builder.Build();
+        app.UseClientAddresses();
         app.UseNoSniff();
         app.UseRefusalLog();
         app.UseExceptionHandler();

@@ -57,6 +57,16 @@ public sealed class LeaderboardDatabase
         return reader.Read() ? (reader.GetInt64(0), reader.GetString(1)) : null;
     }
 
+    /// <summary>Gives the player with the old token's hash the new one instead; false when the old one is nobody's (any more).</summary>
+    public bool ReplaceToken(byte[] oldTokenHash, byte[] newTokenHash)
+    {
+        using var connection = Open();
+        using var update = Command(connection, "UPDATE players SET token_hash = $new WHERE token_hash = $old");
+        update.Parameters.AddWithValue("$old", oldTokenHash);
+        update.Parameters.AddWithValue("$new", newTokenHash);
+        return update.ExecuteNonQuery() == 1;
+    }
+
     /// <summary>Keeps the score if it beats the player's best on the board; the best after that.</summary>
     public long KeepBest(long playerId, string boardId, long score, DateTime utcNow)
     {

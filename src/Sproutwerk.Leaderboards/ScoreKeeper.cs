@@ -25,6 +25,16 @@ public sealed class ScoreKeeper(LeaderboardDatabase database, TimeProvider? time
     public Answer<string> WhoIs(string? token) =>
         FindPlayer(token) is { } player ? Answer<string>.Ok(player.Name) : NotSignedIn<string>();
 
+    /// <summary>A new token for the player of this one; the old one stops working at once.</summary>
+    public Answer<Registration> ReplaceToken(string? token)
+    {
+        if (FindPlayer(token) is not { } player) return NotSignedIn<Registration>();
+        var replacement = AccessTokens.Create();
+        return database.ReplaceToken(AccessTokens.Hash(token!), AccessTokens.Hash(replacement))
+            ? Answer<Registration>.Ok(new Registration(player.Name, replacement))
+            : NotSignedIn<Registration>();
+    }
+
     public Answer<long> PostScore(string? token, string boardId, long score)
     {
         if (FindPlayer(token) is not { } player) return NotSignedIn<long>();

@@ -2,13 +2,14 @@ using Sproutwerk.Leaderboards;
 
 namespace Sproutwerk.Server;
 
-/// <summary>Registering a player name, and telling whose a token is.</summary>
+/// <summary>Registering a player name, telling whose a token is, and replacing a token that may have leaked.</summary>
 public static class PlayerEndpoints
 {
     public static void MapPlayers(this WebApplication app)
     {
         app.MapPost("/players", Register).RequireRateLimiting(RateLimits.Registration);
         app.MapGet("/players/me", Me);
+        app.MapPost("/players/me/token", ReplaceToken);
     }
 
     private static async Task<IResult> Register(HttpRequest request, ScoreKeeper keeper, ILogger<ScoreKeeper> log, CancellationToken cancel)
@@ -21,6 +22,14 @@ public static class PlayerEndpoints
         if (!answer.IsOk) return Problems.For(answer);
         log.LogInformation("New player {Name}", answer.Value!.Name);
         return Results.Created("/players/me", answer.Value);
+    }
+
+    private static IResult ReplaceToken(HttpRequest request, ScoreKeeper keeper, ILogger<ScoreKeeper> log)
+    {
+        var answer = keeper.ReplaceToken(BearerToken.Of(request, out _));
+        if (!answer.IsOk) return Problems.For(answer);
+        log.LogInformation("New token for {Name}", answer.Value!.Name);
+        return Results.Ok(answer.Value);
     }
 
     private static IResult Me(HttpRequest request, ScoreKeeper keeper)

@@ -93,4 +93,47 @@ public sealed class PlayerRegistrationTests : IDisposable
 
         await response.AssertProblem(HttpStatusCode.Unauthorized);
     }
+
+    [Fact]
+    public async Task A_replaced_token_stops_working_and_the_new_one_keeps_the_name_and_scores()
+    {
+        var old = await client.Register("Alice");
+        await client.PostScore(old, "coin-taps", 42);
+
+        var replaced = await client.Send(HttpMethod.Post, "/players/me/token", old);
+        var body = await replaced.Json();
+        var fresh = body.GetProperty("token").GetString()!;
+        var withOld = await client.Send(HttpMethod.Get, "/players/me", old);
+        var replacedAgain = await client.Send(HttpMethod.Post, "/players/me/token", old);
+        var board = await (await client.Send(HttpMethod.Get, "/leaderboards/coin-taps", fresh)).Json();
+
+        Assert.Equal(HttpStatusCode.OK, replaced.StatusCode);
+        Assert.Equal("Alice", body.GetProperty("name").GetString());
+        Assert.NotEqual(old, fresh);
+        await withOld.AssertProblem(HttpStatusCode.Unauthorized);
+        await replacedAgain.AssertProblem(HttpStatusCode.Unauthorized);
+        Assert.Equal(42, board.GetProperty("me").GetProperty("score").GetInt64());
+        Assert.Equal(1, server.Rows("players"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    public async Task Only_a_valid_token_can_be_replaced(string? token)
+    {
+        var response = await client.Send(HttpMethod.Post, "/players/me/token", token);
+
+        await response.AssertProblem(HttpStatusCode.Unauthorized);
+    }
+
+    [Fact]
+    public async Task Of_many_replacements_at_once_of_one_token_exactly_one_is_given()
+    {
+        var old = await client.Register("Alice");
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => client.Send(HttpMethod.Post, "/players/me/token", old)));
+
+        Assert.Single(answers, answer => answer.StatusCode == HttpStatusCode.OK);
+        Assert.All(answers.Where(answer => answer.StatusCode != HttpStatusCode.OK), answer => Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode));
+    }
 }

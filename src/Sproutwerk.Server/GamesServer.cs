@@ -51,6 +51,7 @@ public sealed class GamesServer
         builder.Services.AddSingleton(services => ServerSettings.Read(services.GetRequiredService<IConfiguration>()));
         builder.Services.AddClientAddresses();
         builder.Services.AddRateLimits();
+        builder.Services.AddServerDocument();
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddSingleton(services => new ScoreKeeper(
             new LeaderboardDatabase(services.GetRequiredService<ServerSettings>().DatabasePath), services.GetRequiredService<TimeProvider>()));
@@ -63,9 +64,11 @@ public sealed class GamesServer
         app.UseStatusCodePages();
         app.UseRateLimiter();
         app.MapGet("/health", () => Results.Text("ok"));
-        app.MapGet("/time", (TimeProvider time) => Results.Text(TimeAnswer.Of(time.GetUtcNow())));
+        app.MapGet("/time", (TimeProvider time) => Results.Text(TimeAnswer.Of(time.GetUtcNow())))
+            .WithSummary("The UTC date and time as day-month-year/hour:minute:second.").Produces<string>(contentType: "text/plain").WithTags("Time");
         app.MapPlayers();
         app.MapLeaderboards();
+        app.MapServerDocument();
 
         // Reading the settings and opening the database now makes a bad setting, a bad path or a newer file's
         // schema stop the start, not the first request.

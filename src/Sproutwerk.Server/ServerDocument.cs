@@ -23,6 +23,16 @@ public static class ServerDocument
             };
             return Task.CompletedTask;
         });
+        // Numbers are whole JSON numbers here; the server never reads one written as a text.
+        options.AddSchemaTransformer((schema, _, _) =>
+        {
+            if (schema.Type is { } type && type.HasFlag(JsonSchemaType.Integer) && type.HasFlag(JsonSchemaType.String))
+            {
+                schema.Type = JsonSchemaType.Integer;
+                schema.Pattern = null;
+            }
+            return Task.CompletedTask;
+        });
         options.AddOperationTransformer((operation, _, _) =>
         {
             operation.Responses ??= new OpenApiResponses();

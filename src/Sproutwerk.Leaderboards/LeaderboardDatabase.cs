@@ -10,7 +10,8 @@ namespace Sproutwerk.Leaderboards;
 /// </summary>
 public sealed class LeaderboardDatabase
 {
-    public const int SchemaVersion = 1;
+    /// <summary>1: the first; 2: names keyed by what they look like (<see cref="PlayerNames.Key"/>), not by upper case.</summary>
+    public const int SchemaVersion = 2;
 
     private const int UniqueViolation = 19;
 
@@ -167,7 +168,41 @@ public sealed class LeaderboardDatabase
             create.Parameters.AddWithValue("$version", SchemaVersion);
             create.ExecuteNonQuery();
         }
+        else if (found < SchemaVersion)
+        {
+            KeyNamesAnew(connection, transaction);
+        }
         transaction.Commit();
+    }
+
+    /// <summary>
+    /// Gives every player the name key of this version. Players registered before whose names now count as one keep
+    /// their names and tokens: the first registered gets the key, each later one a key of its own that no new name
+    /// can have, so none of the names can be registered again.
+    /// </summary>
+    private static void KeyNamesAnew(SqliteConnection connection, SqliteTransaction transaction)
+    {
+        var players = new List<(long Id, string Name)>();
+        using (var select = Command(connection, "SELECT id, name FROM players ORDER BY id", transaction))
+        using (var reader = select.ExecuteReader())
+        {
+            while (reader.Read()) players.Add((reader.GetInt64(0), reader.GetString(1)));
+        }
+        // First a key nobody has, so no new key can meet an old one while the keys are changed one by one.
+        using (var clear = Command(connection, "UPDATE players SET name_key = '#' || id", transaction)) clear.ExecuteNonQuery();
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (id, name) in players)
+        {
+            var key = PlayerNames.Key(name);
+            if (!taken.Add(key)) key += "#" + id.ToString(CultureInfo.InvariantCulture);
+            using var update = Command(connection, "UPDATE players SET name_key = $key WHERE id = $id", transaction);
+            update.Parameters.AddWithValue("$key", key);
+            update.Parameters.AddWithValue("$id", id);
+            update.ExecuteNonQuery();
+        }
+        using var version = Command(connection, "INSERT INTO schema_version (version) VALUES ($version)", transaction);
+        version.Parameters.AddWithValue("$version", SchemaVersion);
+        version.ExecuteNonQuery();
     }
 
     private SqliteConnection Open()

@@ -51,6 +51,32 @@ public sealed class LeaderboardDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_the_first_version_gets_the_new_name_keys_and_look_alikes_registered_before_keep_their_names()
+    {
+        // As the first version wrote it: keys in upper case, and a Cyrillic "А" beside a Latin "A".
+        Execute("""
+            CREATE TABLE schema_version (version INTEGER NOT NULL);
+            INSERT INTO schema_version (version) VALUES (1);
+            CREATE TABLE players (id INTEGER PRIMARY KEY, name TEXT NOT NULL, name_key TEXT NOT NULL UNIQUE, token_hash BLOB NOT NULL UNIQUE, created_utc TEXT NOT NULL);
+            CREATE TABLE scores (board TEXT NOT NULL, player_id INTEGER NOT NULL REFERENCES players (id), best INTEGER NOT NULL, reached_utc TEXT NOT NULL, PRIMARY KEY (board, player_id));
+            CREATE INDEX scores_by_place ON scores (board, best DESC, reached_utc);
+            """);
+        var tokens = new[] { AccessTokens.Create(), AccessTokens.Create(), AccessTokens.Create() };
+        string[] names = ["Alice", "Аlice", "Bob"];
+        for (var i = 0; i < names.Length; i++)
+            Execute("INSERT INTO players (name, name_key, token_hash, created_utc) VALUES ($name, $key, $hash, '2020-01-01T00:00:00.0000000Z')",
+                ("$name", names[i]), ("$key", names[i].ToUpperInvariant()), ("$hash", AccessTokens.Hash(tokens[i])));
+
+        var keeper = new ScoreKeeper(new LeaderboardDatabase(FilePath));
+
+        Assert.Equal(LeaderboardDatabase.SchemaVersion, Convert.ToInt32(Scalar("SELECT MAX(version) FROM schema_version")));
+        Assert.Equal(names, tokens.Select(token => keeper.WhoIs(token).Value));
+        Assert.Equal(LeaderboardStatus.NameTaken, keeper.Register("alice").Status);
+        Assert.Equal(LeaderboardStatus.NameTaken, keeper.Register("ＢＯＢ").Status);
+        Assert.True(keeper.Register("Carol").IsOk);
+    }
+
+    [Fact]
     public void Many_players_posting_at_once_each_keep_their_own_best()
     {
         var keeper = new ScoreKeeper(new LeaderboardDatabase(FilePath));
@@ -71,12 +97,13 @@ public sealed class LeaderboardDatabaseTests : IDisposable
         return command.ExecuteScalar();
     }
 
-    private void Execute(string sql)
+    private void Execute(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = new SqliteConnection($"Data Source={FilePath};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
         command.ExecuteNonQuery();
     }
 }

@@ -35,7 +35,14 @@ public sealed class PlayerRegistrationTests : IDisposable
     [InlineData("Alice", "alice")]
     [InlineData("Bob the 2nd", "BOB THE 2ND")]
     [InlineData("Jürgen", "JÜRGEN")]
-    public async Task A_name_taken_in_another_case_is_refused_with_409(string first, string second)
+    [InlineData("Alice", "Ａｌｉｃｅ")]
+    [InlineData("Alice", "ꓮꓡꓲꓚꓰ")]
+    [InlineData("Bob", "ΒΟΒ")]
+    [InlineData("Bob", "B0b")]
+    [InlineData("Ivan", "İvan")]
+    [InlineData("Ivan", "ıvan")]
+    [InlineData("İvan", "Ivan")]
+    public async Task A_name_taken_in_another_case_or_as_a_look_alike_is_refused_with_409(string first, string second)
     {
         await client.Register(first);
 
@@ -52,6 +59,10 @@ public sealed class PlayerRegistrationTests : IDisposable
     [InlineData("""{"name": "Robert'); DROP TABLE players;--"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": "<b>Eve</b>"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": 12345}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\u0410lice"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "B\u03BFb"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\u3164\u3164\u3164"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\uFFA0\u115F\u1160"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"nom": "Alice"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""["Alice"]""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": "Alice" """, "application/json", HttpStatusCode.BadRequest)]

@@ -19,18 +19,17 @@ public sealed class GamesServer
             Console.Out.Write(answer);
             return 0;
         }
-        WebApplication app;
         try
         {
-            app = Create(args);
+            // Running binds the addresses: a bad --urls or a port in use stops the start here, with its one line.
+            Create(args).Run();
+            return 0;
         }
         catch (Exception e) when (e is ServerSettingsException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
             Console.Error.WriteLine("Sproutwerk games server cannot start: " + e.Message);
             return 1;
         }
-        app.Run();
-        return 0;
     }
 
     /// <summary>The server, ready to run: settings read, database opened, routes mapped.</summary>
@@ -40,6 +39,8 @@ public sealed class GamesServer
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         ServerCommandLine.AddTo(builder.Configuration, args);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // The host logs a failed start with its stack trace; Main says it in one line instead.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Sproutwerk.Server;
 
 /// <summary>
@@ -22,7 +20,7 @@ public static class RefusalLog
             // The path as it was sent, percent-escaped, so nothing a client puts there can start a line of its own.
             log.Log(level, "Refused {Method} {Path} with {Status} for {Client}",
                 context.Request.Method.Length <= 16 ? context.Request.Method : "(long method)",
-                Shortened(context.Request.Path.ToUriComponent()), status, context.Connection.RemoteIpAddress ?? IPAddress.None);
+                Shortened(context.Request.Path.ToUriComponent()), status, context.Connection.RemoteIpAddress?.ToString() ?? "an unknown address");
         });
     }
 

@@ -76,14 +76,20 @@ public sealed record ServerSettings(string DatabasePath, int RequestsPerMinute, 
         var networks = new List<IPNetwork>();
         foreach (var text in given)
         {
-            if (IPAddress.TryParse(text, out var address) && !text.Contains('/'))
-                networks.Add(new IPNetwork(address, address.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? 32 : 128));
-            else if (IPNetwork.TryParse(text, out var network))
-                networks.Add(network);
-            else
-                throw Bad(Setting.KnownProxies, text, "IP addresses or networks such as 10.0.0.7 or 10.0.0.0/8");
+            networks.Add(ProxyOf(text) ?? throw Bad(Setting.KnownProxies, text, "IP addresses or networks such as 10.0.0.7 or 10.0.0.0/8"));
         }
         return networks;
+    }
+
+    /// <summary>An address as a network of one, or a network; none for anything else.</summary>
+    private static IPNetwork? ProxyOf(string text)
+    {
+        // Written out in full: an IPv6 address, or an IPv4 one of four parts ("10" would read as 0.0.0.10).
+        var address = text.Split('/')[0];
+        if (!address.Contains(':') && address.Count(static c => c == '.') != 3) return null;
+        if (!text.Contains('/'))
+            return IPAddress.TryParse(text, out var single) ? new IPNetwork(single, single.AddressFamily == System.Net.Sockets.AddressFamily.InterNetwork ? 32 : 128) : null;
+        return IPNetwork.TryParse(text, out var network) ? network : null;
     }
 
     private static ServerSettingsException Bad(Setting setting, string given, string needed) =>

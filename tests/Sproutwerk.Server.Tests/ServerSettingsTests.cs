@@ -42,18 +42,35 @@ public sealed class ServerSettingsTests : IDisposable
         { ["--datbase", "x.db"], [], "--datbase" },
         { [], [("SPROUTWERK_RATE_LIMIT", "-5")], "--rate-limit" },
         { [], [("GamesServer__KnownProxies", "proxy.example")], "--known-proxies" },
+        { ["--known-proxies", "10"], [], "--known-proxies" },
+        { ["--urls", "nowhere"], [], "nowhere" },
     };
 
     [Theory]
     [MemberData(nameof(BadSettings))]
     public async Task A_bad_setting_stops_the_start_with_one_line_naming_it(string[] args, (string, string)[] environment, string named)
     {
-        var ended = await ServerProcess.Run([.. args, "--database", Path.Combine(folder, "server.db"), "--urls", "http://127.0.0.1:0"], environment);
+        var ended = await ServerProcess.Run(["--database", Path.Combine(folder, "server.db"), "--urls", "http://127.0.0.1:0", .. args], environment);
 
         Assert.Equal(1, ended.ExitCode);
         var line = Assert.Single(ended.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("Sproutwerk games server cannot start: ", line);
         Assert.Contains(named, line);
+    }
+
+    [Fact]
+    public async Task A_port_in_use_stops_the_start_with_one_line()
+    {
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+
+        var ended = await ServerProcess.Run(["--database", Path.Combine(folder, "server.db"), "--urls", $"http://127.0.0.1:{port}"]);
+
+        Assert.Equal(1, ended.ExitCode);
+        var line = Assert.Single(ended.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("address already in use", line);
+        Assert.DoesNotContain("   at ", ended.Output);
     }
 
     [Fact]

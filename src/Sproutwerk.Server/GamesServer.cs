@@ -85,7 +85,7 @@ public sealed class GamesServer
         Console.WriteLine("Sproutwerk games server");
         Console.WriteLine("  listening on: " + (addresses is { Count: > 0 } ? string.Join(", ", addresses) : "(no address)"));
         Console.WriteLine("  database:     " + settings.DatabasePath);
-        Console.WriteLine($"  rate limit:   {settings.RequestsPerMinute} requests a minute and {settings.RegistrationsPerHour} new players an hour per address");
+        Console.WriteLine($"  rate limit:   {settings.RequestsPerMinute} requests a minute and {settings.RegistrationsPerHour} new players an hour per client address (IPv6: per /64 network)");
         Console.WriteLine("  proxies:      " + (settings.KnownProxies.Count > 0 ? string.Join(", ", settings.KnownProxies) + " (their X-Forwarded-For names the client)" : "none (X-Forwarded-For is ignored)"));
     }
 }

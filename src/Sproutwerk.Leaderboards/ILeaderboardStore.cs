@@ -16,6 +16,9 @@ public interface ILeaderboardStore : IDisposable
     /// <summary>The player whose token has this hash, or none.</summary>
     Task<StoredPlayer?> FindPlayerAsync(byte[] tokenHash);
 
+    /// <summary>Gives the player with the old token's hash the new one instead; false when the old one is nobody's (any more).</summary>
+    Task<bool> ReplaceTokenAsync(byte[] oldTokenHash, byte[] newTokenHash);
+
     /// <summary>Keeps the score if it beats the player's best on the board; the best after that.</summary>
     Task<long> KeepBestAsync(long playerId, string boardId, long score, DateTime utcNow);
 

@@ -28,10 +28,20 @@ public sealed class ScoreKeeper(ILeaderboardStore store, TimeProvider? time = nu
     public async Task<Answer<string>> WhoIsAsync(string? token, CancellationToken cancel = default) =>
         await FindPlayer(token) is { } player ? Answer<string>.Ok(player.Name) : NotSignedIn<string>();
 
+    /// <summary>A new token for the player of this one; the old one stops working at once.</summary>
+    public async Task<Answer<Registration>> ReplaceTokenAsync(string? token, CancellationToken cancel = default)
+    {
+        if (await FindPlayer(token) is not { } player) return NotSignedIn<Registration>();
+        var replacement = AccessTokens.Create();
+        return await store.ReplaceTokenAsync(AccessTokens.Hash(token!), AccessTokens.Hash(replacement))
+            ? Answer<Registration>.Ok(new Registration(player.Name, replacement))
+            : NotSignedIn<Registration>();
+    }
+
     public async Task<Answer<long>> PostScoreAsync(string? token, string boardId, long score, CancellationToken cancel = default)
     {
         if (await FindPlayer(token) is not { } player) return NotSignedIn<long>();
-        if (Boards.Find(boardId) == null) return UnknownBoard<long>(boardId);
+        if (Boards.Find(boardId) == null) return UnknownBoard<long>();
         if (score < 0) return Answer<long>.Refused(LeaderboardStatus.InvalidScore, "A score is never below zero.");
         return Answer<long>.Ok(await store.KeepBestAsync(player.Id, boardId, score, clock.GetUtcNow().UtcDateTime));
     }
@@ -39,7 +49,7 @@ public sealed class ScoreKeeper(ILeaderboardStore store, TimeProvider? time = nu
     /// <summary>The top lines of a board; with a token, also the line of its player (none for a token of nobody).</summary>
     public async Task<Answer<BoardStanding>> ReadBoardAsync(string boardId, int top, string? token, CancellationToken cancel = default)
     {
-        if (Boards.Find(boardId) == null) return UnknownBoard<BoardStanding>(boardId);
+        if (Boards.Find(boardId) == null) return UnknownBoard<BoardStanding>();
         if (top is < 1 or > MaxTop) return Answer<BoardStanding>.Refused(LeaderboardStatus.InvalidTop, $"A board shows 1 to {MaxTop} lines.");
         var me = await FindPlayer(token) is { } player ? await store.LineOfAsync(player.Id, boardId) : null;
         return Answer<BoardStanding>.Ok(new BoardStanding(boardId, await store.TopAsync(boardId, top), me));
@@ -50,5 +60,5 @@ public sealed class ScoreKeeper(ILeaderboardStore store, TimeProvider? time = nu
 
     private static Answer<T> NotSignedIn<T>() => Answer<T>.Refused(LeaderboardStatus.NotSignedIn, "The token is missing or belongs to nobody.");
 
-    private static Answer<T> UnknownBoard<T>(string boardId) => Answer<T>.Refused(LeaderboardStatus.UnknownBoard, $"There is no leaderboard '{boardId}'.");
+    private static Answer<T> UnknownBoard<T>() => Answer<T>.Refused(LeaderboardStatus.UnknownBoard, Boards.UnknownMessage);
 }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 
 namespace Sproutwerk.Leaderboards;
 
@@ -10,7 +11,11 @@ namespace Sproutwerk.Leaderboards;
 /// </summary>
 public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStore
 {
-    public const int SchemaVersion = 2;
+    /// <summary>
+    /// 1: the first; 2: the count of bests per score band and the row the readiness check writes; 3: names keyed by
+    /// what they look like (<see cref="PlayerNames.Key"/>), not by upper case.
+    /// </summary>
+    public const int SchemaVersion = 3;
 
     public abstract string Description { get; }
 
@@ -40,6 +45,13 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
         await using var reader = await select.ExecuteReaderAsync();
         return await reader.ReadAsync() ? new StoredPlayer(reader.GetInt64(0), reader.GetString(1)) : null;
     });
+
+    public Task<bool> ReplaceTokenAsync(byte[] oldTokenHash, byte[] newTokenHash) => Guarded(() => WriteAsync(async (connection, transaction) =>
+    {
+        await using var update = Command(connection, transaction, "UPDATE players SET token_hash = @new WHERE token_hash = @old",
+            ("old", oldTokenHash), ("new", newTokenHash));
+        return await update.ExecuteNonQueryAsync() == 1;
+    }));
 
     public Task<long> KeepBestAsync(long playerId, string boardId, long score, DateTime utcNow) => Guarded(() => WriteAsync(async (connection, transaction) =>
     {
@@ -212,6 +224,7 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
                 await step.ExecuteNonQueryAsync();
             }
             if (version == 2) await CountBands(connection, transaction);
+            if (version == 3) await KeyNamesAnew(connection, transaction);
             await using var record = Command(connection, transaction, "INSERT INTO schema_version (version) VALUES (@version)", ("version", version));
             await record.ExecuteNonQueryAsync();
         }
@@ -232,6 +245,32 @@ public abstract class SqlLeaderboardStore(SqlDialect dialect) : ILeaderboardStor
             }
         }
         foreach (var ((board, band), players) in counts) await AddToBand(connection, transaction, board, band, players);
+    }
+
+    /// <summary>
+    /// Gives every player the name key of this version. Players registered before whose names now count as one keep
+    /// their names and tokens: the first registered gets the key, each later one a key of its own that no new name
+    /// can have, so none of the names can be registered again.
+    /// </summary>
+    private static async Task KeyNamesAnew(DbConnection connection, DbTransaction transaction)
+    {
+        var players = new List<(long Id, string Name)>();
+        await using (var select = Command(connection, transaction, "SELECT id, name FROM players ORDER BY id"))
+        await using (var reader = await select.ExecuteReaderAsync())
+        {
+            while (await reader.ReadAsync()) players.Add((reader.GetInt64(0), reader.GetString(1)));
+        }
+        // First a key nobody has, so no new key can meet an old one while the keys are changed one by one.
+        await using (var clear = Command(connection, transaction, "UPDATE players SET name_key = '#' || id"))
+            await clear.ExecuteNonQueryAsync();
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (id, name) in players)
+        {
+            var key = PlayerNames.Key(name);
+            if (!taken.Add(key)) key += "#" + id.ToString(CultureInfo.InvariantCulture);
+            await using var update = Command(connection, transaction, "UPDATE players SET name_key = @key WHERE id = @id", ("key", key), ("id", id));
+            await update.ExecuteNonQueryAsync();
+        }
     }
 
     private static async Task AddToBand(DbConnection connection, DbTransaction transaction, string boardId, int band, long players)

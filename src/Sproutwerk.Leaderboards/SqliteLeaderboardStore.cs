@@ -45,6 +45,8 @@ public sealed class SqliteLeaderboardStore : SqlLeaderboardStore
                 "CREATE TABLE store_probe (checked_utc TEXT NOT NULL)",
                 "INSERT INTO store_probe (checked_utc) VALUES ('')",
             ],
+            // The new name keys are worked out by the program, row by row.
+            [],
         ],
         RowsPerInsert = 20,
         Stamp = static utc => utc.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'", CultureInfo.InvariantCulture),

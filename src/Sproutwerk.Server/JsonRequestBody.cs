@@ -20,6 +20,7 @@ public static class JsonRequestBody
         if (request.ContentLength > Limit) return (null, Problems.TooLarge(Limit));
         var buffer = new byte[Limit + 1];
         var length = 0;
+        // A chunked body over the limit or badly framed throws here; MalformedRequests answers it with its 4xx.
         while (length < buffer.Length)
         {
             var read = await request.Body.ReadAsync(buffer.AsMemory(length), cancel);
@@ -43,7 +44,20 @@ public static class JsonRequestBody
     public static string? Text(JsonElement body, string property, out IResult? problem)
     {
         problem = null;
-        if (body.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String) return value.GetString();
+        if (body.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String)
+        {
+            // The JSON is only checked for its shape when parsed; a string with bytes that are not UTF-8 or with an
+            // unpaired surrogate escape ("\ud800") only fails here, when it is read as text.
+            try
+            {
+                return value.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                problem = Problems.BadRequest($"\"{property}\" is not valid Unicode text.");
+                return null;
+            }
+        }
         problem = Problems.BadRequest($"The body needs \"{property}\" as a text.");
         return null;
     }

@@ -40,6 +40,8 @@ public sealed class PostgresLeaderboardStore : SqlLeaderboardStore
                 "CREATE TABLE store_probe (checked_utc TIMESTAMPTZ NOT NULL)",
                 "INSERT INTO store_probe (checked_utc) VALUES (now())",
             ],
+            // The new name keys are worked out by the program, row by row.
+            [],
         ],
         // Any number names the lock, as long as every process of the server takes the same one.
         MigrationLock = "SELECT pg_advisory_xact_lock(72150425)",

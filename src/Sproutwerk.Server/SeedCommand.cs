@@ -10,6 +10,8 @@ namespace Sproutwerk.Server;
 /// </summary>
 public static class SeedCommand
 {
+    public const string Usage = "seed --database DB --players N [--board ID] [--tokens FILE]";
+
     public static async Task<int> RunAsync(string[] args)
     {
         var options = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -17,7 +19,7 @@ public static class SeedCommand
         if (args.Length % 2 != 0 || !options.TryGetValue("database", out var database) || !options.TryGetValue("players", out var count) ||
             !int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var players) || players < 1)
         {
-            Console.Error.WriteLine("usage: seed --database DB --players N [--board ID] [--tokens FILE]");
+            Console.Error.WriteLine("usage: " + Usage);
             return 2;
         }
         var board = options.GetValueOrDefault("board", "coin-taps");

@@ -26,8 +26,6 @@ public sealed class StoreFaults(ILogger<StoreFaults> log) : IExceptionHandler
         $"The games service cannot reach its store right now; try again in {RetryAfterSeconds} s.",
         statusCode: StatusCodes.Status503ServiceUnavailable, title: "The games service is unavailable"));
 
-    public static bool IsStoreFault(ExceptionHandlerSuppressDiagnosticsContext context) => context.Exception is StoreUnavailableException;
-
     private sealed class RetryLater(IResult problem) : IResult
     {
         public Task ExecuteAsync(HttpContext context)

@@ -45,6 +45,9 @@ public abstract class HealthAndStoreFaultTests(string store) : IDisposable
         }
         Assert.Equal(HttpStatusCode.ServiceUnavailable, health.StatusCode);
         Assert.Equal(HttpStatusCode.OK, live.StatusCode);
+        // One line for each refusal, never a stack trace.
+        Assert.DoesNotContain(server.Log, line => line.Exception != null);
+        Assert.Equal(2, server.Log.Count(line => line.Category == typeof(StoreFaults).FullName));
 
         server.Store.Execute("ALTER TABLE scores_away RENAME TO scores");
         server.Store.Execute("ALTER TABLE store_probe_away RENAME TO store_probe");

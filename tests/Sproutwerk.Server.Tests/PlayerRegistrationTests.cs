@@ -33,7 +33,14 @@ public abstract class PlayerRegistrationTests(string store) : IDisposable
     [InlineData("Alice", "alice")]
     [InlineData("Bob the 2nd", "BOB THE 2ND")]
     [InlineData("Jürgen", "JÜRGEN")]
-    public async Task A_name_taken_in_another_case_is_refused_with_409(string first, string second)
+    [InlineData("Alice", "Ａｌｉｃｅ")]
+    [InlineData("Alice", "ꓮꓡꓲꓚꓰ")]
+    [InlineData("Bob", "ΒΟΒ")]
+    [InlineData("Bob", "B0b")]
+    [InlineData("Ivan", "İvan")]
+    [InlineData("Ivan", "ıvan")]
+    [InlineData("İvan", "Ivan")]
+    public async Task A_name_taken_in_another_case_or_as_a_look_alike_is_refused_with_409(string first, string second)
     {
         await Client.Register(first);
 
@@ -50,6 +57,10 @@ public abstract class PlayerRegistrationTests(string store) : IDisposable
     [InlineData("""{"name": "Robert'); DROP TABLE players;--"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": "<b>Eve</b>"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": 12345}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\u0410lice"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "B\u03BFb"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\u3164\u3164\u3164"}""", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("""{"name": "\uFFA0\u115F\u1160"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"nom": "Alice"}""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""["Alice"]""", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("""{"name": "Alice" """, "application/json", HttpStatusCode.BadRequest)]
@@ -90,6 +101,49 @@ public abstract class PlayerRegistrationTests(string store) : IDisposable
         var response = await Client.SendAsync(request);
 
         await response.AssertProblem(HttpStatusCode.Unauthorized);
+    }
+
+    [SkippableFact]
+    public async Task A_replaced_token_stops_working_and_the_new_one_keeps_the_name_and_scores()
+    {
+        var old = await Client.Register("Alice");
+        await Client.PostScore(old, "coin-taps", 42);
+
+        var replaced = await Client.Send(HttpMethod.Post, "/players/me/token", old);
+        var body = await replaced.Json();
+        var fresh = body.GetProperty("token").GetString()!;
+        var withOld = await Client.Send(HttpMethod.Get, "/players/me", old);
+        var replacedAgain = await Client.Send(HttpMethod.Post, "/players/me/token", old);
+        var board = await (await Client.Send(HttpMethod.Get, "/leaderboards/coin-taps", fresh)).Json();
+
+        Assert.Equal(HttpStatusCode.OK, replaced.StatusCode);
+        Assert.Equal("Alice", body.GetProperty("name").GetString());
+        Assert.NotEqual(old, fresh);
+        await withOld.AssertProblem(HttpStatusCode.Unauthorized);
+        await replacedAgain.AssertProblem(HttpStatusCode.Unauthorized);
+        Assert.Equal(42, board.GetProperty("me").GetProperty("score").GetInt64());
+        Assert.Equal(1, server.Rows("players"));
+    }
+
+    [SkippableTheory]
+    [InlineData(null)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
+    public async Task Only_a_valid_token_can_be_replaced(string? token)
+    {
+        var response = await Client.Send(HttpMethod.Post, "/players/me/token", token);
+
+        await response.AssertProblem(HttpStatusCode.Unauthorized);
+    }
+
+    [SkippableFact]
+    public async Task Of_many_replacements_at_once_of_one_token_exactly_one_is_given()
+    {
+        var old = await Client.Register("Alice");
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Client.Send(HttpMethod.Post, "/players/me/token", old)));
+
+        Assert.Single(answers, answer => answer.StatusCode == HttpStatusCode.OK);
+        Assert.All(answers.Where(answer => answer.StatusCode != HttpStatusCode.OK), answer => Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode));
     }
 }
 

@@ -35,7 +35,7 @@ public sealed class SqliteStoreTests : IDisposable
 
         Assert.Equal(new BoardEntry(3, "Bob", 70), await upgraded.LineOfAsync(2, "coin-taps"));
         Assert.Equal(new BoardEntry(2, "Ada", 5000000), await upgraded.LineOfAsync(1, "coin-taps"));
-        Assert.Equal(2L, store.Scalar("SELECT MAX(version) FROM schema_version"));
+        Assert.Equal((long)SqlLeaderboardStore.SchemaVersion, store.Scalar("SELECT MAX(version) FROM schema_version"));
     }
 
     [Fact]

@@ -130,10 +130,10 @@ public sealed class TestStore : IDisposable
         return value is DBNull ? null : value;
     }
 
-    public void Execute(string sql)
+    public void Execute(string sql, params (string Name, object Value)[] parameters)
     {
         using var connection = Connect();
-        Execute(connection, sql);
+        Execute(connection, sql, parameters);
     }
 
     public void Dispose()
@@ -160,10 +160,17 @@ public sealed class TestStore : IDisposable
         return connection;
     }
 
-    private static void Execute(System.Data.Common.DbConnection connection, string sql)
+    private static void Execute(System.Data.Common.DbConnection connection, string sql, params (string Name, object Value)[] parameters)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value;
+            command.Parameters.Add(parameter);
+        }
         command.ExecuteNonQuery();
     }
 }

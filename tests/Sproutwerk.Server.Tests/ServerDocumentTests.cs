@@ -1,0 +1,40 @@
+using System.Net;
+using System.Text.Json;
+
+namespace Sproutwerk.Server.Tests;
+
+public sealed class ServerDocumentTests : IDisposable
+{
+    private readonly GamesServerFactory server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task The_openapi_document_describes_every_endpoint_with_its_answers_and_refusals()
+    {
+        var response = await server.CreateClient().GetAsync("/openapi/v1.json");
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        var paths = (await response.Json()).GetProperty("paths");
+
+        var described = new Dictionary<string, string[]>
+        {
+            ["get /time"] = ["200", "429"],
+            ["post /players"] = ["201", "400", "409", "413", "415", "429"],
+            ["get /players/me"] = ["200", "401", "429"],
+            ["post /players/me/token"] = ["200", "401", "429"],
+            ["get /leaderboards"] = ["200", "429"],
+            ["put /leaderboards/{id}/score"] = ["200", "400", "401", "404", "413", "415", "429"],
+            ["get /leaderboards/{id}"] = ["200", "400", "401", "404", "429"],
+        };
+        foreach (var (endpoint, statuses) in described)
+        {
+            var (method, path) = (endpoint.Split(' ')[0], endpoint.Split(' ')[1]);
+            var operation = paths.GetProperty(path).GetProperty(method);
+            foreach (var status in statuses) Assert.True(operation.GetProperty("responses").TryGetProperty(status, out _), $"{endpoint} has no {status}");
+        }
+        var read = paths.GetProperty("/leaderboards/{id}").GetProperty("get");
+        Assert.Contains(read.GetProperty("parameters").EnumerateArray(), parameter => parameter.GetProperty("name").GetString() == "top");
+        var registration = paths.GetProperty("/players").GetProperty("post").GetProperty("requestBody");
+        Assert.Equal(JsonValueKind.Object, registration.GetProperty("content").GetProperty("application/json").ValueKind);
+    }
+}

@@ -12,9 +12,14 @@ public static class HealthEndpoints
     public static void MapHealth(this WebApplication app)
     {
         string[] methods = [HttpMethods.Get, HttpMethods.Head];
-        app.MapMethods("/health/live", methods, () => Results.Text("ok"));
-        app.MapMethods("/health/ready", methods, Ready);
-        app.MapMethods("/health", methods, Ready);
+        var health = app.MapGroup("").WithTags("Health");
+        health.MapMethods("/health/live", methods, () => Results.Text("ok"))
+            .WithSummary("\"ok\" while the process answers.").Produces<string>(contentType: "text/plain");
+        foreach (var path in new[] { "/health/ready", "/health" })
+        {
+            health.MapMethods(path, methods, Ready)
+                .WithSummary("\"ok\" while the store answers a read and takes a write.").Produces<string>(contentType: "text/plain").UsesStore();
+        }
     }
 
     private static async Task<IResult> Ready(ScoreKeeper keeper, ILogger<ScoreKeeper> log)

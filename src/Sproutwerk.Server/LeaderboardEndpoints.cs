@@ -14,12 +14,12 @@ public static class LeaderboardEndpoints
             .WithSummary("The five boards, with their ids and titles.").Produces<IReadOnlyList<Board>>();
         app.MapPut("/leaderboards/{id}/score", PostScore)
             .WithSummary("Posts a score (a whole number, 0 or more); the answer is the player's best on the board.")
-            .NeedsToken().TakesJson<ScoreBody>().Produces<BestBody>().ProducesProblem(StatusCodes.Status404NotFound);
+            .NeedsToken().TakesJson<ScoreBody>().Produces<BestBody>().ProducesProblem(StatusCodes.Status404NotFound).UsesStore();
         app.MapGet("/leaderboards/{id}", Read)
             .WithSummary("A board's top lines, and with a token the player's own line.")
             .WithDescription("'top' is the number of lines, 1 to 100 (default 10). A token is optional; a wrong one is refused.")
             .Produces<StandingBody>().ProducesProblem(StatusCodes.Status400BadRequest).ProducesProblem(StatusCodes.Status401Unauthorized)
-            .ProducesProblem(StatusCodes.Status404NotFound).AddOpenApiOperationTransformer((operation, _, _) =>
+            .ProducesProblem(StatusCodes.Status404NotFound).UsesStore().AddOpenApiOperationTransformer((operation, _, _) =>
             {
                 operation.Parameters ??= [];
                 operation.Parameters.Add(new OpenApiParameter

@@ -10,11 +10,11 @@ public static class PlayerEndpoints
         var app = root.MapGroup("").WithTags("Players");
         app.MapPost("/players", Register).RequireRateLimiting(RateLimits.Registration)
             .WithSummary("Registers a player name; the answer holds the player's token, shown this once.")
-            .TakesJson<PlayerBody>().Produces<Registration>(StatusCodes.Status201Created).ProducesProblem(StatusCodes.Status409Conflict);
+            .TakesJson<PlayerBody>().Produces<Registration>(StatusCodes.Status201Created).ProducesProblem(StatusCodes.Status409Conflict).UsesStore();
         app.MapGet("/players/me", Me)
-            .WithSummary("The name of the token's player.").NeedsToken().Produces<PlayerBody>();
+            .WithSummary("The name of the token's player.").NeedsToken().Produces<PlayerBody>().UsesStore();
         app.MapPost("/players/me/token", ReplaceToken)
-            .WithSummary("Gives the player a new token; the one sent stops working.").NeedsToken().Produces<Registration>();
+            .WithSummary("Gives the player a new token; the one sent stops working.").NeedsToken().Produces<Registration>().UsesStore();
     }
 
     private static async Task<IResult> Register(HttpRequest request, ScoreKeeper keeper, ILogger<ScoreKeeper> log, CancellationToken cancel)

@@ -4,7 +4,8 @@ namespace Sproutwerk.Server;
 
 /// <summary>
 /// The OpenAPI document of the server's HTTP interface, at /openapi/v1.json: every endpoint with its bodies and its
-/// refusals. Each endpoint states its own; the rate limit's 429 can answer any of them and is added to all here.
+/// refusals. Each endpoint states its own (those that use the store its 503, see <see cref="UsesStore"/>); the rate
+/// limit's 429 can answer any of them and is added to all here.
 /// </summary>
 public static class ServerDocument
 {
@@ -46,6 +47,14 @@ public static class ServerDocument
     /// <summary>Marks an endpoint as needing the player's token.</summary>
     public static RouteHandlerBuilder NeedsToken(this RouteHandlerBuilder endpoint) =>
         endpoint.ProducesProblem(StatusCodes.Status401Unauthorized).WithDescription("Needs the player's token as 'Authorization: Bearer TOKEN'.");
+
+    /// <summary>Marks an endpoint as using the store, which answers 503 while the store cannot be used.</summary>
+    public static RouteHandlerBuilder UsesStore(this RouteHandlerBuilder endpoint) => endpoint.AddOpenApiOperationTransformer((operation, _, _) =>
+    {
+        operation.Responses ??= new OpenApiResponses();
+        operation.Responses.TryAdd("503", new OpenApiResponse { Description = "The store cannot be used right now (problem details); Retry-After says the seconds to wait." });
+        return Task.CompletedTask;
+    });
 
     /// <summary>
     /// Marks an endpoint as reading a small JSON body of this shape. Only in the document: the endpoint reads the body

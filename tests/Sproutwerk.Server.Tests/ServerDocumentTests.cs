@@ -19,12 +19,15 @@ public sealed class ServerDocumentTests : IDisposable
         var described = new Dictionary<string, string[]>
         {
             ["get /time"] = ["200", "429"],
-            ["post /players"] = ["201", "400", "409", "413", "415", "429"],
-            ["get /players/me"] = ["200", "401", "429"],
-            ["post /players/me/token"] = ["200", "401", "429"],
+            ["post /players"] = ["201", "400", "409", "413", "415", "429", "503"],
+            ["get /players/me"] = ["200", "401", "429", "503"],
+            ["post /players/me/token"] = ["200", "401", "429", "503"],
             ["get /leaderboards"] = ["200", "429"],
-            ["put /leaderboards/{id}/score"] = ["200", "400", "401", "404", "413", "415", "429"],
-            ["get /leaderboards/{id}"] = ["200", "400", "401", "404", "429"],
+            ["put /leaderboards/{id}/score"] = ["200", "400", "401", "404", "413", "415", "429", "503"],
+            ["get /leaderboards/{id}"] = ["200", "400", "401", "404", "429", "503"],
+            ["get /health/live"] = ["200", "429"],
+            ["get /health/ready"] = ["200", "429", "503"],
+            ["head /health"] = ["200", "429", "503"],
         };
         foreach (var (endpoint, statuses) in described)
         {
@@ -32,6 +35,9 @@ public sealed class ServerDocumentTests : IDisposable
             var operation = paths.GetProperty(path).GetProperty(method);
             foreach (var status in statuses) Assert.True(operation.GetProperty("responses").TryGetProperty(status, out _), $"{endpoint} has no {status}");
         }
+        // Only what uses the store can answer that the store is unavailable.
+        foreach (var path in new[] { "/time", "/leaderboards", "/health/live" })
+            Assert.False(paths.GetProperty(path).GetProperty("get").GetProperty("responses").TryGetProperty("503", out _), $"{path} has a 503");
         var read = paths.GetProperty("/leaderboards/{id}").GetProperty("get");
         Assert.Contains(read.GetProperty("parameters").EnumerateArray(), parameter => parameter.GetProperty("name").GetString() == "top");
         var registration = paths.GetProperty("/players").GetProperty("post").GetProperty("requestBody");

@@ -65,21 +65,15 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void The_server_refuses_to_start_on_a_damaged_file_with_one_line_and_exit_code_1()
+    public async Task The_server_refuses_to_start_on_a_damaged_file_with_one_line_and_exit_code_1()
     {
         File.WriteAllBytes(store.Setting, Enumerable.Repeat((byte)'x', 8192).ToArray());
-        var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Sproutwerk.Server.dll"), "--database", store.Setting, "--urls", "http://127.0.0.1:0" })
-            start.ArgumentList.Add(argument);
 
-        using var server = System.Diagnostics.Process.Start(start)!;
-        var output = server.StandardOutput.ReadToEndAsync();
-        var error = server.StandardError.ReadToEnd();
-        Assert.True(server.WaitForExit(60_000), "the server started on a damaged file");
+        var ended = await ServerProcess.Run(["--database", store.Setting, "--urls", "http://127.0.0.1:0"]);
 
-        Assert.Equal(1, server.ExitCode);
-        var line = Assert.Single(error.TrimEnd().Split('\n'));
+        Assert.Equal(1, ended.ExitCode);
+        var line = Assert.Single(ended.Errors.TrimEnd().Split('\n'));
         Assert.StartsWith($"Sproutwerk games server cannot start: The leaderboard database {store.Setting} is damaged", line);
-        Assert.DoesNotContain("listening", output.Result);
+        Assert.DoesNotContain("listening", ended.Output);
     }
 }

@@ -59,7 +59,7 @@ public sealed class GameObject
     internal ScrollView? Window { get; private set; }
 
     /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
-    private bool HoldsCanvas { get; set; }
+    internal bool HoldsCanvas { get; private set; }
 
     /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
     internal List<Visual>? Visuals { get; private set; }

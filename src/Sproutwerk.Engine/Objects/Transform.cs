@@ -103,6 +103,18 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Moves the object by so many world units, wherever it lives (as adding to <see cref="WorldPoint"/> would): the
+    /// move is turned into the parent's units once, without finding the object's own place in the world first.
+    /// </summary>
+    public void MoveInWorld(Vector3 by)
+    {
+        if (by == Vector3.Zero) return;
+        var move = GameObject.IsOnCanvas ? new Vector3(by.X * GameObject.Scene.Camera.PixelsPerUnit, -by.Y * GameObject.Scene.Camera.PixelsPerUnit, by.Z) : by;
+        if (Parent is { } parent) move = parent.InverseTransformVector(move);
+        LocalPosition = localPosition + move;
+    }
+
     public Quaternion Rotation
     {
         get
@@ -128,6 +140,26 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// <see cref="Position"/> and <see cref="LossyScale"/> found in one walk up the parents, and whether the tree the
+    /// object lives in is a canvas's; the renderer and the pointer's hit test ask this of every visual every frame.
+    /// </summary>
+    internal bool Placed(out Vector3 position, out Vector3 scale)
+    {
+        var at = localPosition;
+        var scaled = localScale;
+        var root = GameObject;
+        for (var parent = Parent; parent != null; parent = parent.Parent)
+        {
+            at = parent.FromLocal(at);
+            if (parent.localScale != Vector3.One) scaled *= parent.localScale;
+            root = parent.GameObject;
+        }
+        position = at;
+        scale = scaled;
+        return root.HoldsCanvas;
+    }
+
     /// <summary>Rotation about the z axis in degrees, as the flat renderer draws it.</summary>
     public float RotationZDegrees
     {
@@ -142,10 +174,13 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformVector(world - Position);
+
+    /// <summary>A move in the tree's units (world or canvas) as a move in this object's own space: unturned and unscaled.</summary>
+    public Vector3 InverseTransformVector(Vector3 move)
     {
         var scale = LossyScale;
-        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var unrotated = Vector3.Transform(move, Quaternion.Inverse(Rotation));
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
     }
 

@@ -18,6 +18,7 @@ public sealed class FramePacing
     private double due;
     private double lastFrameEnd;
     private double lastShown;
+    private bool showNext;
 
     public FramePacing(int framesPerSecond, double now)
     {
@@ -41,9 +42,13 @@ public sealed class FramePacing
         frameSeconds = 1.0 / FramesPerSecond;
     }
 
-    /// <summary>After a pause (the window minimised, the pictures loading): frames again from now, the next one a frame long.</summary>
+    /// <summary>
+    /// After a pause (the window minimised, the pictures loading): frames again from now, the next one a frame long and
+    /// shown.
+    /// </summary>
     public void Resume(double now)
     {
+        ShowNext();
         lastFrameEnd = now;
         due = now + frameSeconds;
         StepSeconds = (float)frameSeconds;
@@ -62,10 +67,17 @@ public sealed class FramePacing
         return TimeSpan.FromSeconds(end - now);
     }
 
-    /// <summary>Whether the frame is shown: when its picture changed, or when the kept one was last shown a while ago.</summary>
+    /// <summary>The next frame is shown whatever changed: the window was away (minimised, out of focus) and may have lost what it showed.</summary>
+    public void ShowNext() => showNext = true;
+
+    /// <summary>
+    /// Whether the frame is shown: when its picture changed, when the window was away, or when the kept picture was
+    /// last shown a while ago.
+    /// </summary>
     public bool Shows(bool pictureChanged, double now)
     {
-        if (!pictureChanged && now - lastShown < RefreshSeconds && now >= lastShown) return false;
+        if (!pictureChanged && !showNext && now - lastShown < RefreshSeconds && now >= lastShown) return false;
+        showNext = false;
         lastShown = now;
         return true;
     }

@@ -25,8 +25,12 @@ public sealed class LowPower
     public void FollowFocus(ISettingsStore settings, FramePacing pacing)
     {
         var nowFocused = Raylib.IsWindowFocused();
-        // The monitor is asked again only when the focus changes (the window may have been moved to another one).
-        if (nowFocused != focused) monitorRate = MonitorRate();
+        if (nowFocused != focused)
+        {
+            // The window may have been moved to another monitor, or covered.
+            monitorRate = MonitorRate();
+            pacing.ShowNext();
+        }
         focused = nowFocused;
         var wanted = !nowFocused && FrameRateChoice.LowerWhenUnfocused(settings) ? FrameRateChoice.Unfocused : monitorRate;
         if (wanted != pacing.FramesPerSecond) pacing.SetRate(wanted);

@@ -113,10 +113,27 @@ public class FramePacingTests
     {
         var pacing = new FramePacing(64, 0);
         var frame = 1.0 / 64;
+        pacing.Shows(pictureChanged: true, 0);
 
         var shown = Enumerable.Range(1, 150).Where(i => pacing.Shows(pictureChanged: i is 3 or 4, i * frame)).ToList();
 
         // The refresh comes a second after the last frame shown (frame 4), then a second after that.
         Assert.Equal([3, 4, 68, 132], shown);
+    }
+
+    [Fact]
+    public void After_a_pause_or_a_change_of_focus_the_next_frame_is_shown_once_though_nothing_changed()
+    {
+        var pacing = new FramePacing(60, 0);
+        Assert.True(pacing.Shows(false, 0), "the first frame");
+        Assert.False(pacing.Shows(false, 0.02));
+
+        pacing.Resume(0.5);
+        Assert.True(pacing.Shows(false, 0.52));
+        Assert.False(pacing.Shows(false, 0.54));
+
+        pacing.ShowNext();
+        Assert.True(pacing.Shows(false, 0.56));
+        Assert.False(pacing.Shows(false, 0.58));
     }
 }

@@ -105,14 +105,25 @@ public sealed class Transform
 
     /// <summary>
     /// Moves the object by so many world units, wherever it lives (as adding to <see cref="WorldPoint"/> would): the
-    /// move is turned into the parent's units once, without finding the object's own place in the world first.
+    /// move is turned into the parent's units in one walk up the parents, without finding the object's own place in
+    /// the world first. Popups rise this way, dozens of them every frame.
     /// </summary>
     public void MoveInWorld(Vector3 by)
     {
         if (by == Vector3.Zero) return;
-        var move = GameObject.IsOnCanvas ? new Vector3(by.X * GameObject.Scene.Camera.PixelsPerUnit, -by.Y * GameObject.Scene.Camera.PixelsPerUnit, by.Z) : by;
-        if (Parent is { } parent) move = parent.InverseTransformVector(move);
-        LocalPosition = localPosition + move;
+        var scale = Vector3.One;
+        var rotation = Quaternion.Identity;
+        var root = GameObject;
+        for (var parent = Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.localScale != Vector3.One) scale *= parent.localScale;
+            if (!parent.localRotation.IsIdentity) rotation = parent.localRotation * rotation;
+            root = parent.GameObject;
+        }
+        var unitsPerWorldUnit = GameObject.Scene.Camera.PixelsPerUnit;
+        var move = root.HoldsCanvas ? new Vector3(by.X * unitsPerWorldUnit, -by.Y * unitsPerWorldUnit, by.Z) : by;
+        if (!rotation.IsIdentity) move = Vector3.Transform(move, Quaternion.Inverse(rotation));
+        LocalPosition = localPosition + new Vector3(Divide(move.X, scale.X), Divide(move.Y, scale.Y), Divide(move.Z, scale.Z));
     }
 
     public Quaternion Rotation

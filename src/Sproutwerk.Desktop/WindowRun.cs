@@ -20,6 +20,8 @@ public static class WindowRun
     /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        // First, before any other thread of the run starts: the C library's environment is changed here.
+        SoftwareRendererThreads.Limit();
         using var interrupt = new QuitOnInterrupt();
         // What needs no window is found, read or made on other threads while the window opens: the fonts' files, the
         // icon, the pictures from the art cache (or their painting) and the game session.

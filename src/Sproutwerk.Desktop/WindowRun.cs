@@ -116,12 +116,17 @@ public static class WindowRun
         {
             if (Raylib.WindowShouldClose() || interrupt.Requested) return false;
             Thread.Sleep(pacing.WaitBeforeShowing(Raylib.GetTime()));
-            Raylib.BeginDrawing();
-            LoadingScreen.Draw(fonts, loading);
-            Raylib.EndDrawing();
+            ShowLoading(fonts, loading);
         }
         pacing.Resume(Raylib.GetTime());
         return true;
+    }
+
+    private static void ShowLoading(FontLibrary fonts, ArtLoading loading)
+    {
+        Raylib.BeginDrawing();
+        LoadingScreen.Draw(fonts, loading);
+        Raylib.EndDrawing();
     }
 
     /// <summary>

@@ -4,6 +4,7 @@
 # prints the medians and the game's ratio to the bare window:
 #   start, warm / cold   --frames 1 with the art cache filled / empty: wall time, CPU time
 #   idle                 the main screen of a new player past the start screen, nothing touched
+#   idle, reduced motion the same with the settings' reduced motion on: nothing moves by itself
 #   busy                 all 40 producers owned, the coin and the tree tapped every frame
 # CPU per second of play is (CPU of a run of FRAMES frames - CPU of a run of one frame) / (the same of wall time),
 # so the start-up is left out; frames per second likewise. Peak memory is the largest resident set of the longer run.
@@ -52,12 +53,14 @@ measure() {
     END { printf "%.3f %.3f %d\n", cpu, wall, rss }' "$work/time.txt"
 }
 
-# The game on a save written just before (save: the idle screen's, busy-save: the busy one's), with an art cache.
+# The game on a save written just before (save: the idle screen's, busy-save: the busy one's; calm-save: the idle
+# screen's with reduced motion on), with an art cache.
 run_game() {
   local save=$1 cache=$2 count=$3
   shift 3
   rm -rf "$work/data"
-  "$tools" "$save" "$work/data"
+  "$tools" "${save#calm-}" "$work/data"
+  if [ "$save" != "${save#calm-}" ]; then echo "reducedMotion=1" > "$work/data/settings.txt"; fi
   XDG_CACHE_HOME=$cache measure "$game" --data-dir "$work/data" --frames "$count" "$@"
 }
 
@@ -75,13 +78,15 @@ run_game save "$work/cache-warm" 1 >/dev/null   # paints the art into the warm c
 cold_start() { rm -rf "$work/cache-cold"; mkdir -p "$work/cache-cold"; run_game save "$work/cache-cold" 1; }
 # One "cpu wall rss" line a run in each case's file. Each round runs every case once, in turn, so that all of them
 # meet the display server alike: Xvfb answers a little more slowly with every window that has come and gone.
-for case in bare-1 bare-n warm-1 cold-1 idle-n busy-1 busy-n; do : > "$work/$case"; done
+for case in bare-1 bare-n warm-1 cold-1 idle-n calm-1 calm-n busy-1 busy-n; do : > "$work/$case"; done
 for _ in $(seq "$runs"); do
   run_bare 1 >> "$work/bare-1"
   run_bare "$frames" >> "$work/bare-n"
   run_game save "$work/cache-warm" 1 >> "$work/warm-1"
   cold_start >> "$work/cold-1"
   run_game save "$work/cache-warm" "$frames" >> "$work/idle-n"
+  run_game calm-save "$work/cache-warm" 1 >> "$work/calm-1"
+  run_game calm-save "$work/cache-warm" "$frames" >> "$work/calm-n"
   run_game busy-save "$work/cache-warm" 1 --script "$work/busy.script" >> "$work/busy-1"
   run_game busy-save "$work/cache-warm" "$frames" --script "$work/busy.script" >> "$work/busy-n"
 done
@@ -99,6 +104,7 @@ echo
 echo "| | Game | Bare window | Ratio |"
 echo "|---|---|---|---|"
 row "CPU per second of play, idle main screen" "$(per_second "$work/warm-1" "$work/idle-n")" "$(per_second "$work/bare-1" "$work/bare-n")" "CPU-s"
+row "the same, reduced motion" "$(per_second "$work/calm-1" "$work/calm-n")" "$(per_second "$work/bare-1" "$work/bare-n")" "CPU-s"
 row "the same, both targets tapped every frame, 40 producers" "$(per_second "$work/busy-1" "$work/busy-n")" "$(per_second "$work/bare-1" "$work/bare-n")" "CPU-s"
 row "frames per second reached, busy" "$(fps "$work/busy-1" "$work/busy-n")" "$(fps "$work/bare-1" "$work/bare-n")" "fps"
 row "start to first frame, warm art cache, wall" "$(figure "$work/warm-1" 2)" "$(figure "$work/bare-1" 2)" "s"
@@ -106,5 +112,6 @@ row "start to first frame, warm art cache, CPU" "$(figure "$work/warm-1" 1)" "$(
 row "start to first frame, cold art cache, wall" "$(figure "$work/cold-1" 2)" "$(figure "$work/bare-1" 2)" "s"
 row "start to first frame, cold art cache, CPU" "$(figure "$work/cold-1" 1)" "$(figure "$work/bare-1" 1)" "CPU-s"
 row "peak memory, idle" "$(peak "$work/idle-n")" "$(peak "$work/bare-n")" "MiB"
+row "peak memory, idle, reduced motion" "$(peak "$work/calm-n")" "$(peak "$work/bare-n")" "MiB"
 row "peak memory, busy" "$(peak "$work/busy-n")" "$(peak "$work/bare-n")" "MiB"
 row "peak memory, cold start" "$(peak "$work/cold-1")" "$(peak "$work/bare-1")" "MiB"

@@ -10,7 +10,8 @@ public static class Screenshot
     public static void Take(SceneRenderer renderer, Scene scene, Letterbox viewport, string path, ILog log)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(scene, viewport);
+        renderer.Update(scene, viewport);
+        renderer.Present();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         try

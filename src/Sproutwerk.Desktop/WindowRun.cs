@@ -20,6 +20,8 @@ public static class WindowRun
     /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
+        // First, before any other thread of the run starts: the C library's environment is changed here.
+        SoftwareRendererThreads.Limit();
         using var interrupt = new QuitOnInterrupt();
         // What needs no window is read or made on other threads while the window opens: the fonts, the
         // icon, the pictures from the art cache (or their painting) and the game session.
@@ -41,7 +43,8 @@ public static class WindowRun
         Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FrameRateChoice.Focused);
+        // The loop waits for its frames itself (FramePacing); Raylib's own wait would come after every frame shown.
+        Raylib.SetTargetFPS(0);
         WindowIcon.Apply(icon.Result);
         var art = new ArtLibrary(artCache, log, Viewport().Scale);
         var fonts = new FontLibrary(log, fontFiles.Result);
@@ -49,11 +52,12 @@ public static class WindowRun
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
-        var pacing = new LowPower();
+        var pacing = new FramePacing(FrameRateChoice.Focused, Raylib.GetTime());
+        var lowPower = new LowPower();
         try
         {
             renderer = new SceneRenderer(art, fonts);
-            var artReady = WaitForArt(fonts, art, loading, interrupt);
+            var artReady = WaitForArt(fonts, art, loading, interrupt, pacing);
             session = sessionStart.GetAwaiter().GetResult();
             if (!artReady) return;
             var player = new ScriptPlayer(script, session, clock);
@@ -63,9 +67,10 @@ public static class WindowRun
                 if (session.InBackground)
                 {
                     LowPower.WaitMinimised();
+                    pacing.Resume(Raylib.GetTime());
                     continue;
                 }
-                pacing.FollowFocus(session.Services.Settings);
+                lowPower.FollowFocus(session.Services.Settings, pacing);
                 foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
                 var viewport = Viewport();
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
@@ -74,11 +79,9 @@ public static class WindowRun
                 keyboard.Feed(session.Scene);
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
-                session.Step(Raylib.GetFrameTime());
-
-                Raylib.BeginDrawing();
-                renderer.Draw(session.Scene, viewport);
-                Raylib.EndDrawing();
+                session.Step(pacing.StepSeconds);
+                var changed = renderer.Update(session.Scene, viewport);
+                ShowOrWait(renderer, pacing, changed);
                 // The start is over once the first frame is drawn whole: what it freed goes back to the system.
                 if (frame == 1) NativeHeap.GiveBackFreeMemory();
                 if (options.Frames == frame) break;
@@ -107,13 +110,15 @@ public static class WindowRun
     /// Shows the pictures' progress until they are all ready (when they are only read from the cache, an empty window);
     /// false when the window was closed meanwhile.
     /// </summary>
-    private static bool WaitForArt(FontLibrary fonts, ArtLibrary art, ArtLoading loading, QuitOnInterrupt interrupt)
+    private static bool WaitForArt(FontLibrary fonts, ArtLibrary art, ArtLoading loading, QuitOnInterrupt interrupt, FramePacing pacing)
     {
         for (loading.HandOver(art); !loading.IsComplete; loading.HandOver(art))
         {
             if (Raylib.WindowShouldClose() || interrupt.Requested) return false;
+            Thread.Sleep(pacing.WaitBeforeShowing(Raylib.GetTime()));
             ShowLoading(fonts, loading);
         }
+        pacing.Resume(Raylib.GetTime());
         return true;
     }
 
@@ -122,6 +127,26 @@ public static class WindowRun
         Raylib.BeginDrawing();
         LoadingScreen.Draw(fonts, loading);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Ends a frame once it is due: shows the picture when it changed (Raylib then looks at the window's events too),
+    /// else only looks at the events. Either way the events are looked at once a frame, which their pressed-this-frame
+    /// states count on.
+    /// </summary>
+    private static void ShowOrWait(SceneRenderer renderer, FramePacing pacing, bool pictureChanged)
+    {
+        Thread.Sleep(pacing.WaitBeforeShowing(Raylib.GetTime()));
+        if (pacing.Shows(pictureChanged, Raylib.GetTime()))
+        {
+            Raylib.BeginDrawing();
+            renderer.Present();
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+        }
     }
 
     private static void FollowMinimised(GameSession session)

@@ -7,8 +7,8 @@ namespace Sproutwerk.Desktop;
 /// Draws the scene into the window, doing only what can be seen, once: each frame lists its draw commands
 /// (<see cref="SceneDrawList"/>), compares them with the last frame's (<see cref="FrameDiff"/>), draws again only the
 /// parts of the kept picture that changed (<see cref="FramePicture"/>), each from a copy of the settled bottom of the
-/// picture (<see cref="Backdrop"/>), and shows the picture. A frame in which nothing changed shows the last picture
-/// without drawing the scene.
+/// picture (<see cref="Backdrop"/>), and says whether the picture changed; the window shows it when asked. A frame in
+/// which nothing changed draws nothing, and the window need not show it again.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -37,8 +37,8 @@ public sealed class SceneRenderer : IDisposable
         picture.WarmUp(fonts.Get(FontWeight.Regular));
     }
 
-    /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
-    public void Draw(Scene scene, Letterbox viewport)
+    /// <summary>Draws what changed in a frame into the kept picture; true when the picture is not the one last shown.</summary>
+    public bool Update(Scene scene, Letterbox viewport)
     {
         var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
@@ -51,11 +51,15 @@ public sealed class SceneRenderer : IDisposable
         if (whole) damage.AddWindow();
         else diff.Compare(previous, current, damage);
         backdrop.Follow(current, whole ? 0 : FrameDiff.UnchangedLeading(previous, current), windowWidth, windowHeight);
-        if (!damage.IsEmpty) picture.Redraw(current, damage, backdrop);
-        picture.Present();
+        var changed = !damage.IsEmpty;
+        if (changed) picture.Redraw(current, damage, backdrop);
         (previous, current) = (current, previous);
         texts.EndFrame();
+        return changed;
     }
+
+    /// <summary>Shows the kept picture in the window, between Raylib's begin and end of drawing.</summary>
+    public void Present() => picture.Present();
 
     /// <summary>
     /// Flat shapes are drawn with Raylib's one-pixel white texture; filtered and clamped as every other texture is, they

@@ -10,16 +10,28 @@ public sealed class GameObject
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
     private bool isDestroyed;
+    private string name;
 
     internal GameObject(Scene scene, string name)
     {
         Scene = scene;
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
     }
 
     public Scene Scene { get; }
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (value == name) return;
+            var was = name;
+            name = value;
+            Scene.Renamed(this, was);
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public GameObject? Parent { get; private set; }
@@ -45,6 +57,9 @@ public sealed class GameObject
     /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
     internal CanvasGroup? Group { get; private set; }
     internal ScrollView? Window { get; private set; }
+
+    /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
+    internal bool HoldsCanvas { get; private set; }
 
     /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
     internal List<Visual>? Visuals { get; private set; }
@@ -77,7 +92,7 @@ public sealed class GameObject
         {
             var root = this;
             while (root.Parent != null) root = root.Parent;
-            return root.GetComponent<Canvas>() != null;
+            return root.HoldsCanvas;
         }
     }
 
@@ -108,6 +123,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is Canvas) HoldsCanvas = true;
         if (component is RectPlacement placement)
         {
             if (Transform.Placement == null) CountBelow(0, 1);
@@ -133,6 +149,7 @@ public sealed class GameObject
         if (component is Visual visual && Visuals != null && Visuals.Remove(visual) && visual.RaycastTarget) CountPointerTargets(-1);
         if (component == Group) Group = GetComponent<CanvasGroup>();
         if (component == Window) Window = GetComponent<ScrollView>();
+        if (component is Canvas) HoldsCanvas = GetComponent<Canvas>() != null;
     }
 
     public T? GetComponent<T>() where T : class

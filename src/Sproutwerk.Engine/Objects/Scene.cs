@@ -10,6 +10,7 @@ namespace Sproutwerk.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
+    private readonly NameIndex named = new();
     private readonly List<Behaviour> behaviours = new();
     /// <summary>The behaviours of the frame loop whose type has a frame step of its own, in the same order.</summary>
     private readonly List<Behaviour> updating = new();
@@ -54,6 +55,7 @@ public sealed class Scene
     {
         var created = new GameObject(this, name);
         created.AttachTo(parent);
+        named.Add(created);
         return created;
     }
 
@@ -288,6 +290,11 @@ public sealed class Scene
     internal void AddFading(Graphic graphic) => fading.Add(graphic);
 
     internal void AddRoot(GameObject root) => roots.Add(root);
+
+    internal void Renamed(GameObject renamed, string was)
+    {
+        if (named.Remove(renamed, was)) named.Add(renamed);
+    }
     internal void RemoveRoot(GameObject root) => roots.Remove(root);
 
     internal void OnActiveInHierarchyChanged(GameObject changed)
@@ -404,6 +411,7 @@ public sealed class Scene
     private void DestroyTree(GameObject target)
     {
         target.IsDestroyed = true;
+        named.Remove(target);
         foreach (var component in target.Components)
         {
             if (component is Behaviour { Destroyed: false } behaviour) DestroyBehaviour(behaviour);
@@ -435,22 +443,12 @@ public sealed class Scene
     private List<GameObject> AllNamed(string name, bool activeOnly)
     {
         var found = new List<GameObject>();
-        foreach (var root in roots)
+        foreach (var node in named.Called(name))
         {
-            if (!activeOnly || root.ActiveSelf) CollectByName(root, name, found, activeOnly);
+            if (!activeOnly || node.ActiveInHierarchy) found.Add(node);
         }
+        if (found.Count > 1) found.Sort(TreeOrder.Instance);
         return found;
-    }
-
-    /// <summary>The objects of this name from here down, in tree order; with <paramref name="activeOnly"/>, inactive parts are passed over.</summary>
-    private static void CollectByName(GameObject node, string name, List<GameObject> into, bool activeOnly)
-    {
-        if (node.Name == name) into.Add(node);
-        var children = node.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (!activeOnly || children[i].ActiveSelf) CollectByName(children[i], name, into, activeOnly);
-        }
     }
 
     private sealed class LifecycleOrder : IComparer<Behaviour>

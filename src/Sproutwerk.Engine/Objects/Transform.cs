@@ -103,6 +103,29 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Moves the object by so many world units, wherever it lives (as adding to <see cref="WorldPoint"/> would): the
+    /// move is turned into the parent's units in one walk up the parents, without finding the object's own place in
+    /// the world first. Popups rise this way, dozens of them every frame.
+    /// </summary>
+    public void MoveInWorld(Vector3 by)
+    {
+        if (by == Vector3.Zero) return;
+        var scale = Vector3.One;
+        var rotation = Quaternion.Identity;
+        var root = GameObject;
+        for (var parent = Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent.localScale != Vector3.One) scale *= parent.localScale;
+            if (!parent.localRotation.IsIdentity) rotation = parent.localRotation * rotation;
+            root = parent.GameObject;
+        }
+        var unitsPerWorldUnit = GameObject.Scene.Camera.PixelsPerUnit;
+        var move = root.HoldsCanvas ? new Vector3(by.X * unitsPerWorldUnit, -by.Y * unitsPerWorldUnit, by.Z) : by;
+        if (!rotation.IsIdentity) move = Vector3.Transform(move, Quaternion.Inverse(rotation));
+        LocalPosition = localPosition + new Vector3(Divide(move.X, scale.X), Divide(move.Y, scale.Y), Divide(move.Z, scale.Z));
+    }
+
     public Quaternion Rotation
     {
         get
@@ -128,6 +151,26 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// <see cref="Position"/> and <see cref="LossyScale"/> found in one walk up the parents, and whether the tree the
+    /// object lives in is a canvas's; the renderer and the pointer's hit test ask this of every visual every frame.
+    /// </summary>
+    internal bool Placed(out Vector3 position, out Vector3 scale)
+    {
+        var at = localPosition;
+        var scaled = localScale;
+        var root = GameObject;
+        for (var parent = Parent; parent != null; parent = parent.Parent)
+        {
+            at = parent.FromLocal(at);
+            if (parent.localScale != Vector3.One) scaled *= parent.localScale;
+            root = parent.GameObject;
+        }
+        position = at;
+        scale = scaled;
+        return root.HoldsCanvas;
+    }
+
     /// <summary>Rotation about the z axis in degrees, as the flat renderer draws it.</summary>
     public float RotationZDegrees
     {
@@ -142,10 +185,13 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(LossyScale * local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => InverseTransformVector(world - Position);
+
+    /// <summary>A move in the tree's units (world or canvas) as a move in this object's own space: unturned and unscaled.</summary>
+    public Vector3 InverseTransformVector(Vector3 move)
     {
         var scale = LossyScale;
-        var unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var unrotated = Vector3.Transform(move, Quaternion.Inverse(Rotation));
         return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
     }
 

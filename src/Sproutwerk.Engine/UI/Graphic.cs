@@ -19,9 +19,8 @@ public abstract class Graphic : Visual
         get
         {
             var transform = Transform;
-            var scale = transform.LossyScale;
+            transform.Placed(out var at, out var scale);
             var scale2 = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
-            var at = transform.Position;
             var pivotAt = new Vector2(at.X, at.Y);
             if (transform.Placement is { } placement)
             {

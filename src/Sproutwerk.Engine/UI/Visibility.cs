@@ -59,6 +59,7 @@ public static class Visibility
         var roots = scene.Roots;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
+            if (roots[i].PointerTargetsBelow == 0) continue;
             var hit = TopMostAt(roots[i], clip, point);
             if (hit != null) return hit;
         }
@@ -84,7 +85,10 @@ public static class Visibility
         {
             for (var i = children.Count - 1; i >= 0; i--)
             {
-                var hit = TopMostAt(children[i], below, point);
+                // Most children take no pointer (a tap target's popups, labels, decorations): passed by without a call.
+                var child = children[i];
+                if (child.PointerTargetsBelow == 0) continue;
+                var hit = TopMostAt(child, below, point);
                 if (hit != null) return hit;
             }
         }

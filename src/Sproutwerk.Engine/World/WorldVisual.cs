@@ -12,9 +12,10 @@ public abstract class WorldVisual : Visual
     {
         get
         {
-            var scale = Transform.LossyScale;
-            var at = Transform.WorldPoint;
-            return Scene.Camera.WorldToCanvas(new Vector2(at.X, at.Y), Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+            var camera = Scene.Camera;
+            var onCanvas = Transform.Placed(out var at, out var scale);
+            var centre = onCanvas ? camera.CanvasToWorld(new Vector2(at.X, at.Y)) : new Vector2(at.X, at.Y);
+            return camera.WorldToCanvas(centre, Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
         }
     }
 }

@@ -1,13 +1,12 @@
-using System.Numerics;
-using Sproutwerk.Effects;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
 /// <summary>
 /// Part of the screen's gentle motion: carries its object slowly across the world from left to right, from
-/// <see cref="fromX"/> to <see cref="toX"/> (both off screen), and starts again at the left, as a cloud drifts.
-/// While the player asks for reduced motion the object stays where it is.
+/// <see cref="fromX"/> to <see cref="toX"/> (both off screen), and starts again at the left, as a cloud drifts. It
+/// moves on the gentle motion's beat (<see cref="GentleBeat"/>), as far as its speed takes it in a beat. While the
+/// player asks for reduced motion the object stays where it is.
 /// </summary>
 public class Drift : Behaviour
 {
@@ -17,32 +16,26 @@ public class Drift : Behaviour
     /// <summary>World units a second.</summary>
     public float speed = 0.1f;
 
-    public PositionTweener? tweener;
-
     private MotionChoice motion = null!;
 
-    protected override void Awake()
-    {
-        motion = MotionChoice.OfRun;
-        tweener ??= GetComponent<PositionTweener>() ?? GameObject.AddComponent<PositionTweener>();
-    }
+    /// <summary>The beat the object last moved on; none while it stands still.</summary>
+    private long? lastBeat;
+
+    protected override void Awake() => motion = MotionChoice.OfRun;
 
     protected override void Update()
     {
-        var drifting = !motion.Reduced;
-        if (tweener!.Active == drifting) return;
-        if (drifting) DriftOn();
-        else tweener.Stop();
-    }
-
-    private void DriftOn()
-    {
-        var at = Transform.Position;
-        if (at.X >= toX)
+        if (motion.Reduced)
         {
-            at.X = fromX;
-            Transform.Position = at;
+            lastBeat = null;
+            return;
         }
-        tweener!.TweenWithRate(TweenMode.LINEAR, GameObject, at with { X = toX }, speed, null);
+        var beat = GentleBeat.Of(Time.TimeAsDouble);
+        var beats = beat - (lastBeat ?? beat);
+        lastBeat = beat;
+        if (beats <= 0) return;
+        var at = Transform.Position;
+        at.X = at.X >= toX ? fromX : MathF.Min(toX, at.X + speed * (float)(beats * GentleBeat.StepSeconds));
+        Transform.Position = at;
     }
 }

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using Sproutwerk.Effects;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
 /// <summary>
 /// Part of the screen's gentle motion: rocks its object a little to one side, over to the other and back, then
-/// rests a while, and again. Each rock ends exactly at rest, so no lean builds up; while the player asks for reduced
+/// rests a while, and again. It turns on the gentle motion's beat (<see cref="GentleBeat"/>), as far as its speed
+/// takes it in a beat. Each rock ends exactly at rest, so no lean builds up; while the player asks for reduced
 /// motion the object stands at rest.
 /// </summary>
 public class Sway : Behaviour
@@ -24,8 +24,6 @@ public class Sway : Behaviour
     /// <summary>Seconds at rest between sways.</summary>
     public float restTime = 2f;
 
-    public RotationBySpeedTweener? tweener;
-
     private MotionChoice motion = null!;
     private Quaternion rest;
     private bool swaying;
@@ -34,7 +32,6 @@ public class Sway : Behaviour
     {
         motion = MotionChoice.OfRun;
         rest = Transform.LocalRotation;
-        tweener ??= GetComponent<RotationBySpeedTweener>() ?? GameObject.AddComponent<RotationBySpeedTweener>();
     }
 
     protected override void Update()
@@ -59,7 +56,6 @@ public class Sway : Behaviour
     {
         swaying = false;
         StopAllCoroutines();
-        tweener?.Stop();
         Transform.LocalRotation = rest;
     }
 
@@ -69,10 +65,22 @@ public class Sway : Behaviour
         while (true)
         {
             yield return pause;
+            var lean = 0f;
             foreach (var (direction, swings) in Rocks)
             {
-                tweener!.TweenWithTime(TweenMode.LINEAR, Transform, new Vector3(0f, 0f, direction * degreesPerSecond), swingTime * swings, null);
-                while (tweener.Active) yield return null;
+                var left = swingTime * swings;
+                var beat = GentleBeat.Of(Time.TimeAsDouble);
+                while (left > 0f)
+                {
+                    yield return null;
+                    var now = GentleBeat.Of(Time.TimeAsDouble);
+                    if (now == beat) continue;
+                    var turning = MathF.Min(left, (float)((now - beat) * GentleBeat.StepSeconds));
+                    beat = now;
+                    left -= turning;
+                    lean += direction * degreesPerSecond * turning;
+                    Transform.LocalRotation = rest * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180f);
+                }
             }
             Transform.LocalRotation = rest;
         }

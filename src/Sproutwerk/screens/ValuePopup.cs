@@ -57,7 +57,7 @@ public class ValuePopup : Persistable
         var dt = Time.DeltaTime;
         // With reduced motion the popup stands where it appeared and only fades.
         var speed = MotionChoice.OfRun.Reduced ? 0f : disappearTimer >= 0.3f ? 5f : disappearTimer >= 0.1f ? 2.5f : 5f / 3f;
-        Transform.WorldPoint += new System.Numerics.Vector3(0f, speed * dt, 0f);
+        Transform.MoveInWorld(new System.Numerics.Vector3(0f, speed * dt, 0f));
         disappearTimer -= dt;
         if (disappearTimer >= 0f) return;
         textColor = textColor with { A = textColor.A - 10f * dt };

@@ -82,7 +82,8 @@ public class WindowTests : IDisposable
     public void The_pictures_are_painted_once_kept_in_the_art_cache_and_shown_the_same_from_it()
     {
         Saves.Write(data.Path, _ => { });
-        // Nothing moves by itself, so each start shows the same screen.
+        // Nothing moves by itself, so each start shows the same screen once the balloon waiting above the screen has
+        // risen out of sight (its string hangs into the window for the first tenths of a second).
         File.WriteAllText(data.File("settings.txt"), $"{MotionChoice.SettingKey}=1\n");
         var cache = data.File("cache");
         var log = data.File("game.log");
@@ -91,7 +92,7 @@ public class WindowTests : IDisposable
         string Start(string screenshot)
         {
             var before = File.Exists(log) ? File.ReadAllText(log).Length : 0;
-            var outcome = DesktopProgram.Run(["--frames", "5", "--screenshot", data.File(screenshot), "--data-dir", data.Path], environment);
+            var outcome = DesktopProgram.Run(["--frames", "30", "--screenshot", data.File(screenshot), "--data-dir", data.Path], environment);
             Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
             return File.ReadAllText(log)[before..];
         }

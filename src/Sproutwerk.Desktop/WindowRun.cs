@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Sproutwerk.Desktop.Art;
+using Sproutwerk.Desktop.Glfw;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
@@ -43,6 +44,8 @@ public static class WindowRun
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
+        var glfw = BundledGlfw.TryOpen(log);
+        MouseEvents.Listen(glfw);
         var art = new ArtLibrary(artCache, log, Viewport().Scale);
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;

@@ -5,14 +5,13 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// Turns the keyboard into the scene's key input: typed text from the window's character queue, and presses of the
-/// editing keys, Enter and Escape, repeating while held as the system repeats them.
+/// editing keys, Enter, Escape and the page keys, repeating while held as the system repeats them; F11 and Alt+Enter
+/// ask for full screen, Ctrl+Q (Cmd+Q on macOS) to quit.
 /// </summary>
 public sealed class WindowKeyboardInput
 {
     private static readonly (KeyboardKey Pressed, Key Means)[] KeysOfTheGame =
     [
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Delete, Key.Delete),
@@ -20,7 +19,11 @@ public sealed class WindowKeyboardInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Home, Key.Home),
         (KeyboardKey.End, Key.End),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
     ];
+
+    private static readonly KeyboardKey[] EnterKeys = [KeyboardKey.Enter, KeyboardKey.KpEnter];
 
     public void Feed(Scene scene)
     {
@@ -31,7 +34,19 @@ public sealed class WindowKeyboardInput
         }
         foreach (var (pressed, means) in KeysOfTheGame)
         {
-            if (Raylib.IsKeyPressed(pressed) || Raylib.IsKeyPressedRepeat(pressed)) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
+            if (PressedOrRepeated(pressed)) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
         }
+        var alt = Held(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
+        foreach (var enter in EnterKeys)
+        {
+            if (alt ? Raylib.IsKeyPressed(enter) : PressedOrRepeated(enter)) scene.Keyboard.Enqueue(KeyInput.Pressed(alt ? Key.FullScreen : Key.Enter));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) scene.Keyboard.Enqueue(KeyInput.Pressed(Key.FullScreen));
+        var command = OperatingSystem.IsMacOS() ? Held(KeyboardKey.LeftSuper, KeyboardKey.RightSuper) : Held(KeyboardKey.LeftControl, KeyboardKey.RightControl);
+        if (command && Raylib.IsKeyPressed(KeyboardKey.Q)) scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Quit));
     }
+
+    private static bool PressedOrRepeated(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    private static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 }

@@ -7,7 +7,7 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The game in a window: portrait, resizable, letter-boxed. Minimising it sends the game to the background (saved,
+/// The game in a window: resizable, letter-boxed, where the player left it. Minimising it sends the game to the background (saved,
 /// game time stops) and the window draws nothing until it is restored; closing it quits (saved). Escape does not
 /// quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
 /// read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the ones
@@ -15,9 +15,6 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public static class WindowRun
 {
-    private const int WindowWidth = 540;
-    private const int WindowHeight = 960;
-
     /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
@@ -34,18 +31,16 @@ public static class WindowRun
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
-        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
+        // The window's place and the game's settings are one file, read once, before the window opens at its place.
+        var settings = new FileSettingsStore(dataDirectory, log);
+        var window = new DesktopWindow(settings, log);
+        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, settings, window, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the pictures are anti-aliased when they are painted.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
-        Raylib.SetWindowMinSize(270, 480);
+        MouseEvents.Listen(window.Open(options.WindowSize));
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
-        var glfw = BundledGlfw.TryOpen(log);
-        MouseEvents.Listen(glfw);
         var art = new ArtLibrary(artCache, log, Viewport().Scale);
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
@@ -69,6 +64,7 @@ public static class WindowRun
                     continue;
                 }
                 pacing.FollowFocus(session.Services.Settings);
+                window.Follow(Raylib.GetTime());
                 foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
                 var viewport = Viewport();
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
@@ -96,6 +92,7 @@ public static class WindowRun
         }
         finally
         {
+            window.RememberNow();
             session?.Quit();
             renderer?.Dispose();
             loading.Dispose();

@@ -17,6 +17,7 @@ internal sealed unsafe class BundledGlfw
     private static readonly string[] Wanted =
     [
         Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetScrollCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
+        "glfwGetWindowFrameSize",
     ];
 
     private readonly delegate* unmanaged[Cdecl]<nint> getCurrentContext;
@@ -24,6 +25,7 @@ internal sealed unsafe class BundledGlfw
     private readonly delegate* unmanaged[Cdecl]<nint, nint, nint> setScrollCallback;
     private readonly delegate* unmanaged[Cdecl]<int*, nint*> getMonitors;
     private readonly delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, void> getMonitorWorkarea;
+    private readonly delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, void> getWindowFrameSize;
 
     private BundledGlfw(Dictionary<string, nint> functions)
     {
@@ -32,6 +34,7 @@ internal sealed unsafe class BundledGlfw
         setScrollCallback = (delegate* unmanaged[Cdecl]<nint, nint, nint>)functions["glfwSetScrollCallback"];
         getMonitors = (delegate* unmanaged[Cdecl]<int*, nint*>)functions["glfwGetMonitors"];
         getMonitorWorkarea = (delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, void>)functions["glfwGetMonitorWorkarea"];
+        getWindowFrameSize = (delegate* unmanaged[Cdecl]<nint, int*, int*, int*, int*, void>)functions["glfwGetWindowFrameSize"];
     }
 
     /// <summary>The window whose drawing context is current on this thread: Raylib's window, once it is open.</summary>
@@ -56,6 +59,14 @@ internal sealed unsafe class BundledGlfw
             areas.Add(new ScreenArea(x, y, width, height));
         }
         return areas;
+    }
+
+    /// <summary>The window's frame (title bar and borders) as the window manager draws it; none without one.</summary>
+    public WindowPlacement.Frame FrameSize()
+    {
+        int left, top, right, bottom;
+        getWindowFrameSize(Window, &left, &top, &right, &bottom);
+        return new WindowPlacement.Frame(left, top, right, bottom);
     }
 
     /// <summary>The functions of the GLFW inside the loaded Raylib library, or null where they cannot be found.</summary>

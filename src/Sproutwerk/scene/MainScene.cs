@@ -47,6 +47,7 @@ public static class MainScene
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
         scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
+        scene.CreateObject("WindowCommands").AddComponent<WindowCommands>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");

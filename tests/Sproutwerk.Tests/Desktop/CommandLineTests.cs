@@ -12,6 +12,7 @@ public class CommandLineTests
         Assert.Equal(new Options { DataDirectory = "/tmp/x", Frames = 30, Headless = true, Seconds = 2.5, FramesPerSecond = 30, ScriptPath = "s.txt", Verbose = true, Videos = VideoChoice.Secondary, TimeUrl = "https://time.example/now?zone=utc" }, options);
         Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
+        Assert.Equal(new WindowSize(1366, 768), CommandLine.Parse(["--window-size", "1366x768"]).WindowSize);
     }
 
     [Theory]
@@ -34,6 +35,13 @@ public class CommandLineTests
     [InlineData("--time-url", "time.example")]
     [InlineData("--time-url", "local")]
     [InlineData("--server", "clock")]
+    [InlineData("--window-size", "1366")]
+    [InlineData("--window-size", "1366x")]
+    [InlineData("--window-size", "100x768")]
+    [InlineData("--window-size", "1366x768x2")]
+    [InlineData("--window-size", "99999x768")]
+    [InlineData("--window-size", "-5x768")]
+    [InlineData("--headless", "--window-size", "800x600")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Raylib_cs;
+using Sproutwerk.Desktop.Glfw;
+using Sproutwerk.Engine;
+
+namespace Sproutwerk.Desktop;
+
+/// <summary>
+/// The game's window on the desktop: it opens where the player left it (<see cref="WindowPlacement"/>), in full
+/// screen if it was, keeps its place in the settings once a move or a resize has come to rest, and switches to a
+/// borderless full screen on its monitor and back.
+/// </summary>
+internal sealed class DesktopWindow(ISettingsStore settings, ILog log) : IWindowControl
+{
+    /// <summary>How long the window's place must stay the same before it is written down (a drag makes many).</summary>
+    private const double RestSeconds = 0.5;
+
+    private WindowPlace shown;
+    private WindowPlace remembered;
+    private double shownSince;
+
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Opens the window, hidden until it stands in its place; answers the bundled GLFW, where it was found.</summary>
+    public BundledGlfw? Open(WindowSize? asked)
+    {
+        // No multisampling: the pictures are anti-aliased when they are painted.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(540, 960, "Sproutwerk");
+        Raylib.SetWindowMinSize(WindowPlacement.SmallestSide, WindowPlacement.SmallestSide);
+        var glfw = BundledGlfw.TryOpen(log);
+        var (place, monitor) = WindowPlacement.Choose(settings, asked, glfw?.WorkAreas() ?? WholeMonitors(), glfw?.FrameSize() ?? default);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        shown = remembered = place;
+        if (asked != null) WindowPlacement.Remember(settings, place, monitor);
+        if (settings.GetInt(WindowPlacement.FullScreenKey) != 0) Raylib.ToggleBorderlessWindowed();
+        log.Info($"Window opened at {place.Width}x{place.Height} on monitor {monitor}{(FullScreen ? ", full screen" : "")}");
+        return glfw;
+    }
+
+    public void ToggleFullScreen()
+    {
+        if (!FullScreen) RememberNow();
+        Raylib.ToggleBorderlessWindowed();
+        settings.SetInt(WindowPlacement.FullScreenKey, FullScreen ? 1 : 0);
+    }
+
+    /// <summary>Once a frame: a windowed place that has rested for a moment is written down.</summary>
+    public void Follow(double now)
+    {
+        if (FullScreen || Raylib.IsWindowMinimized()) return;
+        var place = Current();
+        if (place != shown)
+        {
+            shown = place;
+            shownSince = now;
+        }
+        else if (place != remembered && now - shownSince >= RestSeconds)
+        {
+            RememberNow();
+        }
+    }
+
+    /// <summary>Writes the windowed place down at once (before full screen, and as the game ends).</summary>
+    public void RememberNow()
+    {
+        if (FullScreen || Raylib.IsWindowMinimized()) return;
+        remembered = shown = Current();
+        WindowPlacement.Remember(settings, remembered, Raylib.GetCurrentMonitor());
+    }
+
+    private static WindowPlace Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Without GLFW's work areas, the monitors whole.</summary>
+    private static List<ScreenArea> WholeMonitors()
+    {
+        var areas = new List<ScreenArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            Vector2 at = Raylib.GetMonitorPosition(i);
+            areas.Add(new ScreenArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return areas;
+    }
+}

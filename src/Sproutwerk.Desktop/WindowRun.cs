@@ -47,6 +47,7 @@ public static class WindowRun
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
+        var hover = new PointerHover();
         var pacing = new LowPower();
         try
         {
@@ -75,6 +76,8 @@ public static class WindowRun
                 if (player.QuitRequested || session.QuitRequested) break;
                 session.Step(Raylib.GetFrameTime());
 
+                hover.Follow(session.Scene);
+                renderer.Hovered = hover.Pressable;
                 Raylib.BeginDrawing();
                 renderer.Draw(session.Scene, viewport);
                 Raylib.EndDrawing();

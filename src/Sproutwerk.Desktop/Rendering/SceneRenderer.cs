@@ -37,6 +37,13 @@ public sealed class SceneRenderer : IDisposable
         picture.WarmUp(fonts.Get(FontWeight.Regular));
     }
 
+    /// <summary>The object the pointer would press, drawn a shade apart (see <see cref="SceneDrawList.Hovered"/>).</summary>
+    public GameObject? Hovered
+    {
+        get => drawList.Hovered;
+        set => drawList.Hovered = value;
+    }
+
     /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
     public void Draw(Scene scene, Letterbox viewport)
     {

@@ -54,6 +54,24 @@ public sealed class PointerRouter
         }
     }
 
+    /// <summary>
+    /// What a press at the pointer's place would press: the object of the nearest handler of a click or a press on the
+    /// top-most object there (a button that is not interactable presses nothing); none over anything else.
+    /// </summary>
+    public GameObject? PressableUnderPointer()
+    {
+        for (var node = HitTest(data.Position); node != null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not (IPointerClickHandler or IPointerDownHandler) || components[i] is Behaviour { IsActiveAndEnabled: false }) continue;
+                return components[i] is Button { Interactable: false } ? null : node;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The top-most object under a point whose visual takes the pointer.</summary>
     public GameObject? HitTest(Vector2 point) => Visibility.TopMostAt(scene, point);
 

@@ -45,7 +45,8 @@ public static class CommandLine
           --time-url URL       take the date from the time service at URL (http or https), and remember it;
                                'clock' forgets it (the date then comes from the games server, if one is used,
                                else from this computer's clock)
-          --window-size WxH    open the window at W by H pixels (remembered like any resize)
+          --window-size WxH    open the window at W by H pixels (remembered like any resize); with
+                               --headless, lay the screen out for a window of that shape
           --verbose            print the info lines on the console too (game.log always has them)
           --import FILE        show what the save FILE holds; with --yes, replace your game with it
                                (your game is kept in the data directory's backups/ first), then exit
@@ -82,7 +83,6 @@ public static class CommandLine
         if (options.Yes && options.ImportPath == null) throw new UsageException("--yes needs --import FILE");
         if (options.Seconds != null && !options.Headless) throw new UsageException("--seconds needs --headless");
         if (options.Headless && options.ScreenshotPath != null) throw new UsageException("--screenshot needs the window; leave out --headless");
-        if (options.Headless && options.WindowSize != null) throw new UsageException("--window-size needs the window; leave out --headless");
         return options;
     }
 

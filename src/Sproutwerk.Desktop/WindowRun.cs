@@ -41,7 +41,7 @@ public static class WindowRun
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
-        var art = new ArtLibrary(artCache, log, Viewport().Scale);
+        var art = new ArtLibrary(artCache, log, Viewport(MainScene.CanvasSize).Scale);
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
         SceneRenderer? renderer = null;
@@ -67,7 +67,7 @@ public static class WindowRun
                 pacing.FollowFocus(session.Services.Settings);
                 window.Follow(Raylib.GetTime());
                 foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
-                var viewport = Viewport();
+                var viewport = FitWindow(session.Scene);
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
                 input.Feed(session.Scene);
@@ -87,7 +87,7 @@ public static class WindowRun
             }
             // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once
             // more as it stands, and that is the screenshot.
-            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, Viewport(), options.ScreenshotPath, log);
+            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, FitWindow(session.Scene), options.ScreenshotPath, log);
         }
         catch (Exception e) when (e is not ScriptException)
         {
@@ -134,5 +134,14 @@ public static class WindowRun
         else session.ReturnFromBackground();
     }
 
-    private static Letterbox Viewport() => Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
+    /// <summary>Tells the scene the window's size (it lays itself out for the shape), then where its canvas sits in the window.</summary>
+    private static Letterbox FitWindow(Scene scene)
+    {
+        scene.Camera.WindowSize = WindowSize();
+        return Viewport(scene.Camera.CanvasSize);
+    }
+
+    private static Letterbox Viewport(Vector2 canvas) => Letterbox.Fit(WindowSize(), canvas);
+
+    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

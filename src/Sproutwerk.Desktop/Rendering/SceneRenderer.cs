@@ -51,7 +51,8 @@ public sealed class SceneRenderer : IDisposable
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         damage.Window = window;
         damage.Clear();
-        art.ShowAt(viewport.Scale);
+        // The zoomed layers draw their pictures larger than the canvas's scale: they are made as sharp as that needs.
+        art.ShowAt(viewport.Scale * scene.Camera.ContentScale);
         drawList.Build(scene, viewport, window, current);
         var whole = picture.Fit(windowWidth, windowHeight) || wholeWindowDue;
         wholeWindowDue = false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -43,6 +44,9 @@ public sealed record HeadlessOptions
     /// <summary>Video services to use instead of the scripted ones (the desktop's own clips, say).</summary>
     public IRewardedVideos? Videos { get; init; }
     public ISecondaryVideos? SecondaryVideos { get; init; }
+
+    /// <summary>The window's size in pixels that the screen is laid out for (its shape picks the layout); none is tall.</summary>
+    public Vector2 WindowSize { get; init; }
 }
 
 /// <summary>
@@ -83,7 +87,10 @@ public sealed class HeadlessHost : IDisposable
             AppVersion.OfGame(),
             new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName) });
         DataDirectory = dataDirectory;
+        windowSize = options.WindowSize;
     }
+
+    private readonly Vector2 windowSize;
 
     public GameSession Session { get; }
     public ScriptedServices Scripted { get; }
@@ -98,6 +105,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+        Session.Scene.Camera.WindowSize = windowSize;
         Session.Step(FrameLength);
     }
 

@@ -41,7 +41,6 @@ public class CommandLineTests
     [InlineData("--window-size", "1366x768x2")]
     [InlineData("--window-size", "99999x768")]
     [InlineData("--window-size", "-5x768")]
-    [InlineData("--headless", "--window-size", "800x600")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 

@@ -6,11 +6,12 @@ namespace Sproutwerk;
 /// <summary>
 /// A tutorial card's plate and arrow, placed for a layout: in the tall one as the card says; in the wide one the arrow's
 /// tip goes where the layout has moved its target (zoomed with the world, or into the item panel's column), and the
-/// plate stands under the arrow, or over it where there is no room below.
+/// plate stands under the arrow, or over it where there is no room below (see <see cref="Place"/>).
 /// </summary>
 public sealed class TutorialPointer(TutorialCard card, RectPlacement plate, RectPlacement? arrow, Vector2 plateSize, float arrowLength)
 {
     private const float Margin = 12f;
+    private const float LongestRaise = 200f;
 
     public void Place(ScreenShape shape)
     {
@@ -30,7 +31,11 @@ public sealed class TutorialPointer(TutorialCard card, RectPlacement plate, Rect
             : shape.FromWorldPart(tallTip);
         tip.Y = Math.Min(tip.Y, canvas.Y - Margin);
         var half = plateSize / 2f;
-        var up = card.ArrowPointsUp && tip.Y + arrowLength + plateSize.Y + Margin <= canvas.Y;
+        // The world column ends close under the coin and the tree: a card that has no room under its target points at
+        // the target's lower part instead, or, far from room, stands over it.
+        var lowestTip = canvas.Y - Margin - plateSize.Y - arrowLength;
+        if (card.ArrowPointsUp && tip.Y > lowestTip && tip.Y - lowestTip <= LongestRaise) tip.Y = lowestTip;
+        var up = card.ArrowPointsUp && tip.Y <= lowestTip;
         var plateY = up ? tip.Y + arrowLength + half.Y : tip.Y - arrowLength - half.Y;
         var plateX = Math.Clamp(tip.X, half.X + Margin, canvas.X - half.X - Margin);
         PlaceAt(tip, up, new Vector2(plateX, plateY));

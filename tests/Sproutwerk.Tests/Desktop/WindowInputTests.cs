@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Desktop;
@@ -9,19 +10,21 @@ public class WindowInputTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    /// <summary>An autoclicker presses and releases inside one frame, many times a frame: every click is a tap.</summary>
-    [Fact]
-    public void Twenty_clicks_without_a_pause_on_the_coin_are_twenty_taps()
+    /// <summary>An autoclicker presses and releases inside one frame, many times a frame: every click is a tap, in either layout.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1000, 600)]
+    public void Twenty_clicks_without_a_pause_on_the_coin_are_twenty_taps(int width, int height)
     {
         Saves.Write(data.Path, _ => { });
         using var display = new VirtualDisplay();
-        using var program = DesktopProgram.Start(["--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        using var program = DesktopProgram.Start(["--data-dir", data.Path, "--window-size", $"{width}x{height}"], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
         var robot = new PointerRobot(display.Name);
         var window = robot.WindowNamed("Sproutwerk");
         var log = data.File("game.log");
         program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
 
-        var (x, y) = WindowPixelOf("Coin", 540f);
+        var (x, y) = WindowPixelOf("Coin", new Vector2(width, height));
         robot.MoveTo(window, x, y);
         robot.Click(20);
         Thread.Sleep(500);
@@ -31,12 +34,14 @@ public class WindowInputTests : IDisposable
         Assert.Equal(20, Saves.Read(data.Path).totalCashClicks);
     }
 
-    /// <summary>Where an object of the main scene lies in a window of the given width showing the tall screen.</summary>
-    private static (int X, int Y) WindowPixelOf(string name, float windowWidth)
+    /// <summary>Where an object of the main scene lies in a window of the given size, its canvas letter-boxed in it.</summary>
+    private static (int X, int Y) WindowPixelOf(string name, Vector2 window)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
-        host.Step();
-        var at = SceneObjects.PlaceOnScreen(host.Scene.Find(name)!) * (windowWidth / host.Scene.Camera.CanvasSize.X);
+        using var host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(), WindowSize = window });
+        host.StepFrames(2);
+        var canvas = host.Scene.Camera.CanvasSize;
+        var scale = MathF.Min(window.X / canvas.X, window.Y / canvas.Y);
+        var at = SceneObjects.PlaceOnScreen(host.Scene.Find(name)!) * scale + (window - canvas * scale) / 2f;
         return ((int)at.X, (int)at.Y);
     }
 }
@@ -78,6 +83,36 @@ public class WindowPlaceTests : IDisposable
         Assert.Equal((1024, 1024), fullScreen);
         Assert.Equal((800, 600), switchedBack);
         Assert.Equal((800, 600), windowed);
+    }
+
+    /// <summary>The README's pictures of each layout, taken at the sizes players' screens have, and each the size asked.</summary>
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    public void A_wide_window_shows_the_wide_layout_to_its_edges(int width, int height)
+    {
+        Saves.Write(data.Path, _ => { });
+        using var display = new VirtualDisplay();
+        var shot = data.File("wide.png");
+
+        var outcome = DesktopProgram.Run(["--frames", "10", "--screenshot", shot, "--data-dir", data.Path, "--window-size", $"{width}x{height}"], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+
+        Assert.True(outcome.ExitCode == 0, $"exit {outcome.ExitCode}\n{outcome.Output}\n{outcome.Errors}");
+        Assert.Equal((width, height), PngSize(shot));
+        var image = Raylib_cs.Raylib.LoadImage(shot);
+        try
+        {
+            // No bars: the window's left and right edges show the world (sky) and the item column, not black.
+            foreach (var (x, y) in new[] { (1, height / 2), (width - 2, height / 2), (1, height - 2), (width - 2, height - 2) })
+            {
+                var pixel = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                Assert.True(pixel.R + pixel.G + pixel.B > 60, $"({x}, {y}) is {pixel.R},{pixel.G},{pixel.B}");
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 
     [Theory]

@@ -24,8 +24,9 @@ internal sealed class DesktopWindow(ISettingsStore settings, ILog log) : IWindow
     /// <summary>Opens the window, hidden until it stands in its place; answers the bundled GLFW, where it was found.</summary>
     public BundledGlfw? Open(WindowSize? asked)
     {
-        // No multisampling: the pictures are anti-aliased when they are painted.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // No multisampling: the pictures are anti-aliased when they are painted. High density: the window has as many
+        // pixels as the screen has for its size, and the renderer draws into all of them (SceneRenderer).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(540, 960, "Sproutwerk");
         Raylib.SetWindowMinSize(WindowPlacement.SmallestSide, WindowPlacement.SmallestSide);
         var glfw = BundledGlfw.TryOpen(log);
@@ -36,7 +37,7 @@ internal sealed class DesktopWindow(ISettingsStore settings, ILog log) : IWindow
         shown = remembered = place;
         if (asked != null) WindowPlacement.Remember(settings, place, monitor);
         if (settings.GetInt(WindowPlacement.FullScreenKey) != 0) Raylib.ToggleBorderlessWindowed();
-        log.Info($"Window opened at {place.Width}x{place.Height} on monitor {monitor}{(FullScreen ? ", full screen" : "")}");
+        log.Info($"Window opened at {place.Width}x{place.Height} on monitor {monitor}, {SceneRenderer.PixelDensity()} pixels a unit{(FullScreen ? ", full screen" : "")}");
         return glfw;
     }
 
@@ -71,10 +72,15 @@ internal sealed class DesktopWindow(ISettingsStore settings, ILog log) : IWindow
         WindowPlacement.Remember(settings, remembered, Raylib.GetCurrentMonitor());
     }
 
+    /// <summary>
+    /// The window's place in the units the desktop places windows in: the screen's pixels on Linux and Windows, where
+    /// a high-density window's own units are larger; points on macOS, which are the window's own.
+    /// </summary>
     private static WindowPlace Current()
     {
         var at = Raylib.GetWindowPosition();
-        return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var density = OperatingSystem.IsMacOS() ? 1f : SceneRenderer.PixelDensity();
+        return new WindowPlace((int)at.X, (int)at.Y, (int)MathF.Round(Raylib.GetScreenWidth() * density), (int)MathF.Round(Raylib.GetScreenHeight() * density));
     }
 
     /// <summary>Without GLFW's work areas, the monitors whole.</summary>

@@ -16,11 +16,23 @@ public sealed class WindowPointerInput
 
     public void Feed(Scene scene)
     {
+        KeepPointerInWindowUnits();
         if (MouseEvents.Listening) FeedEvents(scene);
         else FeedState(scene);
         var at = scene.Camera.ScreenToCanvas(Raylib.GetMousePosition());
         if (at != lastPosition) scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Move, at));
         lastPosition = at;
+    }
+
+    /// <summary>
+    /// The pointer in the window's units, whatever the screen's density: Raylib scales the mouse once when a high-density
+    /// window opens and not again when the window is resized, so the scale is set anew from what the window has now.
+    /// </summary>
+    private static void KeepPointerInWindowUnits()
+    {
+        var (units, pixels) = (Raylib.GetScreenWidth(), Raylib.GetRenderWidth());
+        var (unitsHigh, pixelsHigh) = (Raylib.GetScreenHeight(), Raylib.GetRenderHeight());
+        if (pixels > 0 && pixelsHigh > 0) Raylib.SetMouseScale(units / (float)pixels, unitsHigh / (float)pixelsHigh);
     }
 
     private void FeedEvents(Scene scene)

@@ -41,7 +41,7 @@ public static class WindowRun
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FrameRateChoice.Focused);
         WindowIcon.Apply(icon.Result);
-        var art = new ArtLibrary(artCache, log, Viewport(MainScene.CanvasSize).Scale);
+        var art = new ArtLibrary(artCache, log, Viewport(MainScene.CanvasSize).Scale * SceneRenderer.PixelDensity());
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
         SceneRenderer? renderer = null;

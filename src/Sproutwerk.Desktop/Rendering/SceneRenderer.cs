@@ -33,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
         this.art = art;
         texts = new TextImages(fonts);
         drawList = new SceneDrawList(art, fonts, texts);
-        picture.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        picture.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         picture.WarmUp(fonts.Get(FontWeight.Regular));
     }
 
@@ -44,10 +44,15 @@ public sealed class SceneRenderer : IDisposable
         set => drawList.Hovered = value;
     }
 
-    /// <summary>Draws a frame into the window, between Raylib's begin and end of drawing.</summary>
+    /// <summary>
+    /// Draws a frame into the window, between Raylib's begin and end of drawing. The letter-box is in the window's
+    /// units (the pointer's); a high-density screen has more pixels than those, and the picture is drawn in its real
+    /// pixels, text and pictures as sharp as the screen shows them.
+    /// </summary>
     public void Draw(Scene scene, Letterbox viewport)
     {
-        var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (windowWidth, windowHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        viewport = viewport.InPixels(PixelDensity());
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         damage.Window = window;
         damage.Clear();
@@ -63,6 +68,13 @@ public sealed class SceneRenderer : IDisposable
         picture.Present();
         (previous, current) = (current, previous);
         texts.EndFrame();
+    }
+
+    /// <summary>Real pixels to a unit of the window (2 on a "Retina" or 200 % screen), from what the window has now.</summary>
+    public static float PixelDensity()
+    {
+        var units = Raylib.GetScreenWidth();
+        return units > 0 ? MathF.Max(1f, Raylib.GetRenderWidth() / (float)units) : 1f;
     }
 
     /// <summary>

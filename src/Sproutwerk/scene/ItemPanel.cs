@@ -33,7 +33,7 @@ public static class ItemPanel
         for (var i = 0; i < lines.Length; i++)
         {
             var index = i;
-            var tab = Element(scene, lines[i] + "Tab", panel, new Vector2(0.5f, 0f), new Vector2((i - 0.5f) * 390, 14 + TabHeight / 2f), new Vector2(370, TabHeight - 8));
+            var tab = Element(scene, lines[i] + "Tab", panel, new Vector2(0.5f, 0f), new Vector2(-190 + i * 390, 14 + TabHeight / 2f), new Vector2(370, TabHeight - 8));
             tabs.tabs.Add(AddPlate(tab, ItemTabs.NotChosen, 0.4f));
             tabs.tabs[i].RaycastTarget = true;
             AddPicture(Element(scene, lines[i] + "TabIcon", tab, new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(48, 48)), lines[i] == ItemTable.CashLine ? Sprites.CashIcon : Sprites.O2Icon);

@@ -37,6 +37,9 @@ public sealed class PointerRouter
     /// <summary>The pointer's last known place in screen pixels.</summary>
     public Vector2 ScreenPosition => scene.Camera.CanvasToScreen(data.Position);
 
+    /// <summary>A turn of the wheel over something that does not scroll (its handler may scroll what it stands for).</summary>
+    public event Action<PointerEventData>? UnhandledScroll;
+
     /// <summary>Queues an event; queued events are delivered in order at the start of the next frame.</summary>
     public void Enqueue(PointerInput input) => pending.Enqueue(input);
 
@@ -149,7 +152,8 @@ public sealed class PointerRouter
     private void Scroll(float delta)
     {
         data.ScrollDelta = delta;
-        FindHandler<IScrollHandler>(data.Hovered)?.OnScroll(data);
+        if (FindHandler<IScrollHandler>(data.Hovered) is { } handler) handler.OnScroll(data);
+        else UnhandledScroll?.Invoke(data);
         data.ScrollDelta = 0f;
     }
 

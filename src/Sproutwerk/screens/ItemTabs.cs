@@ -4,8 +4,9 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Two tabs over the item lists: the chosen list is shown, the other hidden (its producers go on producing). The keys 1
-/// and 2 choose a tab, Page Up and Page Down page through the shown list, while a pointer could reach the panel (no
-/// dialog, card or video lies over it).
+/// and 2 choose a tab, Page Up and Page Down page through the shown list, and the wheel turned anywhere else on the
+/// screen scrolls it (over the list, the list scrolls itself), while a pointer could reach the panel (no dialog, card
+/// or video lies over it).
 /// </summary>
 public class ItemTabs : Behaviour
 {
@@ -21,9 +22,22 @@ public class ItemTabs : Behaviour
 
     protected override void Start() => Select(selected);
 
-    protected override void OnEnable() => Scene.Keyboard.UnhandledKey += Follow;
+    protected override void OnEnable()
+    {
+        Scene.Keyboard.UnhandledKey += Follow;
+        Scene.Pointer.UnhandledScroll += Scroll;
+    }
 
-    protected override void OnDisable() => Scene.Keyboard.UnhandledKey -= Follow;
+    protected override void OnDisable()
+    {
+        Scene.Keyboard.UnhandledKey -= Follow;
+        Scene.Pointer.UnhandledScroll -= Scroll;
+    }
+
+    private void Scroll(PointerEventData pointer)
+    {
+        if (lists[selected].GetComponent<ScrollView>() is { } scroll && ReachableAt(scroll.ClipRect.Center)) scroll.OnScroll(pointer);
+    }
 
     private void Follow(KeyInput input)
     {

@@ -245,6 +245,29 @@ public class ScriptPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_shown_list_from_anywhere_but_under_a_dialog()
+    {
+        var cashList = host.Object("CashList").GetComponent<ScrollView>()!;
+        host.Step();
+        void Wheel(string over)
+        {
+            host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Scroll, SceneObjects.PlaceOnScreen(host.Object(over)), -2f));
+            host.Step();
+        }
+
+        Wheel("Tree");
+        var overTheTree = cashList.Offset;
+        Wheel("Cash02");
+        var overTheList = cashList.Offset;
+        Play("0 tap SettingsButton", 10);
+        Wheel("SettingsPanel");
+
+        Assert.Equal(2 * cashList.WheelStep, overTheTree);
+        Assert.Equal(4 * cashList.WheelStep, overTheList);
+        Assert.Equal(overTheList, cashList.Offset);
+    }
+
+    [Fact]
     public void Keys_of_the_item_panel_do_nothing_under_an_open_dialog()
     {
         var tabs = host.Object("ItemPanel").GetComponent<ItemTabs>()!;

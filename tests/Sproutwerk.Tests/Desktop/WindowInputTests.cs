@@ -74,6 +74,8 @@ public class WindowPlaceTests : IDisposable
         var fullScreen = Start("full.png");
         var switchedBack = Start("back.png", "--script", data.File("f11.txt"));
         var windowed = Start("windowed.png");
+        Start("full-again.png", "--script", data.File("f11.txt"));
+        var askedOverFullScreen = Start("asked-again.png", "--window-size", "700x500");
 
         // The virtual screen is 1024 square, with no window manager: the first start takes the largest 16:9 on it.
         Assert.Equal((1024, 576), first);
@@ -83,6 +85,7 @@ public class WindowPlaceTests : IDisposable
         Assert.Equal((1024, 1024), fullScreen);
         Assert.Equal((800, 600), switchedBack);
         Assert.Equal((800, 600), windowed);
+        Assert.Equal((700, 500), askedOverFullScreen);
     }
 
     /// <summary>The README's pictures of each layout, taken at the sizes players' screens have, and each the size asked.</summary>

@@ -5,13 +5,16 @@ namespace Sproutwerk.Desktop;
 
 /// <summary>
 /// Turns the keyboard into the scene's key input: typed text from the window's character queue, and presses of the
-/// editing keys, Enter, Escape and the page keys, repeating while held as the system repeats them; F11 and Alt+Enter
-/// ask for full screen, Ctrl+Q (Cmd+Q on macOS) to quit.
+/// editing keys, Enter, Escape and the page keys from its queue of pressed keys (so a press shorter than a frame
+/// counts), repeating while held as the system repeats them; F11 and Alt+Enter ask for full screen, Ctrl+Q (Cmd+Q on
+/// macOS) to quit. A chord counts when its modifier is held, or was pressed just before in the same frame.
 /// </summary>
 public sealed class WindowKeyboardInput
 {
     private static readonly (KeyboardKey Pressed, Key Means)[] KeysOfTheGame =
     [
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.Delete, Key.Delete),
@@ -23,7 +26,11 @@ public sealed class WindowKeyboardInput
         (KeyboardKey.PageDown, Key.PageDown),
     ];
 
-    private static readonly KeyboardKey[] EnterKeys = [KeyboardKey.Enter, KeyboardKey.KpEnter];
+    private static readonly (KeyboardKey Left, KeyboardKey Right) Alt = (KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
+
+    private static readonly (KeyboardKey Left, KeyboardKey Right) Command = OperatingSystem.IsMacOS()
+        ? (KeyboardKey.LeftSuper, KeyboardKey.RightSuper)
+        : (KeyboardKey.LeftControl, KeyboardKey.RightControl);
 
     public void Feed(Scene scene)
     {
@@ -32,21 +39,32 @@ public sealed class WindowKeyboardInput
         {
             if (typed <= char.MaxValue) scene.Keyboard.Enqueue(KeyInput.Typed((char)typed));
         }
-        foreach (var (pressed, means) in KeysOfTheGame)
+        var alt = Held(Alt);
+        var command = Held(Command);
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (PressedOrRepeated(pressed)) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
+            alt |= Is(pressed, Alt);
+            command |= Is(pressed, Command);
+            if (Meaning(pressed, alt, command) is { } means) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
         }
-        var alt = Held(KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
-        foreach (var enter in EnterKeys)
+        foreach (var (held, means) in KeysOfTheGame)
         {
-            if (alt ? Raylib.IsKeyPressed(enter) : PressedOrRepeated(enter)) scene.Keyboard.Enqueue(KeyInput.Pressed(alt ? Key.FullScreen : Key.Enter));
+            if (Raylib.IsKeyPressedRepeat(held) && Meaning(held, alt, command) == means) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) scene.Keyboard.Enqueue(KeyInput.Pressed(Key.FullScreen));
-        var command = OperatingSystem.IsMacOS() ? Held(KeyboardKey.LeftSuper, KeyboardKey.RightSuper) : Held(KeyboardKey.LeftControl, KeyboardKey.RightControl);
-        if (command && Raylib.IsKeyPressed(KeyboardKey.Q)) scene.Keyboard.Enqueue(KeyInput.Pressed(Key.Quit));
     }
 
-    private static bool PressedOrRepeated(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+    private static Key? Meaning(KeyboardKey pressed, bool alt, bool command)
+    {
+        if (pressed == KeyboardKey.F11 || (alt && pressed is KeyboardKey.Enter or KeyboardKey.KpEnter)) return Key.FullScreen;
+        if (command && pressed == KeyboardKey.Q) return Key.Quit;
+        foreach (var (key, means) in KeysOfTheGame)
+        {
+            if (key == pressed) return means;
+        }
+        return null;
+    }
 
-    private static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+    private static bool Held((KeyboardKey Left, KeyboardKey Right) modifier) => Raylib.IsKeyDown(modifier.Left) || Raylib.IsKeyDown(modifier.Right);
+
+    private static bool Is(KeyboardKey key, (KeyboardKey Left, KeyboardKey Right) modifier) => key == modifier.Left || key == modifier.Right;
 }

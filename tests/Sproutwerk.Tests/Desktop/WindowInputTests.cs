@@ -34,6 +34,28 @@ public class WindowInputTests : IDisposable
         Assert.Equal(20, Saves.Read(data.Path).totalCashClicks);
     }
 
+    /// <summary>The keyboard's own chords: F11 switches full screen (and the settings keep it), Ctrl+Q quits as closing does.</summary>
+    [Fact]
+    public void F11_switches_full_screen_and_ctrl_q_quits_saving_the_game()
+    {
+        Saves.Write(data.Path, s => s.w1Cash = 777);
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var robot = new PointerRobot(display.Name);
+        var window = robot.WindowNamed("Sproutwerk");
+        var log = data.File("game.log");
+        var settings = data.File("settings.txt");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+
+        robot.Key(window, "F11");
+        program.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("fullScreen=1"), "full screen was kept");
+        robot.Key(window, "ctrl+q");
+
+        Assert.Equal(0, program.WaitForExit().ExitCode);
+        Assert.Contains("QuitDate: ", File.ReadAllText(log));
+        Assert.Equal(777, Saves.Read(data.Path).w1Cash);
+    }
+
     /// <summary>Where an object of the main scene lies in a window of the given size, its canvas letter-boxed in it.</summary>
     private static (int X, int Y) WindowPixelOf(string name, Vector2 window)
     {

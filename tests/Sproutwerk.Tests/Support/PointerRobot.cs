@@ -16,7 +16,12 @@ internal sealed class PointerRobot(string display)
     /// <summary>Clicks the left button a number of times without a pause: each press and release come together.</summary>
     public void Click(int times) => Run("click", "--repeat", times.ToString(), "--delay", "0", "1");
 
-    public void Key(string window, string keys) => Run("key", "--window", window, keys);
+    /// <summary>Presses keys on the keyboard, the window given the focus first, as a real keyboard's reach it.</summary>
+    public void Key(string window, string keys)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("key", keys);
+    }
 
     private string Run(params string[] arguments)
     {

@@ -34,7 +34,9 @@ public static class WindowPlacement
     {
         if (workAreas.Count == 0) workAreas = [new ScreenArea(0, 0, 1280, 720)];
         var stored = settings.HasKey(WidthKey) && settings.HasKey(HeightKey);
-        var monitor = Math.Clamp(settings.GetInt(MonitorKey), 0, workAreas.Count - 1);
+        // A monitor that is gone leaves the window to the first one.
+        var monitor = settings.GetInt(MonitorKey);
+        if (monitor < 0 || monitor >= workAreas.Count) monitor = 0;
         var area = workAreas[monitor];
         var (width, height) = asked is { } size ? (size.Width, size.Height)
             : stored ? (settings.GetInt(WidthKey), settings.GetInt(HeightKey))

@@ -53,7 +53,7 @@ public class ScreenLayout : Behaviour
         camera.Position = new Vector2(
             (shape.CanvasSize.X / 2f - tall.X / 2f * s) / camera.PixelsPerUnit,
             (MainScene.TapTargetsY * s - shape.CanvasSize.Y / 2f) / camera.PixelsPerUnit);
-        camera.ContentScale = s;
+        camera.ContentScale = MathF.Max(s, shape.PanelScale);
         // A canvas zooms about its rectangle's centre: moved by the centre's growth, its top-left corner stays put.
         foreach (var canvas in worldCanvases)
         {
@@ -61,12 +61,15 @@ public class ScreenLayout : Behaviour
             canvas.Transform.LocalScale = new Vector3(s, s, 1f);
         }
         foreach (var canvas in wholeCanvases) canvas.ReferenceSize = shape.CanvasSize;
+        var p = shape.PanelScale;
+        var column = new Vector2(shape.ItemColumnWidth, tall.Y) / p;
         if (itemCanvas != null)
         {
-            itemCanvas.Offset = new Vector2(shape.ItemColumnX, 0f);
-            itemCanvas.ReferenceSize = new Vector2(shape.ItemColumnWidth, tall.Y);
+            itemCanvas.ReferenceSize = column;
+            itemCanvas.Offset = new Vector2(shape.ItemColumnX, 0f) + column / 2f * (p - 1f);
+            itemCanvas.Transform.LocalScale = new Vector3(p, p, 1f);
         }
-        if (itemPanel != null) itemPanel.Size = new Vector2(ScreenShape.PanelWidth, shape.Wide ? tall.Y : tall.Y - ItemPanel.Top);
+        if (itemPanel != null) itemPanel.Size = new Vector2(ScreenShape.PanelWidth, shape.Wide ? column.Y : tall.Y - ItemPanel.Top);
         itemColumn?.SetActive(shape.Wide);
         foreach (var (card, at) in underTopBar) card.AnchoredPosition = at + new Vector2(0f, TopBar.Height * (s - 1f));
         foreach (var pointer in tutorial) pointer.Place(shape);

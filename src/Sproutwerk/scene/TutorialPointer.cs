@@ -27,7 +27,7 @@ public sealed class TutorialPointer(TutorialCard card, RectPlacement plate, Rect
         }
         var canvas = shape.CanvasSize;
         var tip = card.OnItemList
-            ? new Vector2(shape.ItemColumnX + shape.ItemColumnWidth / 2f, tallTip.Y - ItemPanel.Top)
+            ? new Vector2(shape.ItemColumnX + shape.ItemColumnWidth / 2f, (tallTip.Y - ItemPanel.Top) * shape.PanelScale)
             : shape.FromWorldPart(tallTip);
         tip.Y = Math.Min(tip.Y, canvas.Y - Margin);
         var half = plateSize / 2f;

@@ -44,7 +44,7 @@ public class ItemTabs : Behaviour
         var page = input.Key switch { Key.PageDown => 1, Key.PageUp => -1, _ => 0 };
         var tab = input.Key == Key.None ? input.Character - '1' : -1;
         if ((page == 0 && (tab < 0 || tab >= lists.Count)) || lists[selected].GetComponent<ScrollView>() is not { } scroll || !ReachableAt(scroll.ClipRect.Center)) return;
-        if (page != 0) scroll.Offset += page * scroll.ClipRect.Height * PageShare;
+        if (page != 0) scroll.Offset += page * scroll.WindowHeight * PageShare;
         else Select(tab);
     }
 

@@ -7,9 +7,9 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The game in a window: resizable, letter-boxed, where the player left it. Minimising it sends the game to the background (saved,
-/// game time stops) and the window draws nothing until it is restored; closing it quits (saved). Escape does not
-/// quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
+/// The game in a window: resizable, laid out for its shape, where the player left it. Minimising it sends the game to
+/// the background (saved, game time stops) and the window draws nothing until it is restored; closing it quits
+/// (saved). Escape does not quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
 /// read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the ones
 /// <c>--frames</c> counts) begin once they are ready.
 /// </summary>

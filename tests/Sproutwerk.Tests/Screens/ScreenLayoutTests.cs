@@ -85,21 +85,28 @@ public class ScreenLayoutTests
         host.Step();
         AssertEveryPressableIsReached(host, "O2 items");
 
-        foreach (var (button, dialog, close) in new[]
+        foreach (var (opening, dialog, closing) in new (string[] Opening, string Dialog, string[] Closing)[]
         {
-            ("SettingsButton", "SettingsPanel", "SettingsClose"), ("StatsButton", "StatsPanel", "StatsClose"),
-            ("DailyBonusButton", "DailyBonusDialog", "DailyClose"), ("TasksButton", "TasksPanel", "TasksClose"),
-            ("ShopButton", "ShopPanel", "ShopClose"), ("LeaderboardButton", "LeaderboardPanel", "LeaderboardClose"),
+            (["SettingsButton"], "SettingsPanel", ["SettingsClose"]), (["StatsButton"], "StatsPanel", ["StatsClose"]),
+            (["SettingsButton", "BackupsButton"], "BackupsPanel", ["BackupsClose", "SettingsClose"]),
+            (["StatsButton", "StatsAbout"], "AboutPanel", ["AboutClose", "StatsClose"]),
+            (["DailyBonusButton"], "DailyBonusDialog", ["DailyClose"]), (["TasksButton"], "TasksPanel", ["TasksClose"]),
+            (["ShopButton"], "ShopPanel", ["ShopClose"]), (["LeaderboardButton"], "LeaderboardPanel", ["LeaderboardClose"]),
+            (["LeaderboardButton", "LeaderboardSignIn"], "SignInPanel", ["SignInClose", "LeaderboardClose"]),
         })
         {
-            host.Tap(button);
-            host.Step();
-            Assert.True(host.Object(dialog).ActiveInHierarchy, $"{button} opens {dialog}");
+            foreach (var name in opening) Tap(host, name);
+            Assert.True(host.Object(dialog).ActiveInHierarchy, $"{string.Join(", ", opening)} open {dialog}");
             AssertEveryPressableIsReached(host, dialog, host.Object(dialog));
-            host.Tap(close);
-            host.Step();
-            Assert.False(host.Scene.Find(dialog)!.ActiveSelf, $"{close} closes {dialog}");
+            foreach (var name in closing) Tap(host, name);
+            Assert.False(host.Scene.Find(dialog)!.ActiveSelf, $"{closing[0]} closes {dialog}");
         }
+    }
+
+    private static void Tap(HeadlessHost host, string name)
+    {
+        host.Tap(name);
+        host.Step();
     }
 
     [Theory]

@@ -82,7 +82,11 @@ public static class WindowRun
                 renderer.Draw(session.Scene, viewport);
                 Raylib.EndDrawing();
                 // The start is over once the first frame is drawn whole: what it freed goes back to the system.
-                if (frame == 1) NativeHeap.GiveBackFreeMemory();
+                if (frame == 1)
+                {
+                    NativeHeap.GiveBackFreeMemory();
+                    log.Info("The first frame of the game is drawn");
+                }
                 if (options.Frames == frame) break;
             }
             // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once

@@ -3,7 +3,11 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Desktop;
 
-/// <summary>The window's mouse and keyboard as a player's devices reach them, on a virtual display.</summary>
+/// <summary>
+/// The window's mouse and keyboard as a player's devices reach them, on a virtual display. Where an object lies is
+/// asked of a headless run, which shares the game's static state with the scene tests.
+/// </summary>
+[Collection(GameStateCollection.Name)]
 public class WindowInputTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();
@@ -22,7 +26,7 @@ public class WindowInputTests : IDisposable
         var robot = new PointerRobot(display.Name);
         var window = robot.WindowNamed("Sproutwerk");
         var log = data.File("game.log");
-        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("The first frame of the game is drawn"), "the game's first frame");
 
         var (x, y) = WindowPixelOf("Coin", new Vector2(width, height));
         robot.MoveTo(window, x, y);
@@ -45,7 +49,7 @@ public class WindowInputTests : IDisposable
         var window = robot.WindowNamed("Sproutwerk");
         var log = data.File("game.log");
         var settings = data.File("settings.txt");
-        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("Using the bold font"), "the window was drawing");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("The first frame of the game is drawn"), "the game's first frame");
 
         robot.Key(window, "F11");
         program.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("fullScreen=1"), "full screen was kept");

@@ -21,7 +21,11 @@ public sealed record Options
     public string? IconsDirectory { get; init; }
     public string? ImportPath { get; init; }
     public bool Yes { get; init; }
+    public WindowSize? WindowSize { get; init; }
 }
+
+/// <summary>A window's inner size in pixels.</summary>
+public readonly record struct WindowSize(int Width, int Height);
 
 /// <summary>A command line that cannot be understood; the program prints the usage and exits with code 2.</summary>
 public sealed class UsageException(string message) : Exception(message);
@@ -43,6 +47,8 @@ public static class CommandLine
           --time-url URL       take the date from the time service at URL (http or https), and remember it;
                                'clock' forgets it (the date then comes from the games server, if one is used,
                                else from this computer's clock)
+          --window-size WxH    open the window at W by H pixels (remembered like any resize); with
+                               --headless, lay the screen out for a window of that shape
           --verbose            print the info lines on the console too (game.log always has them)
           --import FILE        show what the save FILE holds; with --yes, replace your game with it
                                (your game is kept in the data directory's backups/ first), then exit
@@ -71,6 +77,7 @@ public static class CommandLine
                 "--videos" => options with { Videos = Choice(name, Value(args, ref i)) },
                 "--server" => options with { Server = Address(name, GamesServerChoice.Remembered, Value(args, ref i)) },
                 "--time-url" => options with { TimeUrl = Address(name, TimeServiceChoice.Remembered, Value(args, ref i)) },
+                "--window-size" => options with { WindowSize = Size(name, Value(args, ref i)) },
                 "--verbose" => options with { Verbose = true },
                 "--import" => options with { ImportPath = Value(args, ref i) },
                 "--yes" => options with { Yes = true },
@@ -102,6 +109,19 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new UsageException($"{name} needs a whole number above 0, not '{text}'");
+
+    /// <summary>"WxH", each from the window's smallest size up to 16384 pixels.</summary>
+    private static WindowSize Size(string name, string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= WindowPlacement.SmallestSide and <= WindowPlacement.LargestSide
+            && height is >= WindowPlacement.SmallestSide and <= WindowPlacement.LargestSide)
+            return new WindowSize(width, height);
+        throw new UsageException($"{name} needs a width and height in pixels as WxH, each {WindowPlacement.SmallestSide} to {WindowPlacement.LargestSide}, not '{text}'");
+    }
 
     private static VideoChoice Choice(string name, string text) => text switch
     {

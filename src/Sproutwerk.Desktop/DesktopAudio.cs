@@ -16,6 +16,7 @@ public sealed class DesktopAudio : IAudio, IDisposable
     private readonly bool ownsDevice;
     private readonly HashSet<string> reportedUnknown = new();
     private bool paused;
+    private float volume = 1f;
 
     private DesktopAudio(ILog log, Dictionary<string, SoundVoices> sounds, bool ownsDevice)
     {
@@ -57,6 +58,16 @@ public sealed class DesktopAudio : IAudio, IDisposable
                 if (paused) voices.Pause();
                 else voices.Resume();
             }
+        }
+    }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            if (ownsDevice) Raylib.SetMasterVolume(volume);
         }
     }
 

@@ -28,6 +28,7 @@ public static class HeadlessRun
             LogSink = log,
             Videos = videos.Primary,
             SecondaryVideos = videos.Secondary,
+            WindowSize = options.WindowSize is { } size ? new System.Numerics.Vector2(size.Width, size.Height) : default,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
         var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);

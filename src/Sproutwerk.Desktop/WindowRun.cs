@@ -1,22 +1,20 @@
 using System.Numerics;
 using Raylib_cs;
 using Sproutwerk.Desktop.Art;
+using Sproutwerk.Desktop.Glfw;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Desktop;
 
 /// <summary>
-/// The game in a window: portrait, resizable, letter-boxed. Minimising it sends the game to the background (saved,
-/// game time stops) and the window draws nothing until it is restored; closing it quits (saved). Escape does not
-/// quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
+/// The game in a window: resizable, laid out for its shape, where the player left it. Minimising it sends the game to
+/// the background (saved, game time stops) and the window draws nothing until it is restored; closing it quits
+/// (saved). Escape does not quit. A save file dropped on the window is offered for import. The window opens at once; while the pictures are
 /// read from the art cache, or painted on a first start, it shows their progress, and the game's frames (the ones
 /// <c>--frames</c> counts) begin once they are ready.
 /// </summary>
 public static class WindowRun
 {
-    private const int WindowWidth = 540;
-    private const int WindowHeight = 960;
-
     /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
     public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
     {
@@ -35,23 +33,24 @@ public static class WindowRun
         using var web = new HttpWebGet(log);
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         var timeServiceUrl = TimeServiceChoice.Resolve(options.TimeUrl, dataDirectory, log, games);
-        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
+        // The window's place and the game's settings are one file, read once, before the window opens at its place.
+        var settings = new FileSettingsStore(dataDirectory, log);
+        var window = new DesktopWindow(settings, log);
+        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, settings, window, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the pictures are anti-aliased when they are painted.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Sproutwerk");
-        Raylib.SetWindowMinSize(270, 480);
+        MouseEvents.Listen(window.Open(options.WindowSize));
         Raylib.SetExitKey(KeyboardKey.Null);
         // The loop waits for its frames itself (FramePacing); Raylib's own wait would come after every frame shown.
         Raylib.SetTargetFPS(0);
         WindowIcon.Apply(icon.Result);
-        var art = new ArtLibrary(artCache, log, Viewport().Scale);
+        var art = new ArtLibrary(artCache, log, Viewport(MainScene.CanvasSize).Scale * SceneRenderer.PixelDensity());
         var fonts = new FontLibrary(log, fontFiles.Result);
         GameSession? session = null;
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();
         var keyboard = new WindowKeyboardInput();
+        var hover = new PointerHover();
         var pacing = new FramePacing(FrameRateChoice.Focused, Raylib.GetTime());
         var lowPower = new LowPower();
         try
@@ -71,8 +70,9 @@ public static class WindowRun
                     continue;
                 }
                 lowPower.FollowFocus(session.Services.Settings, pacing);
+                window.Follow(Raylib.GetTime());
                 foreach (var dropped in DroppedFiles.Take()) session.OfferImport(dropped);
-                var viewport = Viewport();
+                var viewport = FitWindow(session.Scene);
                 session.Scene.Camera.ViewportOffset = viewport.Offset;
                 session.Scene.Camera.ViewportScale = viewport.Scale;
                 input.Feed(session.Scene);
@@ -80,15 +80,22 @@ public static class WindowRun
                 player.BeforeFrame();
                 if (player.QuitRequested || session.QuitRequested) break;
                 session.Step(pacing.StepSeconds);
+
+                hover.Follow(session.Scene);
+                renderer.Hovered = hover.Pressable;
                 var changed = renderer.Update(session.Scene, viewport);
                 ShowOrWait(renderer, pacing, changed);
                 // The start is over once the first frame is drawn whole: what it freed goes back to the system.
-                if (frame == 1) NativeHeap.GiveBackFreeMemory();
+                if (frame == 1)
+                {
+                    NativeHeap.GiveBackFreeMemory();
+                    log.Info("The first frame of the game is drawn");
+                }
                 if (options.Frames == frame) break;
             }
             // However the run ended (its frames done, a script's quit, the window closed), the screen is drawn once
             // more as it stands, and that is the screenshot.
-            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, Viewport(), options.ScreenshotPath, log);
+            if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, FitWindow(session.Scene), options.ScreenshotPath, log);
         }
         catch (Exception e) when (e is not ScriptException)
         {
@@ -96,6 +103,7 @@ public static class WindowRun
         }
         finally
         {
+            window.RememberNow();
             session?.Quit();
             renderer?.Dispose();
             loading.Dispose();
@@ -156,5 +164,14 @@ public static class WindowRun
         else session.ReturnFromBackground();
     }
 
-    private static Letterbox Viewport() => Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), MainScene.CanvasSize);
+    /// <summary>Tells the scene the window's size (it lays itself out for the shape), then where its canvas sits in the window.</summary>
+    private static Letterbox FitWindow(Scene scene)
+    {
+        scene.Camera.WindowSize = WindowSize();
+        return Viewport(scene.Camera.CanvasSize);
+    }
+
+    private static Letterbox Viewport(Vector2 canvas) => Letterbox.Fit(WindowSize(), canvas);
+
+    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -11,4 +11,7 @@ public readonly record struct Letterbox(Vector2 Offset, float Scale, Vector2 Siz
         var size = canvas * scale;
         return new Letterbox((window - size) / 2f, scale, size);
     }
+
+    /// <summary>The same letter-box in a screen's real pixels, so many to a unit of the window.</summary>
+    public Letterbox InPixels(float density) => new(Offset * density, Scale * density, Size * density);
 }

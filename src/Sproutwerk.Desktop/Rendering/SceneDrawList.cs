@@ -46,8 +46,17 @@ public sealed class SceneDrawList
         this.texts = texts;
     }
 
+    /// <summary>
+    /// The object the pointer would press, whose plate (its own image, else its first child's) is drawn a shade
+    /// lighter, or a shade darker where it is light already.
+    /// </summary>
+    public GameObject? Hovered { get; set; }
+
+    private EngineImage? hoveredPlate;
+
     public void Build(Scene scene, Letterbox viewport, PixelRect window, List<DrawCommand> commands)
     {
+        hoveredPlate = PlateOf(Hovered);
         into = commands;
         into.Clear();
         Visibility.CollectShown(scene, shown);
@@ -99,7 +108,7 @@ public sealed class SceneDrawList
     {
         var rect = ToScreen(image.CanvasRect, viewport);
         if (rect.Width <= 0 || rect.Height <= 0 || image.FillAmount <= 0f) return;
-        var tint = Premultiplied(image.Color);
+        var tint = Premultiplied(image == hoveredPlate ? Highlighted(image.Color) : image.Color);
         var key = new DrawKey(image, 0);
         if (image.Sprite.IsNone || !art.TryGet(image.Sprite, out var texture))
         {
@@ -122,6 +131,24 @@ public sealed class SceneDrawList
                 : new Rectangle(0, texture.Height * (1f - image.FillAmount), texture.Width, texture.Height * image.FillAmount);
         }
         AddRotated(key, texture, source, destination, image.Transform.RotationZDegrees, tint);
+    }
+
+    private static EngineImage? PlateOf(GameObject? pressable)
+    {
+        if (pressable == null) return null;
+        if (pressable.GetComponent<EngineImage>() is { } own) return own;
+        foreach (var child in pressable.Children)
+        {
+            if (child.GetComponent<EngineImage>() is { } plate) return plate;
+        }
+        return null;
+    }
+
+    /// <summary>The colour of a plate under the pointer: towards white, or towards black for a light one.</summary>
+    private static EngineColor Highlighted(EngineColor color)
+    {
+        var light = 0.299f * color.R + 0.587f * color.G + 0.114f * color.B > 0.8f;
+        return light ? EngineColor.Lerp(color, new EngineColor(0, 0, 0, color.A), 0.08f) : EngineColor.Lerp(color, new EngineColor(1, 1, 1, color.A), 0.2f);
     }
 
     /// <summary>

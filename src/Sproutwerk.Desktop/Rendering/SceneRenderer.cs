@@ -33,18 +33,31 @@ public sealed class SceneRenderer : IDisposable
         this.art = art;
         texts = new TextImages(fonts);
         drawList = new SceneDrawList(art, fonts, texts);
-        picture.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        picture.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         picture.WarmUp(fonts.Get(FontWeight.Regular));
     }
 
-    /// <summary>Draws what changed in a frame into the kept picture; true when the picture is not the one last shown.</summary>
+    /// <summary>The object the pointer would press, drawn a shade apart (see <see cref="SceneDrawList.Hovered"/>).</summary>
+    public GameObject? Hovered
+    {
+        get => drawList.Hovered;
+        set => drawList.Hovered = value;
+    }
+
+    /// <summary>
+    /// Draws what changed in a frame into the kept picture; true when the picture is not the one last shown. The
+    /// letter-box is in the window's units (the pointer's); a high-density screen has more pixels than those, and the
+    /// picture is drawn in its real pixels, text and pictures as sharp as the screen shows them.
+    /// </summary>
     public bool Update(Scene scene, Letterbox viewport)
     {
-        var (windowWidth, windowHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (windowWidth, windowHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        viewport = viewport.InPixels(PixelDensity());
         var window = new PixelRect(0, 0, windowWidth, windowHeight);
         damage.Window = window;
         damage.Clear();
-        art.ShowAt(viewport.Scale);
+        // The zoomed layers draw their pictures larger than the canvas's scale: they are made as sharp as that needs.
+        art.ShowAt(viewport.Scale * scene.Camera.ContentScale);
         drawList.Build(scene, viewport, window, current);
         var whole = picture.Fit(windowWidth, windowHeight) || wholeWindowDue;
         wholeWindowDue = false;
@@ -60,6 +73,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Shows the kept picture in the window, between Raylib's begin and end of drawing.</summary>
     public void Present() => picture.Present();
+
+    /// <summary>Real pixels to a unit of the window (2 on a "Retina" or 200 % screen), from what the window has now.</summary>
+    public static float PixelDensity()
+    {
+        var units = Raylib.GetScreenWidth();
+        return units > 0 ? MathF.Max(1f, Raylib.GetRenderWidth() / (float)units) : 1f;
+    }
 
     /// <summary>
     /// Flat shapes are drawn with Raylib's one-pixel white texture; filtered and clamped as every other texture is, they

@@ -37,6 +37,9 @@ public sealed class PointerRouter
     /// <summary>The pointer's last known place in screen pixels.</summary>
     public Vector2 ScreenPosition => scene.Camera.CanvasToScreen(data.Position);
 
+    /// <summary>A turn of the wheel over something that does not scroll (its handler may scroll what it stands for).</summary>
+    public event Action<PointerEventData>? UnhandledScroll;
+
     /// <summary>Queues an event; queued events are delivered in order at the start of the next frame.</summary>
     public void Enqueue(PointerInput input) => pending.Enqueue(input);
 
@@ -52,6 +55,24 @@ public sealed class PointerRouter
                 case PointerEventKind.Scroll: Move(input.Position); Scroll(input.ScrollDelta); break;
             }
         }
+    }
+
+    /// <summary>
+    /// What a press at the pointer's place would press: the object of the nearest handler of a click or a press on the
+    /// top-most object there (a button that is not interactable presses nothing); none over anything else.
+    /// </summary>
+    public GameObject? PressableUnderPointer()
+    {
+        for (var node = HitTest(data.Position); node != null; node = node.Parent)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not (IPointerClickHandler or IPointerDownHandler) || components[i] is Behaviour { IsActiveAndEnabled: false }) continue;
+                return components[i] is Button { Interactable: false } ? null : node;
+            }
+        }
+        return null;
     }
 
     /// <summary>The top-most object under a point whose visual takes the pointer.</summary>
@@ -131,7 +152,8 @@ public sealed class PointerRouter
     private void Scroll(float delta)
     {
         data.ScrollDelta = delta;
-        FindHandler<IScrollHandler>(data.Hovered)?.OnScroll(data);
+        if (FindHandler<IScrollHandler>(data.Hovered) is { } handler) handler.OnScroll(data);
+        else UnhandledScroll?.Invoke(data);
         data.ScrollDelta = 0f;
     }
 

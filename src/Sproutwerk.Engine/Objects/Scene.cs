@@ -72,14 +72,16 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// One frame: posted work, input (the pointer's, then the keyboard's), start steps, frame steps, timed routines,
-    /// destruction, layout.
+    /// One frame: posted work, the layout of what changed since the last frame (the host's window size, say, so the
+    /// pointer hits things where they are drawn), input (the pointer's, then the keyboard's), start steps, frame steps,
+    /// timed routines, destruction, layout.
     /// </summary>
     public void Step(float deltaTime)
     {
         Time.Advance(deltaTime);
         JoinNewBehaviours();
         RunPosted();
+        LayOutChanges();
         Pointer.Process();
         Keyboard.Process();
         RunPendingStarts();

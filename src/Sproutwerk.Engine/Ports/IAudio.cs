@@ -7,6 +7,9 @@ public interface IAudio
 {
     void PlayClipAtPoint(SoundId clip, Vector3 position);
 
+    /// <summary>How loud every sound plays, from 0 (silent) to 1 (full).</summary>
+    float Volume { get; set; }
+
     /// <summary>Pauses or resumes every sound at once.</summary>
     bool Paused { get; set; }
 }

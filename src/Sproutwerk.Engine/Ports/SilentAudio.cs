@@ -7,5 +7,7 @@ public sealed class SilentAudio : IAudio
 {
     public bool Paused { get; set; }
 
+    public float Volume { get; set; } = 1f;
+
     public void PlayClipAtPoint(SoundId clip, Vector3 position) { }
 }

@@ -13,6 +13,31 @@ public sealed class Camera
     public float PixelsPerUnit { get; set; } = 80f;
     public Vector2 CanvasSize { get; set; } = new(800, 1422);
 
+    private Vector2 windowSize;
+
+    /// <summary>
+    /// The window's inside in pixels, as the host last told it (none headless unless a run asks for one); the scene
+    /// lays itself out for the window's shape when it changes.
+    /// </summary>
+    public Vector2 WindowSize
+    {
+        get => windowSize;
+        set
+        {
+            if (windowSize == value) return;
+            windowSize = value;
+            WindowSizeChanged?.Invoke();
+        }
+    }
+
+    public event Action? WindowSizeChanged;
+
+    /// <summary>
+    /// How many times larger than their canvas units the largest things are drawn (a layer the layout zooms), so the
+    /// host can make the pictures sharp enough for them; 1 when nothing is zoomed.
+    /// </summary>
+    public float ContentScale { get; set; } = 1f;
+
     public Vector2 ViewportOffset { get; set; }
     public float ViewportScale { get; set; } = 1f;
 

@@ -30,48 +30,57 @@ internal static class CanvasLayout
             LayOutRoot(node);
             return;
         }
-        LayOutChild(node, ChildArea(parent).Area, parent.Transform.Position);
+        var (area, pivot) = ChildArea(parent);
+        LayOutChild(node, area, pivot);
     }
 
     private static void LayOutRoot(GameObject root)
     {
         var canvas = root.GetComponent<Canvas>();
         var rect = canvas != null ? CanvasRect(canvas) : PointRect(root.Transform.Position);
+        var pivot = new Vector2(root.Transform.Position.X, root.Transform.Position.Y);
         if (root.Transform.Placement is { } placement)
         {
             placement.Rect = rect;
-            root.Transform.SetLayoutPosition(new Vector3(rect.Min + placement.Pivot * rect.Size, root.Transform.LocalPosition.Z));
+            pivot = rect.Min + placement.Pivot * rect.Size;
+            root.Transform.SetLayoutPosition(new Vector3(pivot, root.Transform.LocalPosition.Z));
         }
-        LayOutChildren(root, rect);
+        LayOutChildren(root, rect, pivot);
     }
 
-    private static void LayOutChildren(GameObject parent, Rect parentRect)
+    /// <summary>
+    /// Lays out the shown children in their parent's rectangle. Positions are measured from the parent's pivot in the
+    /// layout's own units, before any scale: a scaled canvas scales its whole tree about its own pivot.
+    /// </summary>
+    private static void LayOutChildren(GameObject parent, Rect parentRect, Vector2 parentPivot)
     {
         var children = parent.Children;
         if (children.Count == 0) return;
-        var parentPivot = parent.Transform.Position;
         for (var i = 0; i < children.Count; i++)
         {
             if (Visibility.IsShown(children[i])) LayOutChild(children[i], parentRect, parentPivot);
         }
     }
 
-    private static void LayOutChild(GameObject child, Rect parentRect, Vector3 parentPivot)
+    private static void LayOutChild(GameObject child, Rect parentRect, Vector2 parentPivot)
     {
         var transform = child.Transform;
         Rect childRect;
+        Vector2 pivotAt;
         if (transform.Placement is { } placement)
         {
             childRect = placement.Place(parentRect);
             placement.Rect = childRect;
-            var pivotAt = childRect.Min + placement.Pivot * childRect.Size;
+            pivotAt = childRect.Min + placement.Pivot * childRect.Size;
             transform.SetLayoutPosition(new Vector3(pivotAt.X - parentPivot.X, pivotAt.Y - parentPivot.Y, transform.LocalPosition.Z));
         }
         else
         {
-            childRect = PointRect(transform.Position);
+            // Unplaced: it stands where its own position puts it, measured in the layout's units from its parent's pivot.
+            pivotAt = parentPivot + new Vector2(transform.LocalPosition.X, transform.LocalPosition.Y);
+            childRect = PointRect(pivotAt);
         }
-        LayOutChildren(child, childRect);
+        LayOutChildren(child, childRect, pivotAt);
     }
 
     /// <summary>
@@ -94,7 +103,9 @@ internal static class CanvasLayout
         return (PointRect(at), new Vector2(at.X, at.Y));
     }
 
-    private static Rect CanvasRect(Canvas canvas) => new(0, 0, canvas.ReferenceSize.X, canvas.ReferenceSize.Y);
+    private static Rect CanvasRect(Canvas canvas) => new(canvas.Offset.X, canvas.Offset.Y, canvas.ReferenceSize.X, canvas.ReferenceSize.Y);
+
+    private static Rect PointRect(Vector2 at) => new(at.X, at.Y, 0, 0);
 
     private static Rect PointRect(Vector3 at) => new(at.X, at.Y, 0, 0);
 }

@@ -29,12 +29,28 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData pointer) { }
 
-    public void OnDrag(PointerEventData pointer) => Offset -= pointer.Delta.Y;
+    /// <summary>The list's window is as high as this many of its content's units (a zoomed list shows fewer of them).</summary>
+    public float WindowHeight => Transform.Placement?.Rect.Height ?? 0f;
+
+    /// <summary>The content follows the pointer: a move across the screen is so many of the content's own units.</summary>
+    public void OnDrag(PointerEventData pointer) => Offset -= pointer.Delta.Y / Zoom;
 
     public void OnEndDrag(PointerEventData pointer) { }
 
     public void OnScroll(PointerEventData pointer) => Offset -= pointer.ScrollDelta * WheelStep;
 
-    /// <summary>The window on the canvas; drawing and hits below it are cut to it.</summary>
-    public Rect ClipRect => Transform.Placement?.Rect ?? default;
+    /// <summary>The window on the canvas, as it is drawn (zoomed with its canvas); drawing and hits below it are cut to it.</summary>
+    public Rect ClipRect
+    {
+        get
+        {
+            if (Transform.Placement is not { } placement) return default;
+            var size = placement.Rect.Size * Zoom;
+            var at = Transform.Position;
+            var min = new Vector2(at.X, at.Y) - placement.Pivot * size;
+            return new Rect(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    private float Zoom => MathF.Max(float.Epsilon, MathF.Abs(Transform.LossyScale.Y));
 }

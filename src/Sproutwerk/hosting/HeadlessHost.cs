@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -46,6 +47,9 @@ public sealed record HeadlessOptions
     /// <summary>Video services to use instead of the scripted ones (the desktop's own clips, say).</summary>
     public IRewardedVideos? Videos { get; init; }
     public ISecondaryVideos? SecondaryVideos { get; init; }
+
+    /// <summary>The window's size in pixels that the screen is laid out for (its shape picks the layout); none is tall.</summary>
+    public Vector2 WindowSize { get; init; }
 }
 
 /// <summary>
@@ -87,7 +91,10 @@ public sealed class HeadlessHost : IDisposable
             AppVersion.OfGame(),
             new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName) });
         DataDirectory = dataDirectory;
+        windowSize = options.WindowSize;
     }
+
+    private readonly Vector2 windowSize;
 
     public GameSession Session { get; }
     public ScriptedServices Scripted { get; }
@@ -102,6 +109,7 @@ public sealed class HeadlessHost : IDisposable
     public void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameLength));
+        Session.Scene.Camera.WindowSize = windowSize;
         Session.Step(FrameLength);
     }
 

@@ -3,7 +3,7 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-public enum ScriptAction { Tap, Press, Release, Drag, Background, Sleep, Quit, Type, Key, Drop }
+public enum ScriptAction { Tap, Press, Release, Drag, Background, Sleep, Quit, Type, Key, Drop, Read }
 
 /// <summary>One line of an input script: at a moment of game time, do something to an object or to the app.</summary>
 public sealed record ScriptCommand(int Line, double AtSeconds, ScriptAction Action, string Target = "", int Count = 1, float Dx = 0, float Dy = 0, double SecondsAway = 0, string Text = "", Key Key = Key.None);
@@ -20,7 +20,8 @@ public sealed class ScriptException(int line, string message) : Exception($"scri
 /// "&lt;seconds&gt; drag &lt;object&gt; &lt;dx&gt; &lt;dy&gt;", "&lt;seconds&gt; background &lt;seconds away&gt;",
 /// "&lt;seconds&gt; sleep &lt;seconds away&gt;" (the wall clock jumps while the game stays in front), "&lt;seconds&gt; quit",
 /// "&lt;seconds&gt; type &lt;text...&gt;" (the rest of the line, into the focused field), "&lt;seconds&gt; key &lt;name&gt;",
-/// "&lt;seconds&gt; drop &lt;file...&gt;" (a file dropped on the window).
+/// "&lt;seconds&gt; drop &lt;file...&gt;" (a file dropped on the window), "&lt;seconds&gt; read &lt;object&gt;" (what the
+/// object shows, printed).
 /// </summary>
 public static class InputScript
 {
@@ -69,9 +70,11 @@ public static class InputScript
             "sleep" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Sleep, SecondsAway: Number(line, words[2], "seconds away", 0, LongestSpan)),
             "quit" when words.Length == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
             "type" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words)),
+            "key" when words.Length == 3 && Digits.Contains(words[2]) => new ScriptCommand(line, at, ScriptAction.Type, Text: words[2]),
             "key" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, words[2])),
+            "read" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Read, words[2]),
             "drop" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: RestOfLine(content, words)),
-            "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
+            "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" or "read" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
             _ => throw new ScriptException(line, $"unknown command '{words[1]}'"),
         };
     }
@@ -98,13 +101,25 @@ public static class InputScript
         return content[(commandAt + words[1].Length)..].Trim();
     }
 
+    /// <summary>The digit keys a script presses: they type their digit, as the keyboard's do.</summary>
+    private static readonly string[] Digits = ["1", "2"];
+
+    /// <summary>The keys a script names, as the keyboard's keys and chords reach the game.</summary>
+    private static readonly (string Name, Key Means)[] KeyNames =
+    [
+        ("escape", Key.Escape), ("enter", Key.Enter), ("backspace", Key.Backspace), ("delete", Key.Delete),
+        ("left", Key.Left), ("right", Key.Right), ("home", Key.Home), ("end", Key.End),
+        ("pageup", Key.PageUp), ("pagedown", Key.PageDown),
+        ("f11", Key.FullScreen), ("alt+enter", Key.FullScreen), ("ctrl+q", Key.Quit),
+    ];
+
     private static Key KeyNamed(int line, string word)
     {
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var (name, means) in KeyNames)
         {
-            if (key != Key.None && string.Equals(key.ToString(), word, StringComparison.OrdinalIgnoreCase)) return key;
+            if (string.Equals(name, word, StringComparison.OrdinalIgnoreCase)) return means;
         }
-        var names = string.Join(", ", Enum.GetValues<Key>().Where(static k => k != Key.None).Select(static k => k.ToString().ToLowerInvariant()));
+        var names = string.Join(", ", KeyNames.Select(static k => k.Name).Concat(Digits));
         throw new ScriptException(line, $"'{word}' is not a key ({names})");
     }
 }

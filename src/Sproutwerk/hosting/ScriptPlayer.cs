@@ -14,11 +14,14 @@ public sealed class ScriptPlayer
     private readonly Queue<ScriptCommand> due;
     private readonly GameSession session;
     private readonly IMovableClock clock;
+    private readonly TextWriter output;
     private ScriptCommand? tapping;
     private int tapsLeft;
 
-    public ScriptPlayer(IEnumerable<ScriptCommand> commands, GameSession session, IMovableClock clock)
+    /// <summary>A player of the commands; what a script reads is written to the output (standard output unless named).</summary>
+    public ScriptPlayer(IEnumerable<ScriptCommand> commands, GameSession session, IMovableClock clock, TextWriter? output = null)
     {
+        this.output = output ?? Console.Out;
         due = new Queue<ScriptCommand>(commands);
         this.session = session;
         this.clock = clock;
@@ -65,6 +68,7 @@ public sealed class ScriptPlayer
                 break;
             case ScriptAction.Key: session.Scene.Keyboard.Enqueue(KeyInput.Pressed(command.Key)); break;
             case ScriptAction.Drop: session.OfferImport(command.Text); break;
+            case ScriptAction.Read: output.WriteLine($"read {command.Target}: {ShownText.Of(Find(command))}"); break;
         }
     }
 
@@ -86,7 +90,9 @@ public sealed class ScriptPlayer
 
     private Vector2 PlaceOf(ScriptCommand command)
     {
-        var target = SceneObjects.Find(session.Scene, command.Target, out var problem) ?? throw new ScriptException(command.Line, problem);
-        return SceneObjects.PlaceInWindow(target, out problem) ?? throw new ScriptException(command.Line, problem);
+        return SceneObjects.PlaceInWindow(Find(command), out var problem) ?? throw new ScriptException(command.Line, problem);
     }
+
+    private GameObject Find(ScriptCommand command) =>
+        SceneObjects.Find(session.Scene, command.Target, out var problem) ?? throw new ScriptException(command.Line, problem);
 }

@@ -27,6 +27,9 @@ public sealed record GameServices(
     /// <summary>Where "Export" writes a copy of the save; none for the player's documents folder.</summary>
     public string? ExportFolder { get; init; }
 
+    /// <summary>The window the game is shown in: full screen or not.</summary>
+    public IWindowControl Window { get; init; } = new NoWindow();
+
     /// <summary>The part the engine's scene needs.</summary>
     public SceneServices ForScene() => new(Log, Clock, Random, Audio);
 }

@@ -19,8 +19,13 @@ public static class ItemPanel
     private const float ListTop = SelectorTop + SelectorHeight + 12f;
     private const float RowWidth = 760f;
 
-    public static void Build(Scene scene, GameObject canvas)
+    /// <summary>The panel and, behind it, the plate that fills its column in the wide layout (hidden in the tall one).</summary>
+    public static (RectPlacement Panel, GameObject Column) Build(Scene scene, GameObject canvas)
     {
+        var column = Stretched(scene, "ItemColumn", canvas);
+        // Opaque, so nothing of the world that drifts past its edge shows through.
+        AddPlate(column, Palette.Panel with { A = 1f }, 0f).RaycastTarget = true;
+        column.SetActive(false);
         var panel = Element(scene, "ItemPanel", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, MainScene.CanvasSize.Y - Top), new Vector2(0.5f, 1f));
         AddPlate(panel, Palette.Panel, 0.06f).RaycastTarget = true;
         var tabs = panel.AddComponent<ItemTabs>();
@@ -28,7 +33,7 @@ public static class ItemPanel
         for (var i = 0; i < lines.Length; i++)
         {
             var index = i;
-            var tab = Element(scene, lines[i] + "Tab", panel, Vector2.Zero, new Vector2(20 + 190 + i * 390, 14 + TabHeight / 2f), new Vector2(370, TabHeight - 8));
+            var tab = Element(scene, lines[i] + "Tab", panel, new Vector2(0.5f, 0f), new Vector2(-190 + i * 390, 14 + TabHeight / 2f), new Vector2(370, TabHeight - 8));
             tabs.tabs.Add(AddPlate(tab, ItemTabs.NotChosen, 0.4f));
             tabs.tabs[i].RaycastTarget = true;
             AddPicture(Element(scene, lines[i] + "TabIcon", tab, new Vector2(0f, 0.5f), new Vector2(60, 0), new Vector2(48, 48)), lines[i] == ItemTable.CashLine ? Sprites.CashIcon : Sprites.O2Icon);
@@ -37,6 +42,7 @@ public static class ItemPanel
             tabs.lists.Add(AddList(scene, panel, lines[i]));
         }
         AddBuyAmountSelector(scene, panel);
+        return (panel.Transform.Placement!, column);
     }
 
     /// <summary>"Buy" and the four amounts, in a row between the tabs and the lists.</summary>

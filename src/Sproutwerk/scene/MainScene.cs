@@ -47,6 +47,7 @@ public static class MainScene
         PlaceCamera(scene.Camera);
         scene.CreateObject("GlobalManager").AddComponent<GlobalManager>();
         scene.CreateObject("DisplayPreferences").AddComponent<DisplayPreferences>();
+        scene.CreateObject("WindowCommands").AddComponent<WindowCommands>();
         AddCounters(scene);
 
         var backdrop = NewCanvas(scene, "Backdrop");
@@ -69,7 +70,7 @@ public static class MainScene
         var bird = Bird.Build(scene, catchWorld);
         TapTargets.Build(scene, backdrop, world, bird);
         GentleLife.Build(scene, world);
-        ItemPanel.Build(scene, items);
+        var (itemPanel, itemColumn) = ItemPanel.Build(scene, items);
         Sky.Build(scene, sky);
         Meadow.Build(scene, meadow);
         var popups = scene.CreateObject("Popups", catchWorld);
@@ -86,6 +87,18 @@ public static class MainScene
         ShopPanel.Build(scene, dialogs);
         VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
+
+        var layout = scene.CreateObject("ScreenLayout").AddComponent<ScreenLayout>();
+        foreach (var canvas in new[] { backdrop, scene.Find("MenuLayer")!, bar, catchCanvas }) layout.worldCanvases.Add(canvas.GetComponent<Canvas>()!);
+        foreach (var canvas in new[] { dialogs, video, notices }) layout.wholeCanvases.Add(canvas.GetComponent<Canvas>()!);
+        layout.itemCanvas = items.GetComponent<Canvas>();
+        (layout.itemPanel, layout.itemColumn) = (itemPanel, itemColumn);
+        foreach (var name in new[] { "ShopPanelCard", "MiniTasksDialogCard" })
+        {
+            var card = scene.Find(name)!.Transform.Placement!;
+            layout.underTopBar.Add((card, card.AnchoredPosition));
+        }
+        layout.tutorial.AddRange(TutorialCards.Pointers(scene));
     }
 
     private static void PlaceCamera(Camera camera)

@@ -55,7 +55,11 @@ public static class SettingsPanels
         dialog.CloseRequested += settings.CloseSettings;
         settings.settingsPanel = dialog.GameObject;
 
-        AddCaption(scene, card, "SettingsSoundCaption", "Sound", 170);
+        AddCaption(scene, card, "SettingsSoundCaption", "Sound", 158);
+        settings.volumeValue = AddText(Element(scene, "SoundVolumeValue", card, Vector2.Zero, new Vector2(LabelX, 200), new Vector2(120, 34), new Vector2(0f, 0.5f)), "100 %", 24, Palette.CardText, TextAlign.Start);
+        var volume = ControlBuilder.AddSlider(scene, Element(scene, "SoundVolume", card, Vector2.Zero, new Vector2(320, 170), new Vector2(260, 56)), 0, SettingsManager.FullVolume, SettingsManager.FullVolume);
+        volume.WholeNumbers = true;
+        settings.volumeSlider = volume;
         settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, 170), new Vector2(120, 60)));
 
         AddCaption(scene, card, "SettingsSignInCaption", "Games sign-in", 290);

@@ -4,8 +4,11 @@ using static Sproutwerk.UiBuilder;
 
 namespace Sproutwerk;
 
-/// <summary>One card of the tutorial: where it stands, what it says and shows, and where its arrow points.</summary>
-public sealed record TutorialCard(string Text, SpriteId Picture, float CentreY, Vector2? ArrowTip, bool ArrowPointsUp);
+/// <summary>
+/// One card of the tutorial: where it stands, what it says and shows, and where its arrow points (in the tall layout;
+/// <see cref="OnItemList"/> when that is in the item panel, which the wide layout puts beside the world).
+/// </summary>
+public sealed record TutorialCard(string Text, SpriteId Picture, float CentreY, Vector2? ArrowTip, bool ArrowPointsUp, bool OnItemList = false);
 
 /// <summary>
 /// The tutorial: cards that show one after another, each with an arrow at the real thing it names, and a "Next"
@@ -23,7 +26,7 @@ public static class TutorialCards
     [
         new("Tap the coin to earn Cash.\nCash pays for every item.", Sprites.Coin, 930, new Vector2(216, 650), true),
         new("Tap the tree to make O2.\nThe Cash producers run on it.", Sprites.Tree, 930, new Vector2(584, 680), true),
-        new("Buy items from this list: tap items\nraise each tap, producers earn\nfor you, even while you are away.", Sprites.PiggyBank, 1200, new Vector2(400, 960), true),
+        new("Buy items from this list: tap items\nraise each tap, producers earn\nfor you, even while you are away.", Sprites.PiggyBank, 1200, new Vector2(400, 960), true, OnItemList: true),
         new("Every 50 seconds a balloon\nrises from down here:\ntap it for a bonus!", Sprites.Balloon, 1190, new Vector2(400, 1410), false),
         new("1000 taps fill this bar and send\nthe bird off: catch the tokens\nit drops for a bonus.", Sprites.BirdWingLevel, 930, new Vector2(216, 716), true),
         new("Bonuses, tasks, the shop and\nthe settings wait up here\nin the menu. Have fun!", Sprites.TapBonusIcon, 470, new Vector2(400, 266), true),
@@ -53,6 +56,20 @@ public static class TutorialCards
 
         card.SetActive(false);
         return card;
+    }
+
+    /// <summary>Each card's plate and arrow, to be placed for a layout.</summary>
+    public static List<TutorialPointer> Pointers(Scene scene)
+    {
+        var pointers = new List<TutorialPointer>();
+        for (var i = 0; i < Cards.Length; i++)
+        {
+            var name = $"TutorialCard{i + 1}";
+            var plate = scene.Find($"DialogLayer/Tutorial/{name}/{name}Plate")!.Transform.Placement!;
+            var arrow = scene.Find($"DialogLayer/Tutorial/{name}/{name}Arrow")?.Transform.Placement;
+            pointers.Add(new TutorialPointer(Cards[i], plate, arrow, CardSize, ArrowLength));
+        }
+        return pointers;
     }
 
     /// <summary>An arrow between the card and the thing it names, its tip at that thing.</summary>

@@ -3,12 +3,16 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The settings panel: the sound switch, the games-service sign-in button and the way to the about screen. The
-/// switch starts as the stored setting "music" says (on when nothing is stored yet) and writes it at every change.
+/// The settings panel: the sound switch and the volume beside it, the games-service sign-in button and the way to the
+/// about screen. The switch starts as the stored setting "music" says (on when nothing is stored yet) and writes it at
+/// every change; the volume starts as "volume" says (0 to 100, full when nothing is stored), is heard at once while it
+/// is dragged and is written down when the panel closes (a drag makes a value for every step).
 /// </summary>
 public class SettingsManager : Persistable
 {
     public const string MusicKey = "music";
+    public const string VolumeKey = "volume";
+    public const int FullVolume = 100;
     public const string VersionPrefix = "Version: ";
 
     public GameObject? settingsPanel;
@@ -18,6 +22,8 @@ public class SettingsManager : Persistable
     public GameObject? about;
     public TextLabel? txtVersion;
     public Toggle? toggleMusic;
+    public Slider? volumeSlider;
+    public TextLabel? volumeValue;
 
     private static ISettingsStore Settings => GameRuntime.Settings;
 
@@ -38,6 +44,13 @@ public class SettingsManager : Persistable
             toggleMusic.IsOn = music != 0;
             toggleMusic.Changed += _ => musicOnOff();
         }
+        var volume = Math.Clamp(Settings.GetInt(VolumeKey, FullVolume), 0, FullVolume);
+        ShowVolume(volume);
+        if (volumeSlider != null)
+        {
+            volumeSlider.Value = volume;
+            volumeSlider.Changed += value => ShowVolume((int)value);
+        }
         if (txtVersion != null) txtVersion.Text = VersionPrefix + GameRuntime.Services.AppVersion;
         // Every run starts signed out, whatever the last one left behind.
         if (PlayLoginSetting.IsOn && !GameRuntime.GamesServices.IsAuthenticated) PlayLoginSetting.Record(false);
@@ -51,7 +64,24 @@ public class SettingsManager : Persistable
 
     public virtual void ShowSettings() => settingsPanel?.GetComponent<Dialog>()?.Open();
 
-    public virtual void CloseSettings() => settingsPanel?.GetComponent<Dialog>()?.Close();
+    public virtual void CloseSettings()
+    {
+        KeepVolume();
+        settingsPanel?.GetComponent<Dialog>()?.Close();
+    }
+
+    protected override void OnApplicationQuit() => KeepVolume();
+
+    private void ShowVolume(int percent)
+    {
+        Scene.Audio.Volume = percent / (float)FullVolume;
+        if (volumeValue != null) volumeValue.Text = percent + " %";
+    }
+
+    private void KeepVolume()
+    {
+        if (volumeSlider != null) Settings.SetInt(VolumeKey, (int)volumeSlider.Value);
+    }
 
     public virtual void ShowAbout() => AboutLinks.Show(about);
 

@@ -5,7 +5,8 @@ using static Sproutwerk.UiBuilder;
 namespace Sproutwerk;
 
 /// <summary>
-/// One of the game's own clips on the video screen: its pictures over the whole window, built once and hidden, and
+/// One of the game's own clips on the video screen: its sky over the whole window and its pictures on a stage in the
+/// middle (<see cref="StageSize"/>), built once and hidden, and
 /// where they are at each moment of its <see cref="Length"/> seconds. Posing moves, scales, turns and fades what is
 /// built and makes nothing new, so a playing clip costs a frame no more than a still screen. A caption under the
 /// top of the screen tells the clip's little story in three lines, one after another.
@@ -13,6 +14,9 @@ namespace Sproutwerk;
 public abstract class VideoClip
 {
     public const float Length = 10f;
+
+    /// <summary>The stage the clip's pictures move on, in the middle of the window at its full height, in any layout.</summary>
+    public static readonly Vector2 StageSize = new(800, 1422);
 
     private readonly string[] captions;
     private readonly TextLabel caption;
@@ -23,7 +27,7 @@ public abstract class VideoClip
         Scene = scene;
         Root = Stretched(scene, name, screen);
         AddPicture(Stretched(scene, name + "Sky", Root), Sprites.Background).PreserveAspect = false;
-        Pictures = Stretched(scene, name + "Pictures", Root);
+        Pictures = Element(scene, name + "Pictures", Root, new Vector2(0.5f, 0f), Vector2.Zero, StageSize, new Vector2(0.5f, 0f));
         var line = Element(scene, name + "Caption", Root, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(740, 80));
         caption = AddText(line, captions[0], 46, Color.White, weight: FontWeight.Bold, outline: true);
         caption.ShrinkToFit = true;

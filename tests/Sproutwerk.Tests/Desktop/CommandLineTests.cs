@@ -13,6 +13,7 @@ public class CommandLineTests
         Assert.Equal("clock", CommandLine.Parse(["--time-url", "clock"]).TimeUrl);
         Assert.Equal(new Options { ScreenshotPath = "a.png", Frames = 1 }, CommandLine.Parse(["--screenshot", "a.png", "--frames", "1"]));
         Assert.Equal(new Options { ShowVersion = true, IconsDirectory = "icons" }, CommandLine.Parse(["--version", "--write-icons", "icons"]));
+        Assert.Equal(new WindowSize(1366, 768), CommandLine.Parse(["--window-size", "1366x768"]).WindowSize);
     }
 
     [Theory]
@@ -36,6 +37,12 @@ public class CommandLineTests
     [InlineData("--time-url", "local")]
     [InlineData("--server", "clock")]
     [InlineData("--write-icons")]
+    [InlineData("--window-size", "1366")]
+    [InlineData("--window-size", "1366x")]
+    [InlineData("--window-size", "100x768")]
+    [InlineData("--window-size", "1366x768x2")]
+    [InlineData("--window-size", "99999x768")]
+    [InlineData("--window-size", "-5x768")]
     public void A_command_line_that_makes_no_sense_is_refused(params string[] args) =>
         Assert.Throws<UsageException>(() => CommandLine.Parse(args));
 

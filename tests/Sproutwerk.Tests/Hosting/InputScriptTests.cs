@@ -48,6 +48,32 @@ public class InputScriptTests
     }
 
     [Theory]
+    [InlineData("pageup", Key.PageUp)]
+    [InlineData("PageDown", Key.PageDown)]
+    [InlineData("f11", Key.FullScreen)]
+    [InlineData("alt+enter", Key.FullScreen)]
+    [InlineData("ctrl+q", Key.Quit)]
+    [InlineData("home", Key.Home)]
+    public void The_window_keys_and_chords_go_by_name(string name, Key key) =>
+        Assert.Equal([new ScriptCommand(1, 1, ScriptAction.Key, Key: key)], InputScript.Parse($"1 key {name}"));
+
+    [Fact]
+    public void A_digit_key_types_its_digit_and_reading_names_its_object()
+    {
+        Assert.Equal(
+            [
+                new ScriptCommand(1, 1, ScriptAction.Type, Text: "1"),
+                new ScriptCommand(2, 2, ScriptAction.Type, Text: "2"),
+                new ScriptCommand(3, 3, ScriptAction.Read, "CashValue"),
+            ],
+            InputScript.Parse("1 key 1\n2 key 2\n3 read CashValue"));
+    }
+
+    [Theory]
+    [InlineData("1 key 3", 1)]
+    [InlineData("1 key ctrl+x", 1)]
+    [InlineData("1 read", 1)]
+    [InlineData("1 read Coin Tree", 1)]
     [InlineData("tap Coin", 1)]
     [InlineData("x tap Coin", 1)]
     [InlineData("-1 tap Coin", 1)]
@@ -65,7 +91,7 @@ public class InputScriptTests
     [InlineData("1 key", 1)]
     [InlineData("1 key shift", 1)]
     [InlineData("1 key none", 1)]
-    [InlineData("1 key 2", 1)]
+    [InlineData("1 key 2 3", 1)]
     [InlineData("1 key enter now", 1)]
     [InlineData("# fine\n1 tap Coin\n2 tapp Coin", 3)]
     [InlineData("1 background 1e12", 1)]
@@ -93,9 +119,11 @@ public class ScriptPlayerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private readonly StringWriter output = new();
+
     private void Play(string script, int frames)
     {
-        var player = new ScriptPlayer(InputScript.Parse(script), host.Session, host.Clock);
+        var player = new ScriptPlayer(InputScript.Parse(script), host.Session, host.Clock, output);
         for (var i = 0; i < frames && !player.QuitRequested; i++)
         {
             player.BeforeFrame();
@@ -174,5 +202,81 @@ public class ScriptPlayerTests : IDisposable
 
         Assert.Equal(["Player One"], submitted);
         Assert.Equal(75f, slider.Value);
+    }
+
+    [Fact]
+    public void Reading_prints_an_objects_own_text_or_its_parts_in_the_order_they_are_built()
+    {
+        host.Step();
+
+        Play("0 tap Coin\n0.1 read CashValue\n0.2 read CashTotal\n0.3 read BuyAmount\n0.4 tap O2Tab\n0.5 read O2Tab", 40);
+
+        Assert.Equal(
+            [
+                "read CashValue: 51",
+                "read CashTotal: Cash | 51 | 0 / s",
+                "read BuyAmount: Buy | ×1 | ×10 | ×100 | Max",
+                "read O2Tab: O2 items",
+            ],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Fact]
+    public void Keys_choose_the_tabs_page_the_shown_list_switch_full_screen_and_quit()
+    {
+        var tabs = host.Object("ItemPanel").GetComponent<ItemTabs>()!;
+        var cashList = host.Object("CashList").GetComponent<ScrollView>()!;
+        host.Step();
+
+        Play("0 key pagedown\n0.1 key pagedown\n0.2 key pageup", 20);
+        var paged = cashList.Offset;
+        Play("0.3 key 2", 10);
+        var afterTwo = tabs.selected;
+        Play("0.5 key 1\n0.6 key f11", 10);
+        var fullScreen = host.Session.Services.Window.FullScreen;
+        Play("0.8 key alt+enter\n0.9 key ctrl+q", 30);
+
+        Assert.InRange(paged, 100f, cashList.MaxOffset);
+        Assert.Equal(1, afterTwo);
+        Assert.Equal(0, tabs.selected);
+        Assert.True(fullScreen);
+        Assert.False(host.Session.Services.Window.FullScreen);
+        Assert.True(host.Session.QuitRequested);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_shown_list_from_anywhere_but_under_a_dialog()
+    {
+        var cashList = host.Object("CashList").GetComponent<ScrollView>()!;
+        host.Step();
+        void Wheel(string over)
+        {
+            host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Scroll, SceneObjects.PlaceOnScreen(host.Object(over)), -2f));
+            host.Step();
+        }
+
+        Wheel("Tree");
+        var overTheTree = cashList.Offset;
+        Wheel("Cash02");
+        var overTheList = cashList.Offset;
+        Play("0 tap SettingsButton", 10);
+        Wheel("SettingsPanel");
+
+        Assert.Equal(2 * cashList.WheelStep, overTheTree);
+        Assert.Equal(4 * cashList.WheelStep, overTheList);
+        Assert.Equal(overTheList, cashList.Offset);
+    }
+
+    [Fact]
+    public void Keys_of_the_item_panel_do_nothing_under_an_open_dialog()
+    {
+        var tabs = host.Object("ItemPanel").GetComponent<ItemTabs>()!;
+        var cashList = host.Object("CashList").GetComponent<ScrollView>()!;
+        host.Step();
+
+        Play("0 tap SettingsButton\n0.2 key 2\n0.3 key pagedown", 30);
+
+        Assert.Equal((0, 0f), (tabs.selected, cashList.Offset));
+        Assert.True(host.Object("SettingsPanel").ActiveInHierarchy);
     }
 }

@@ -70,6 +70,25 @@ public class SettingsAndStatsTests : IDisposable
     }
 
     [Fact]
+    public void The_volume_is_heard_while_dragged_kept_when_the_panel_closes_and_holds_across_a_restart()
+    {
+        host.Tap("SettingsButton");
+        var fresh = (Text("SoundVolumeValue"), host.Scene.Audio.Volume);
+        var slider = host.Object("SoundVolume").GetComponent<Slider>()!;
+        slider.Value = 30;
+        var dragged = (Text("SoundVolumeValue"), host.Scene.Audio.Volume, host.Session.Services.Settings.HasKey(SettingsManager.VolumeKey));
+        host.Tap("SettingsClose");
+        var kept = host.Session.Services.Settings.GetInt(SettingsManager.VolumeKey);
+        Restart();
+        host.Tap("SettingsButton");
+
+        Assert.Equal(("100 %", 1f), fresh);
+        Assert.Equal(("30 %", 0.3f, false), dragged);
+        Assert.Equal(30, kept);
+        Assert.Equal(("30 %", 0.3f), (Text("SoundVolumeValue"), host.Scene.Audio.Volume));
+    }
+
+    [Fact]
     public void The_sign_in_button_signs_in_then_out_and_its_label_says_which()
     {
         host.Scripted.Games.Player = "Robin";

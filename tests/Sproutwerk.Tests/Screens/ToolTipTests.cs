@@ -33,6 +33,36 @@ public class ToolTipTests : HeadlessSceneTest
         Assert.False(Shown);
     }
 
+    [Theory]
+    [InlineData("DailyBonusButton", "Daily bonus")]
+    [InlineData("MiniTasksButton", "Trade offer")]
+    [InlineData("StatsButton", "Statistics")]
+    public void Each_menu_button_shows_its_name_after_the_same_rest_and_reads_as_it(string button, string name)
+    {
+        var tip = host.Scene.Find($"TopBarLayer/{button}ToolTip")!;
+        PointAt(SceneObjects.PlaceOnScreen(host.Object(button)));
+        host.RunSeconds(1.2);
+        Assert.False(tip.ActiveSelf);
+
+        host.RunSeconds(0.15);
+
+        Assert.True(tip.ActiveSelf);
+        Assert.Equal(name, ShownText.Of(tip));
+        Assert.Equal(name, ShownText.Of(host.Object(button)));
+        Assert.Equal(host.Object(button), host.Scene.Pointer.PressableUnderPointer());
+    }
+
+    [Fact]
+    public void Only_what_a_press_would_press_counts_as_pressable()
+    {
+        PointAt(SceneObjects.PlaceOnScreen(host.Object("Cash00")));
+        Assert.Equal(host.Object("Cash00"), host.Scene.Pointer.PressableUnderPointer());
+        PointAt(SceneObjects.PlaceOnScreen(host.Object("O2Tab")));
+        Assert.Equal(host.Object("O2Tab"), host.Scene.Pointer.PressableUnderPointer());
+        PointAt(chip);
+        Assert.Null(host.Scene.Pointer.PressableUnderPointer());
+    }
+
     [Fact]
     public void A_pointer_that_passes_by_within_the_delay_never_shows_it()
     {

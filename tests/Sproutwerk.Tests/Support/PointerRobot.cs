@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Sproutwerk.Tests;
+
+/// <summary>
+/// A player's mouse and keyboard on a virtual display, through xdotool: the events reach the window as a real
+/// device's do, as fast as a tool sends them.
+/// </summary>
+internal sealed class PointerRobot(string display)
+{
+    /// <summary>The window with the given title, once it is shown.</summary>
+    public string WindowNamed(string title) => Run("search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0].Trim();
+
+    public void MoveTo(string window, int x, int y) => Run("mousemove", "--sync", "--window", window, x.ToString(), y.ToString());
+
+    /// <summary>Clicks the left button a number of times without a pause: each press and release come together.</summary>
+    public void Click(int times) => Run("click", "--repeat", times.ToString(), "--delay", "0", "1");
+
+    /// <summary>Presses keys on the keyboard, the window given the focus first, as a real keyboard's reach it.</summary>
+    public void Key(string window, string keys)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("key", keys);
+    }
+
+    private string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        Process xdotool;
+        try
+        {
+            xdotool = Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("The input tests need xdotool (apt-get install -y xdotool).", e);
+        }
+        using (xdotool)
+        {
+            var output = xdotool.StandardOutput.ReadToEndAsync();
+            Assert.True(xdotool.WaitForExit(30_000), $"xdotool {string.Join(' ', arguments)} did not finish");
+            Assert.True(xdotool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)}: {xdotool.StandardError.ReadToEnd()}");
+            return output.Result;
+        }
+    }
+}

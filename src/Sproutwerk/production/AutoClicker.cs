@@ -32,11 +32,16 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override void PostLoadAction() => StartClickers();
 
-    public override void DoBuy() => StartClickers();
+    public override void DoBuy()
+    {
+        StartClickers();
+        ShowFlow(paying: true);
+    }
 
     public virtual void StartClickers()
     {
         if (hasStarted || Count <= 0) return;
+        ShowFlow(paying: true);
         production = StartCoroutine(AutoClick());
         hasStarted = true;
     }
@@ -68,6 +73,7 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
             if (oxygen.TotalClicks < amount)
             {
                 oxygen.WarnLightTextOn();
+                ShowFlow(paying: false);
                 return;
             }
             ClickManager.GetInstance("Cash").AddClicks(amount, true);
@@ -79,6 +85,20 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
         {
             ClickManager.GetInstance("O2").AddClicks(amount, true);
         }
+        ShowFlow(paying: true);
+    }
+
+    /// <summary>
+    /// What this producer adds to its line's earnings a second (and, for a Cash producer, takes from the oxygen's):
+    /// nothing while the oxygen does not cover its tick.
+    /// </summary>
+    private void ShowFlow(bool paying)
+    {
+        if (timeInterval <= 0f) return;
+        var perSecond = paying ? clickAmount * (double)Count / timeInterval : 0d;
+        var rates = EarningRates.OfRun;
+        rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time);
+        if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time);
     }
 
     public virtual void OnPointerDown(PointerEventData pointer) => buyWithThisClick = true;

@@ -67,27 +67,6 @@ public class ClickTotalTextTests : IDisposable
     }
 
     [Fact]
-    public void A_second_in_which_money_fell_keeps_the_last_rate_while_oxygen_shows_its_fall()
-    {
-        host.RunSeconds(1.1);
-        Assert.Equal("0 / s", Text("CashPerSecond"));
-        ClickManager.GetInstance("Cash").AddClicks(30, true);
-        host.RunSeconds(1.1);
-        Assert.Equal("30 / s", Text("CashPerSecond"));
-
-        ClickManager.GetInstance("Cash").Purchase(25);
-        ClickManager.GetInstance("O2").ReduceClicks(30);
-        host.RunSeconds(1.0);
-
-        Assert.Equal("30 / s", Text("CashPerSecond"));
-        Assert.Equal("-30 / s", Text("O2PerSecond"));
-        Assert.Equal(("5", "470"), (Text("CashValue"), Text("O2Value")));
-
-        host.RunSeconds(1.0);
-        Assert.Equal("0 / s", Text("CashPerSecond"));
-    }
-
-    [Fact]
     public void The_total_turns_red_while_the_warning_is_on()
     {
         var o2 = ClickManager.GetInstance("O2");

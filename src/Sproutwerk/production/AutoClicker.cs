@@ -17,10 +17,10 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Plain(clickAmount),
+        NumberFormat.Full(clickAmount),
         timeInterval.ToString(CultureInfo.InvariantCulture),
         rewardClickName,
-        NumberFormat.Plain(clickAmount * Count),
+        NumberFormat.Full(clickAmount * Count),
         "",
     ];
 

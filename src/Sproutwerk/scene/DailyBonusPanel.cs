@@ -52,7 +52,7 @@ public static class DailyBonusPanel
 
         var bottom = new Vector2(0.5f, 1f);
         AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm).Clicked += manager.ClaimDailyBonus;
-        VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim x2").Clicked += manager.ShowVideoAd;
+        VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim ×2").Clicked += manager.ShowVideoAd;
     }
 
     /// <summary>A day's row: "Day n", the currency's picture, the amount (drawn smaller when long) and the check mark.</summary>

@@ -67,7 +67,7 @@ public class TasksPanelTests : IDisposable
         Assert.Equal(Today, Sav.lastDayOfTask);
         var saved = Saves.Read(host.DataDirectory);
         Assert.Equal(((7, 0L, 5, 0L, 7, 0L), Today), (SlotsOf(saved), saved.lastDayOfTask));
-        Assert.Equal(("4.000 Cash Clicks", "3", "0 / 4000", 0f, 4000f), Shown(1));
+        Assert.Equal(("4.000 Cash Clicks", "3", "0 / 4.000", 0f, 4000f), Shown(1));
         Assert.Equal(("10 Balloon Clicks", "55", "0 / 10", 0f, 10f), Shown(2));
         Assert.Equal((Sprites.Balloon, Sprites.O2Icon), (Picture("Task2Picture"), Picture("Task2RewardIcon")));
         Assert.Empty(Popups());
@@ -101,7 +101,7 @@ public class TasksPanelTests : IDisposable
         host.Tap("TasksButton");
 
         Assert.Equal((6, 0L, 3, 400L, 2, 0L), SlotsOf(Sav));
-        Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1000", 400f, 1000f), Shown(2));
+        Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1.000", 400f, 1000f), Shown(2));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public class TasksPanelTests : IDisposable
         Start(s => Slots(s, 1, 5, 3, 20, 1, 1200));
         DateIs("17-05-2020/13:45:10");
         host.Tap("TasksButton");
-        Assert.Equal(("1.000 Cash Clicks", "55", "1200 / 1000", 1000f, 1000f), Shown(3));
+        Assert.Equal(("1.000 Cash Clicks", "55", "1.200 / 1.000", 1000f, 1000f), Shown(3));
         (Sav.w1Cash1Level, Sav.w1Cash2Level) = (3, 2);
         var before = Balance("Cash");
 
@@ -172,7 +172,7 @@ public class TasksPanelTests : IDisposable
         host.Step();
 
         Assert.Equal((1, 300L, 8, 0L, 5, 2L), SlotsOf(Sav));
-        Assert.Equal(("4.000 Tree Clicks", "3", "0 / 4000", 0f, 4000f), Shown(2));
+        Assert.Equal(("4.000 Tree Clicks", "3", "0 / 4.000", 0f, 4000f), Shown(2));
         Assert.True(host.Log.Contains(LogLevel.Info, "reward: True"));
     }
 
@@ -225,7 +225,7 @@ public class TasksPanelTests : IDisposable
 
         Assert.Equal([TasksManager.NoDateText], Popups());
         Assert.Equal((0, 0L, 4, 2499L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal(("2.500 Tree Clicks", "121", "2499 / 2500", 2499f, 2500f), Shown(2));
+        Assert.Equal(("2.500 Tree Clicks", "121", "2.499 / 2.500", 2499f, 2500f), Shown(2));
         Assert.Equal(0, Sav.lastDayOfTask);
     }
 

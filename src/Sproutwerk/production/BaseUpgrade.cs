@@ -10,8 +10,6 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 {
     public const long Threshold = 1_000_000_000_000;
     public const string MaxedText = "Maxed";
-    public static readonly Color OwnedConsumption = Color.FromBytes(243, 8, 8, 255);
-    public static readonly Color OwnedProfit = Color.FromBytes(0, 35, 219, 255);
 
     public string upgradeName = "";
     public string description = "";
@@ -28,6 +26,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public TextLabel? levelValue;
     public TextLabel? consumptionValue;
     public TextLabel? profitValue;
+    /// <summary>The colours the two detail lines take once the item is owned; none leaves a line as it is.</summary>
+    public Color? ownedConsumptionColor;
+    public Color? ownedProfitColor;
     public TextLabel? OfflineEarnPerSecValue;
     public ScrollView? MainScroll;
     public SoundId buySound;
@@ -197,8 +198,8 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             SetText(levelValue, Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (Row is { Role: not ItemRole.OfflineCapacity })
             {
-                if (consumptionValue != null) consumptionValue.Color = OwnedConsumption;
-                if (profitValue != null) profitValue.Color = OwnedProfit;
+                if (consumptionValue != null && ownedConsumptionColor is { } uses) consumptionValue.Color = uses;
+                if (profitValue != null && ownedProfitColor is { } yields) profitValue.Color = yields;
             }
         }
         SetText(costValue, IsAtCap ? MaxedText : GetStringForValue(UpgradeCost(Count)));

@@ -88,6 +88,23 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 
     public static string GetStringForValueFloat(float value) => NumberFormat.ShortenedFloat(value);
 
+    /// <summary>What a buy button can say for a price no balance can ever pay.</summary>
+    public const string TooMuchText = "Too much";
+
+    /// <summary>The longest price a buy button writes in full at its size; a longer one is written short.</summary>
+    public const int ButtonPriceLength = 7;
+
+    /// <summary>
+    /// A price on a buy button, readable at the button's size: in the player's notation when it fits, else in the
+    /// short notation ("12.3 M"); "Too much" for a price beyond the 64-bit range.
+    /// </summary>
+    public static string ButtonPrice(long price)
+    {
+        if (price == long.MaxValue) return TooMuchText;
+        var text = GetStringForValue(price);
+        return text.Length <= ButtonPriceLength ? text : CompactNumber.Of(price, NumberNotation.Short);
+    }
+
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
 
     public virtual void OnUpgraded() => OnUpgraded(Count);
@@ -202,7 +219,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 if (profitValue != null && ownedProfitColor is { } yields) profitValue.Color = yields;
             }
         }
-        SetText(costValue, IsAtCap ? MaxedText : GetStringForValue(UpgradeCost(Count)));
+        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count)));
     }
 
     /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>

@@ -104,7 +104,7 @@ public class AffordableLook : Behaviour
         if (plan.Total != pricedTotal || costText == null)
         {
             pricedTotal = plan.Total;
-            costText = BaseUpgrade.GetStringForValue(plan.Total);
+            costText = BaseUpgrade.ButtonPrice(plan.Total);
         }
         if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
     }

@@ -58,8 +58,9 @@ public static class UiBuilder
     /// <summary>
     /// A closed dialog in the dialog layer: a backdrop over the whole window that takes the pointer (so nothing under
     /// it can be reached), a card in the middle with a title, and a close button in its corner unless told otherwise.
-    /// The close button asks the dialog to close, as Escape does. Objects: name, name + "Card", "Title", and the close
-    /// button, name + "Close" unless named otherwise.
+    /// The close button asks the dialog to close, as Escape does. Its messages stand on a line of their own just under
+    /// the card. Objects: name, name + "Card", "Title", "Message" (with "MessageText"), and the close button, name +
+    /// "Close" unless named otherwise.
     /// </summary>
     public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f, string? closeName = null)
     {
@@ -73,8 +74,21 @@ public static class UiBuilder
             var close = AddTextButton(scene, closeName ?? name + "Close", card, new Vector2(1f, 0f), new Vector2(-52, 52), new Vector2(ButtonMinimum + 20, ButtonMinimum + 20), "×", Palette.Dismiss, 44f);
             close.Clicked += dialog.RequestClose;
         }
+        AddMessageLine(scene, name, root, card, cardSize.X);
         root.SetActive(false);
         return new DialogParts(dialog, card);
+    }
+
+    private static void AddMessageLine(Scene scene, string name, GameObject root, GameObject card, float cardWidth)
+    {
+        var line = Element(scene, name + "Message", card, new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(cardWidth - 40, 70), new Vector2(0.5f, 0f));
+        AddPlate(line, Palette.ToolTip, 0.5f);
+        var text = AddText(Stretched(scene, name + "MessageText", line), "", 30, Color.White, weight: FontWeight.Bold);
+        text.ShrinkToFit = true;
+        line.SetActive(false);
+        var message = root.AddComponent<DialogMessage>();
+        message.line = line;
+        message.text = text;
     }
 
     /// <summary>The red dot that tells a menu button something waits; hidden until its feature shows it.</summary>

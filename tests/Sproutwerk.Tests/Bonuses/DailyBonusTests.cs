@@ -25,7 +25,7 @@ public class DailyBonusTests : IDisposable
 
     private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static (long Cash, long O2, long Dia) Balances() =>
         (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);

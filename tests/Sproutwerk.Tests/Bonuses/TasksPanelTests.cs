@@ -48,7 +48,7 @@ public class TasksPanelTests : IDisposable
 
     private bool DotShown => host.Scene.Find("TasksDot")!.ActiveSelf;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static long Balance(string currency) => ClickManager.GetInstance(currency).Clicks;
 

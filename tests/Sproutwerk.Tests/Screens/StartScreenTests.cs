@@ -207,8 +207,8 @@ public class StartScreenTests : IDisposable
 
         Host.Tap("OfflineVideoButton");
 
-        var message = Assert.Single(Host.Object("OfflineClickerPanel").Children, child => child.Name == "ValuePopup");
-        Assert.Equal("Wait a second for the video to load.", message.GetComponent<WorldText>()!.Text);
+        Host.Step();
+        Assert.Equal("Wait a second for the video to load.", ShownMessages.OfDialog(Host.Scene, "OfflineClickerPanel"));
         Assert.True(Shown("OfflineClickerPanel"));
         Assert.Equal((0L, 0L), Balances);
     }

@@ -8,7 +8,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 {
     private ScriptedGamesServices Games => host.Scripted.Games;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private void OpenPanel()
     {

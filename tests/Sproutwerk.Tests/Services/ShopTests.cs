@@ -25,7 +25,7 @@ public class ShopTests : IDisposable
     private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
 
     private List<string> ShopMessages() =>
-        host!.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == "ShopPanel").Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
+        ShownMessages.All(host!.Scene);
 
     public static TheoryData<string, Action<Saving>, string, string> Prices => new()
     {

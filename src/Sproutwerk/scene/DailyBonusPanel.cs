@@ -51,8 +51,13 @@ public static class DailyBonusPanel
         (manager.day5Value, manager.check5) = days[4];
 
         var bottom = new Vector2(0.5f, 1f);
-        AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm).Clicked += manager.ClaimDailyBonus;
-        VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim ×2").Clicked += manager.ShowVideoAd;
+        var claim = AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm);
+        claim.Clicked += manager.ClaimDailyBonus;
+        var video = VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim ×2");
+        video.Clicked += manager.ShowVideoAd;
+        // Once today's bonus is claimed (or while no date is known) both look disabled; a tap still says why.
+        ActionLook.On(claim, () => manager.CanClaim);
+        ActionLook.On(video, () => manager.CanClaim);
     }
 
     /// <summary>A day's row: "Day n", the currency's picture, the amount (drawn smaller when long) and the check mark.</summary>

@@ -47,9 +47,16 @@ public static class LeaderboardPanels
         manager.signedInText = status;
 
         var size = new Vector2(440, 84);
-        AddTextButton(scene, "LeaderboardSignIn", card, Top, new Vector2(0, 300), size, "Sign in", Palette.Confirm).Clicked += manager.LogIn;
-        AddTextButton(scene, "LeaderboardShow", card, Top, new Vector2(0, 400), size, "Show leaderboards", Palette.Confirm).Clicked += manager.AddAllLeaderboardScoreAndOpen;
-        AddTextButton(scene, "LeaderboardSignOut", card, Top, new Vector2(0, 500), size, "Sign out", Palette.Dismiss).Clicked += manager.OnLogOut;
+        var signIn = AddTextButton(scene, "LeaderboardSignIn", card, Top, new Vector2(0, 300), size, "Sign in", Palette.Confirm);
+        signIn.Clicked += manager.LogIn;
+        var show = AddTextButton(scene, "LeaderboardShow", card, Top, new Vector2(0, 400), size, "Show leaderboards", Palette.Confirm);
+        show.Clicked += manager.AddAllLeaderboardScoreAndOpen;
+        var signOut = AddTextButton(scene, "LeaderboardSignOut", card, Top, new Vector2(0, 500), size, "Sign out", Palette.Dismiss);
+        signOut.Clicked += manager.OnLogOut;
+        // Each looks disabled while it cannot act, and a tap on it says why.
+        ActionLook.On(signIn, () => !manager.IsSignedIn);
+        ActionLook.On(show, () => manager.IsSignedIn);
+        ActionLook.On(signOut, () => manager.IsSignedIn);
     }
 
     private static PlayerSignIn BuildSignIn(Scene scene, GameObject dialogLayer)

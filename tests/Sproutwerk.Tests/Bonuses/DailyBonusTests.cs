@@ -98,6 +98,28 @@ public class DailyBonusTests : IDisposable
     }
 
     [Fact]
+    public void The_claim_buttons_look_disabled_while_no_claim_would_pay_and_a_tap_says_why()
+    {
+        host.Tap("DailyBonusButton");
+        var withoutDate = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.Tap("DailyClose");
+        DateIs("17-05-2020/13:45:10");
+        host.Tap("DailyBonusButton");
+        var open = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.Tap("DailyClaim");
+        host.Step();
+        var claimed = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.RunSeconds(DialogMessage.ShownSeconds + 0.5);
+        host.Tap("DailyVideo");
+
+        Assert.Equal((false, false), withoutDate);
+        Assert.Equal((true, true), open);
+        Assert.Equal((false, false), claimed);
+        Assert.Equal(DailyBonusManager.ClaimedText, ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
+        Assert.Equal(0, host.Scripted.Videos.Shown);
+    }
+
+    [Fact]
     public void A_second_claim_the_same_day_is_refused_and_the_next_day_pays_the_next_step()
     {
         DateIs("17-05-2020/13:45:10");

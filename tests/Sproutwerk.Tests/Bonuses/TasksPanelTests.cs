@@ -138,6 +138,22 @@ public class TasksPanelTests : IDisposable
         Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
     }
 
+    [Fact]
+    public void A_collect_button_looks_disabled_until_its_task_is_finished()
+    {
+        Start(s => Slots(s, 1, 999, 0, 0, 1, 1000));
+        DateIs("17-05-2020/13:45:10");
+
+        host.Tap("TasksButton");
+        host.Step();
+
+        Assert.Equal((false, false, true), (Looks.Enabled(host, "Task1Collect"), Looks.Enabled(host, "Task2Collect"), Looks.Enabled(host, "Task3Collect")));
+        // The last tap counted (the dialog lies over the coin, so it is counted as the coin counts it).
+        TasksManager.CheckAndCountValueForTask(true, false, false);
+        host.Step();
+        Assert.True(Looks.Enabled(host, "Task1Collect"));
+    }
+
     public static TheoryData<int, long, string> Refusals => new()
     {
         { 1, 999, TasksManager.FinishTaskText },

@@ -33,6 +33,23 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
     }
 
     [Fact]
+    public void Each_button_looks_disabled_while_it_cannot_act_and_signing_out_when_signed_out_says_so()
+    {
+        OpenPanel();
+        var signedOut = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
+        host.Tap("LeaderboardSignOut");
+        var saidSignedOut = ShownMessages.OfDialog(host.Scene, "LeaderboardPanel");
+        host.Tap("LeaderboardClose");
+        SignInAs("Robin");
+        host.Step();
+        var signedIn = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
+
+        Assert.Equal((true, false, false), signedOut);
+        Assert.Equal(LeaderboardManager.NotSignedInText, saidSignedOut);
+        Assert.Equal((false, true, true), signedIn);
+    }
+
+    [Fact]
     public void Signing_in_when_signed_in_already_says_so_and_does_not_sign_in_again()
     {
         SignInAs("Robin");

@@ -10,8 +10,20 @@ namespace Sproutwerk;
 /// </summary>
 public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler, IPointerUpHandler
 {
+    public const string OutOfOxygenText = "out of O2: makes nothing now";
+
     public bool buyWithThisClick = true;
     public bool hasStarted;
+    /// <summary>The colour of the yield line while a Cash producer stands still for want of oxygen.</summary>
+    public Color? lackingOxygenColor;
+
+    /// <summary>A Cash producer whose last tick found too little oxygen, and so paid nothing.</summary>
+    public bool LacksOxygen { get; private set; }
+
+    /// <summary>Raised when a Cash producer runs out of oxygen or gets going again.</summary>
+    public event Action? OxygenSupplyChanged;
+
+    protected override Color? ProfitColorNow => LacksOxygen ? lackingOxygenColor ?? ownedProfitColor : ownedProfitColor;
 
     private Routine? production;
 
@@ -74,8 +86,10 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
             {
                 oxygen.WarnLightTextOn();
                 ShowFlow(paying: false);
+                Supplied(false);
                 return;
             }
+            Supplied(true);
             ClickManager.GetInstance("Cash").AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
@@ -99,6 +113,14 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
         var rates = EarningRates.OfRun;
         rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time);
         if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time);
+    }
+
+    private void Supplied(bool enough)
+    {
+        if (LacksOxygen != enough) return;
+        LacksOxygen = !enough;
+        OxygenSupplyChanged?.Invoke();
+        UpdateLevelText();
     }
 
     public virtual void OnPointerDown(PointerEventData pointer) => buyWithThisClick = true;

@@ -39,6 +39,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public event EventHandler<ClickEventArgs>? ClicksGenerated;
     public event EventHandler<UpgradeEventArgs>? Upgraded;
 
+    /// <summary>A buy the money did not cover, with how much was missing (the largest amount for an unpayable price).</summary>
+    public event Action<long>? BuyRefused;
+
     public long Count => upgradeStuff.level;
     long ILevelled.Level => Count;
     public string UpgradeName => upgradeName;
@@ -160,6 +163,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
             GameRuntime.Log.Info("Zu wenig Cash");
+            BuyRefused?.Invoke(plan.Total == long.MaxValue ? long.MaxValue : plan.Total - payer.Clicks);
             return;
         }
         PlaySound(buySound, System.Numerics.Vector3.Zero);
@@ -192,6 +196,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 
     public virtual long Profit() => clickAmount * Count;
 
+    /// <summary>The colour of an owned item's yield line as things stand.</summary>
+    protected virtual Color? ProfitColorNow => ownedProfitColor;
+
     public abstract void DoBuy();
 
     public void fillScriptValues()
@@ -216,7 +223,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             if (Row is { Role: not ItemRole.OfflineCapacity })
             {
                 if (consumptionValue != null && ownedConsumptionColor is { } uses) consumptionValue.Color = uses;
-                if (profitValue != null && ownedProfitColor is { } yields) profitValue.Color = yields;
+                if (profitValue != null && ProfitColorNow is { } yields) profitValue.Color = yields;
             }
         }
         SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count)));

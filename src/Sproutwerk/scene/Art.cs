@@ -137,6 +137,8 @@ public static class Palette
     // enough to read on a card (contrast of 4.5 or more).
     public static readonly Color OwnedUses = Color.FromBytes(150, 82, 20);
     public static readonly Color OwnedYield = Color.FromBytes(38, 120, 60);
+    /// <summary>A warning on a card, such as a producer out of oxygen.</summary>
+    public static readonly Color Warning = Color.FromBytes(176, 38, 38);
     public static readonly Color Confirm = Color.FromBytes(76, 175, 80);
     public static readonly Color Dismiss = Color.FromBytes(120, 132, 136);
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);

@@ -53,6 +53,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         // A Cash producer's first line is what it takes as well as what it pays; a tap item's is all gain.
         upgrade.ownedConsumptionColor = item.Role == ItemRole.Producer && item.Line == ItemTable.CashLine ? Palette.OwnedUses : Palette.OwnedYield;
         upgrade.ownedProfitColor = Palette.OwnedYield;
+        if (upgrade is AutoClicker producer) producer.lackingOxygenColor = Palette.Warning;
         upgrade.OfflineEarnPerSecValue = rate;
         upgrade.MainScroll = scroll;
         upgrade.buySound = Sounds.Buy;

@@ -79,14 +79,21 @@ public static class UiBuilder
         return new DialogParts(dialog, card);
     }
 
-    private static void AddMessageLine(Scene scene, string name, GameObject root, GameObject card, float cardWidth)
+    private static void AddMessageLine(Scene scene, string name, GameObject root, GameObject card, float cardWidth) =>
+        AddMessageLine(scene, name + "Message", root, card, new Vector2(0.5f, 1f), new Vector2(0, 14), cardWidth - 40);
+
+    /// <summary>
+    /// A message line (name, with its text in name + "Text") hanging from a point of a parent, for the passing
+    /// messages of everything under <paramref name="carrier"/>; hidden while it has none to show.
+    /// </summary>
+    public static void AddMessageLine(Scene scene, string name, GameObject carrier, GameObject parent, Vector2 anchor, Vector2 offset, float width)
     {
-        var line = Element(scene, name + "Message", card, new Vector2(0.5f, 1f), new Vector2(0, 14), new Vector2(cardWidth - 40, 70), new Vector2(0.5f, 0f));
+        var line = Element(scene, name, parent, anchor, offset, new Vector2(width, 70), new Vector2(0.5f, 0f));
         AddPlate(line, Palette.ToolTip, 0.5f);
-        var text = AddText(Stretched(scene, name + "MessageText", line), "", 30, Color.White, weight: FontWeight.Bold);
+        var text = AddText(Stretched(scene, name + "Text", line), "", 30, Color.White, weight: FontWeight.Bold);
         text.ShrinkToFit = true;
         line.SetActive(false);
-        var message = root.AddComponent<DialogMessage>();
+        var message = carrier.AddComponent<MessageLine>();
         message.line = line;
         message.text = text;
     }

@@ -27,7 +27,7 @@ public class ValuePopup : Persistable
     /// </summary>
     public static ValuePopup? Create(System.Numerics.Vector3 position, string clickAmount, Template pfClickPopup, GameObject parent)
     {
-        if (parent.GetComponentInParent<DialogMessage>() is { } line)
+        if (parent.GetComponentInParent<MessageLine>() is { } line)
         {
             line.Show(clickAmount);
             return null;
@@ -41,7 +41,18 @@ public class ValuePopup : Persistable
             popup.template = pfClickPopup;
         }
         popup.Setup(clickAmount);
+        if (MotionChoice.OfRun.Reduced) PutAwayOthers(popup, parent);
         return popup;
+    }
+
+    /// <summary>
+    /// With reduced motion popups stand where they appear, so a new one would print over the last: the others under
+    /// the same parent go, and only the newest is read.
+    /// </summary>
+    private static void PutAwayOthers(ValuePopup newest, GameObject parent)
+    {
+        var others = parent.Children.Select(child => child.GetComponent<ValuePopup>()).Where(other => other != null && other != newest && other.GameObject.ActiveSelf).ToList();
+        foreach (var other in others) other!.Go();
     }
 
     public void Setup(string clickAmount)

@@ -109,7 +109,7 @@ public class DailyBonusTests : IDisposable
         host.Tap("DailyClaim");
         host.Step();
         var claimed = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
-        host.RunSeconds(DialogMessage.ShownSeconds + 0.5);
+        host.RunSeconds(MessageLine.ShownSeconds + 0.5);
         host.Tap("DailyVideo");
 
         Assert.Equal((false, false), withoutDate);

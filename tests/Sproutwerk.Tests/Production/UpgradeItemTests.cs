@@ -112,7 +112,7 @@ public class BuyingTests : IDisposable
         Assert.Equal(74, Counter("Cash").Clicks);
         Assert.Equal(0, Item<AutoClicker>("Cash02").Count);
         Assert.True(host.Log.Contains(LogLevel.Info, "Zu wenig Cash"));
-        Assert.Equal("NEED", Text("Cash02BuyCaption"));
+        Assert.Equal((AffordableLook.MissingCaption, "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
         Assert.Equal("0", Text("Cash02Level"));
     }
 
@@ -144,7 +144,9 @@ public class BuyingTests : IDisposable
         TapRow("Cash00");
 
         Assert.Equal((200L, long.MaxValue), (Item<ClickUpgrade>("Cash00").Count, Counter("Cash").Clicks));
-        Assert.Equal("NEED", Text("Cash00BuyCaption"));
+        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
+        Assert.Equal(("NEED", BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
     }
 
     [Theory]

@@ -63,6 +63,38 @@ public class ItemRowTextTests : IDisposable
         Assert.All(lines, line => Assert.Contains(line.Color, new[] { Palette.OwnedUses, Palette.OwnedYield, Palette.CardSoft }));
     }
 
+    [Fact]
+    public void A_tap_the_money_does_not_cover_shows_for_a_moment_what_is_missing()
+    {
+        var cash = ClickManager.GetInstance("Cash");
+        cash.ReduceClicks(cash.Clicks - 10);
+        host.Step();
+        var price = ItemTable.Find(ItemTable.CashLine, "Cash02")!.BaseCost;
+
+        host.Tap("Cash02");
+        var tapped = (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text);
+        host.RunSeconds(AffordableLook.MissingSeconds + 0.2);
+
+        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.ButtonPrice(price - 10)), tapped);
+        Assert.Equal(("NEED", BaseUpgrade.ButtonPrice(price)), (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text));
+    }
+
+    [Fact]
+    public void A_Cash_producer_out_of_oxygen_says_so_on_its_row_until_it_pays_again()
+    {
+        ClickManager.GetInstance("O2").ReduceClicks(ClickManager.GetInstance("O2").Clicks);
+        host.RunSeconds(10.5);
+        var starved = Label("Cash01Profit");
+        var (text, color) = (starved.Text, starved.Color);
+
+        ClickManager.GetInstance("O2").AddClicks(1000, false);
+        host.RunSeconds(10.5);
+
+        Assert.Equal((AutoClicker.OutOfOxygenText, Palette.Warning), (text, color));
+        Assert.True(Contrast(color, Palette.Card) >= 4.5);
+        Assert.Equal(("now +3 Cash every 10 s", Palette.OwnedYield), (starved.Text, starved.Color));
+    }
+
     /// <summary>The contrast ratio of two colours as the web's accessibility guidelines define it (1 to 21).</summary>
     private static double Contrast(Color a, Color b)
     {

@@ -52,11 +52,11 @@ public class ValuePopupTests : IDisposable
 
         // Written while the dialog is closed, it is read once the dialog opens.
         Assert.Null(ValuePopup.Create(Vector3.Zero, "Wait for next video.", PopupTemplates.ValuePopup(Color.White), card));
-        host.RunSeconds(DialogMessage.ShownSeconds + 1);
+        host.RunSeconds(MessageLine.ShownSeconds + 1);
         dialog.Open();
         host.Step();
         var opened = ShownMessages.OfDialog(host.Scene, "Closed");
-        host.RunSeconds(DialogMessage.ShownSeconds - 0.5);
+        host.RunSeconds(MessageLine.ShownSeconds - 0.5);
         var later = ShownMessages.OfDialog(host.Scene, "Closed");
         host.RunSeconds(1);
         var after = ShownMessages.OfDialog(host.Scene, "Closed");

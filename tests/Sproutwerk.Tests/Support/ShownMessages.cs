@@ -8,10 +8,10 @@ internal static class ShownMessages
     /// <summary>Every popup's text, then the text on every dialog's message line that shows one.</summary>
     public static List<string> All(Scene scene) =>
         scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text)
-            .Concat(scene.FindObjectsOfType<DialogMessage>().Select(m => m.Shown).Where(text => text.Length > 0))
+            .Concat(scene.FindObjectsOfType<MessageLine>().Select(m => m.Shown).Where(text => text.Length > 0))
             .ToList();
 
     /// <summary>The text on the message line of the dialog of this name; "" while it shows none.</summary>
     public static string OfDialog(Scene scene, string dialog) =>
-        scene.Find(dialog)?.GetComponent<DialogMessage>()?.Shown ?? throw new InvalidOperationException($"'{dialog}' is no dialog with a message line");
+        scene.Find(dialog)?.GetComponent<MessageLine>()?.Shown ?? throw new InvalidOperationException($"'{dialog}' is no dialog with a message line");
 }

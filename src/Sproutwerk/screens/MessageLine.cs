@@ -3,12 +3,12 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// A dialog's own message line, under its card: a passing message or amount shown while the dialog is open (any
-/// <see cref="ValuePopup"/> made inside the dialog lands here) stands there for <see cref="ShownSeconds"/> seconds
-/// of the open dialog, readable and never over the title. A newer message takes the line over; closing the dialog
-/// clears it.
+/// A line of its own for passing messages, on a dialog (under its card) or under the menu row: any
+/// <see cref="ValuePopup"/> made inside what carries the line lands here and stands for <see cref="ShownSeconds"/>
+/// seconds of it being shown, readable and never over a title. A newer message takes the line over; closing a
+/// dialog clears its line.
 /// </summary>
-public class DialogMessage : Persistable
+public class MessageLine : Persistable
 {
     public const float ShownSeconds = 3f;
 

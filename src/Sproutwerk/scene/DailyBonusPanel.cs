@@ -6,15 +6,14 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The daily bonus's menu button with its red dot, and its dialog: a row per day of the ladder with the day's
-/// currency, today's amount and a check mark once claimed, then the claim and the video buttons. The card stands so that the
-/// world's origin, where its messages rise from, falls in the gap between the title and the first day.
+/// currency, today's amount and a check mark once claimed, then the claim and the video buttons.
 /// </summary>
 public static class DailyBonusPanel
 {
     private const float CardWidth = 700f;
     private const float RowWidth = 620f;
     private const float RowHeight = 76f;
-    private const float FirstRowY = 230f;
+    private const float FirstRowY = 160f;
     private const float RowPitch = 86f;
     private static readonly Vector2 Top = new(0.5f, 0f);
 
@@ -36,7 +35,7 @@ public static class DailyBonusPanel
     private static void BuildDialog(Scene scene, GameObject dialogLayer, DailyBonusManager manager)
     {
         var height = FirstRowY + DailyLadder.Days.Count * RowPitch + 130f;
-        var (dialog, card) = AddDialog(scene, "DailyBonusDialog", dialogLayer, new Vector2(CardWidth, height), "Daily bonus", cardOffsetY: 70f, closeName: "DailyClose");
+        var (dialog, card) = AddDialog(scene, "DailyBonusDialog", dialogLayer, new Vector2(CardWidth, height), "Daily bonus", closeName: "DailyClose");
         dialog.CloseRequested += manager.CloseDailyBonus;
         manager.dailyBonusDialog = dialog.GameObject;
         manager.dailyBonusPanelAsParent = card;

@@ -51,7 +51,7 @@ public static class SettingsPanels
     private static void BuildSettings(Scene scene, GameObject dialogLayer, SettingsManager settings)
     {
         const float width = 640f;
-        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, 560 + MoreSettings.Height), "Settings", closeName: "SettingsClose");
+        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, 500 + MoreSettings.Height), "Settings", closeName: "SettingsClose");
         dialog.CloseRequested += settings.CloseSettings;
         settings.settingsPanel = dialog.GameObject;
 
@@ -66,7 +66,7 @@ public static class SettingsPanels
 
         MoreSettings.Build(scene, card, dialogLayer, 410);
 
-        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, 440 + MoreSettings.Height), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
+        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, 390 + MoreSettings.Height), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
     }
 
     private static void BuildStats(Scene scene, GameObject dialogLayer, StatsManager stats)

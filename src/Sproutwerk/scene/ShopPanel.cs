@@ -29,13 +29,10 @@ public static class ShopPanel
         button.Clicked += manager.ShowShop;
     }
 
-    /// <summary>
-    /// The card hangs from the top bar, so the world's origin (the tap targets' height), where its messages rise
-    /// from, falls 360 units down the card: between the exchanges and the video.
-    /// </summary>
+    /// <summary>The card, centred as every dialog is; its messages stand on its message line.</summary>
     private static void BuildPanel(Scene scene, GameObject dialogLayer, ShopManager manager)
     {
-        var (dialog, card) = AddDialog(scene, "ShopPanel", dialogLayer, new Vector2(CardWidth, CardHeight), "Shop", cardOffsetY: TopBar.Height + CardHeight / 2f - MainScene.CanvasSize.Y / 2f, closeName: "ShopClose");
+        var (dialog, card) = AddDialog(scene, "ShopPanel", dialogLayer, new Vector2(CardWidth, CardHeight), "Shop", closeName: "ShopClose");
         dialog.CloseRequested += manager.CloseShop;
         manager.shop = dialog.GameObject;
         manager.shopPanelAsParent = dialog.GameObject;

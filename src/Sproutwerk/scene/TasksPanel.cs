@@ -15,7 +15,7 @@ public static class TasksPanel
     private const float CardWidth = 740f;
     private const float SlotWidth = 680f;
     private const float SlotHeight = 190f;
-    private const float FirstSlotY = 300f;
+    private const float FirstSlotY = 225f;
     private const float SlotPitch = 205f;
     private const float TextX = 150f;
     private const float TextWidth = 330f;
@@ -42,7 +42,7 @@ public static class TasksPanel
     private static void BuildPanel(Scene scene, GameObject dialogLayer, TasksManager manager)
     {
         var height = FirstSlotY + TaskSlot.All.Count * SlotPitch + 80f;
-        var (dialog, card) = AddDialog(scene, "TasksPanel", dialogLayer, new Vector2(CardWidth, height), "Tasks", cardOffsetY: 164f, closeName: "TasksClose");
+        var (dialog, card) = AddDialog(scene, "TasksPanel", dialogLayer, new Vector2(CardWidth, height), "Tasks", closeName: "TasksClose");
         dialog.CloseRequested += manager.CloseTasks;
         manager.tasksPanel = dialog.GameObject;
         manager.tasksPanelAsParent = card;

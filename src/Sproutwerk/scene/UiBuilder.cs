@@ -62,12 +62,12 @@ public static class UiBuilder
     /// the card. Objects: name, name + "Card", "Title", "Message" (with "MessageText"), and the close button, name +
     /// "Close" unless named otherwise.
     /// </summary>
-    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f, string? closeName = null)
+    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, string? closeName = null)
     {
         var root = Stretched(scene, name, dialogLayer);
         AddPlate(root, Palette.Backdrop, 0f).RaycastTarget = true;
         var dialog = root.AddComponent<Dialog>();
-        var card = AddCard(scene, name + "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0, cardOffsetY), cardSize);
+        var card = AddCard(scene, name + "Card", root, new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         AddText(Element(scene, name + "Title", card, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(cardSize.X - 160, 60)), title, 46, Palette.CardText, weight: FontWeight.Bold).ShrinkToFit = true;
         if (closeButton)
         {

@@ -19,6 +19,8 @@ public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
     {
         var items = host.Scene.FindObjectsOfType<BaseUpgrade>();
         var cash = ClickManager.GetInstance("Cash");
+        var oxygen = ClickManager.GetInstance("O2");
+        var balances = new List<string>();
         var firstLevels = new List<(double Minute, string Item)>();
         var coin = SceneObjects.PlaceOnScreen(host.Object("Coin"));
         var tree = SceneObjects.PlaceOnScreen(host.Object("Tree"));
@@ -29,7 +31,9 @@ public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
             if (frame % 2 == 0) Tap(frame % 4 == 0 ? tree : coin);
             host.Step();
             if (frame % 20 != 0) continue;
-            while (items.Where(i => !i.IsAtCap).MinBy(i => i.UpgradeCost(i.Count)) is { } cheapest && cash.Clicks >= cheapest.UpgradeCost(cheapest.Count))
+            if (frame / 20 is 120 or 600 or 1799) balances.Add($"{frame / 1200.0:0} min: {oxygen.Clicks} O2, {cash.Clicks} Cash");
+            // The cheapest item both balances cover (the money and, for the items that cost oxygen too, the oxygen).
+            while (items.Where(i => !i.IsAtCap && i.Spendable(cash.Clicks, oxygen.Clicks) >= i.UpgradeCost(i.Count)).MinBy(i => i.UpgradeCost(i.Count)) is { } cheapest)
             {
                 if (cheapest.Count == 0) firstLevels.Add((host.Scene.Time.TimeAsDouble / 60, cheapest.upgradeName));
                 cheapest.Buy();
@@ -37,10 +41,12 @@ public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
         }
 
         foreach (var (minute, item) in firstLevels) output.WriteLine($"{minute:0.0} min: first {item}");
+        foreach (var line in balances) output.WriteLine(line);
         Assert.True(firstLevels[0].Minute < 0.5, $"first buy at {firstLevels[0].Minute:0.0} min");
         var producers = firstLevels.Where(f => ItemTable.Find(f.Item.StartsWith("O2") ? "O2" : "Cash", f.Item)!.Role == ItemRole.Producer).ToList();
         Assert.True(producers.Count >= 16, $"{producers.Count} producers in half an hour");
         var gaps = producers.Zip(producers.Skip(1), (a, b) => b.Minute - a.Minute);
+        output.WriteLine($"longest wait for a new producer: {gaps.Max():0.0} min");
         Assert.True(gaps.Max() < 6, $"the longest wait for a new producer was {gaps.Max():0.0} min");
     }
 

@@ -103,6 +103,47 @@ public class BuyingTests : IDisposable
     }
 
     [Fact]
+    public void A_later_Cash_producer_takes_oxygen_as_well_as_money_and_waits_for_both()
+    {
+        Start(s => { s.w1Cash = 1_000_000; s.w1O2 = 100; });
+        var item = Item<AutoClicker>("Cash06");
+        var price = item.UpgradeCost(0);
+        var oxygenPrice = price * Economy.OxygenPerCashOfPrice;
+
+        TapRow("Cash06");
+        var refused = (item.Count, Counter("Cash").Clicks, Counter("O2").Clicks, Text("Cash06BuyCaption"), Text("Cash06Cost"), Text("Cash06O2Cost"));
+        Counter("O2").AddClicks(oxygenPrice, false);
+        host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
+        var covered = (Text("Cash06BuyCaption"), Text("Cash06O2Cost"));
+        host.Tap("Cash06");
+
+        Assert.Equal((0L, 1_000_000L, 100L, AffordableLook.MissingCaption, "0", BaseUpgrade.ButtonPrice(oxygenPrice - 100)), refused);
+        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(oxygenPrice)), covered);
+        Assert.Equal((1L, 1_000_000 - price, 100L), (item.Count, Counter("Cash").Clicks, Counter("O2").Clicks));
+        // The early producers cost money alone.
+        Assert.False(Item<AutoClicker>("Cash04").CostsOxygen);
+        Assert.Null(host.Scene.Find("Cash04O2Cost"));
+    }
+
+    [Fact]
+    public void The_oxygen_trade_turns_a_base_reward_of_oxygen_into_half_one_of_money_and_says_when_the_oxygen_is_short()
+    {
+        Start(s => { s.w1O2 = 60; s.w1Cash1Level = 2; s.w1Tree1Level = 3; s.lastExitDateTime = new HeadlessOptions().StartUtc; });
+        host.Object("ItemPanel").GetComponent<ItemTabs>()!.Select(1);
+        host.Step();
+        var (cost, gain) = (BalloonManager.BalloonReward(BalloonManager.OxygenType), BalloonManager.BalloonReward(BalloonManager.MoneyType) / 2);
+
+        host.Tap("O2ConverterBuy");
+        var traded = (Counter("O2").Clicks, Counter("Cash").Clicks, Text("O2ConverterCost"), Text("O2ConverterGain"));
+        host.Tap("O2ConverterBuy");
+
+        Assert.Equal((60 - cost, gain, $"pay {cost} O2 a trade", $"get +{gain} Cash at once"), traded);
+        Assert.Equal((60 - cost, gain), (Counter("O2").Clicks, Counter("Cash").Clicks));
+        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == ConverterRow.NotEnoughText);
+        Assert.Equal(ActionLook.Disabled, host.Object("O2ConverterBuy").GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
     public void Without_the_money_a_buy_plays_the_error_and_changes_nothing()
     {
         Start(s => { s.w1Cash = 74; s.w1O2 = 1_000_000; });

@@ -36,6 +36,12 @@ public static class NumberFormat
     }
 
     /// <summary>
+    /// An amount's text where room is short: as written when it has at most <paramref name="longest"/> characters,
+    /// else in the short notation ("12.3 M"), which always fits in a few.
+    /// </summary>
+    public static string Within(string text, long value, int longest) => text.Length <= longest ? text : CompactNumber.Of(value, NumberNotation.Short);
+
+    /// <summary>
     /// An amount a second: below 10 with one decimal (the game's own notation writes it with a decimal comma, as
     /// its "." groups thousands: "2,5"; the short and scientific ones with a point: "2.5"), from 10 on as a whole
     /// rate (<see cref="ShortenedFloat"/>). Nothing at all is "0".

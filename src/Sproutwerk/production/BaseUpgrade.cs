@@ -122,8 +122,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public static string ButtonPrice(long price)
     {
         if (price == long.MaxValue) return TooMuchText;
-        var text = GetStringForValue(price);
-        return text.Length <= ButtonPriceLength ? text : CompactNumber.Of(price, NumberNotation.Short);
+        return NumberFormat.Within(GetStringForValue(price), price, ButtonPriceLength);
     }
 
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));

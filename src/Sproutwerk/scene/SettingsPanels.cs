@@ -72,9 +72,10 @@ public static class SettingsPanels
     private static void BuildStats(Scene scene, GameObject dialogLayer, StatsManager stats)
     {
         const float width = 700f;
-        const float firstY = 160f;
-        const float pitch = 76f;
-        var (dialog, card) = AddDialog(scene, "StatsPanel", dialogLayer, new Vector2(width, firstY + StatsLines.Length * pitch + 150), "Statistics", closeName: "StatsClose");
+        const float firstY = 150f;
+        const float pitch = 60f;
+        var chartTop = firstY + StatsLines.Length * pitch - 20;
+        var (dialog, card) = AddDialog(scene, "StatsPanel", dialogLayer, new Vector2(width, chartTop + StatsChart.Height + 130), "Statistics", closeName: "StatsClose");
         dialog.CloseRequested += stats.CloseStats;
         stats.stats = dialog.GameObject;
 
@@ -86,7 +87,7 @@ public static class SettingsPanels
             if (i % 2 == 0) AddPlate(Element(scene, name + "Plate", card, Top, new Vector2(0, y), new Vector2(width - 60, pitch - 6)), Palette.Plate, 0.3f);
             AddCaption(scene, card, name + "Caption", caption, y);
             var value = Element(scene, name + "Value", card, new Vector2(1f, 0f), new Vector2(-LabelX, y), new Vector2(300, 50), new Vector2(1f, 0.5f));
-            values[i] = AddText(value, "0", 32, Palette.CardText, TextAlign.End, FontWeight.Bold);
+            values[i] = AddText(value, "0", 30, Palette.CardText, TextAlign.End, FontWeight.Bold);
             values[i].ShrinkToFit = true;
         }
         stats.clicksCashValue = values[0];
@@ -96,8 +97,9 @@ public static class SettingsPanels
         stats.collectedBalloonValue = values[4];
         stats.baseCRCashValue = values[5];
         stats.baseCRO2Value = values[6];
+        stats.chart = StatsChart.Build(scene, card, chartTop, width, 30f);
 
-        AddTextButton(scene, "StatsAbout", card, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += stats.ShowAbout;
+        AddTextButton(scene, "StatsAbout", card, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(360, 80), "About", Palette.Dismiss).Clicked += stats.ShowAbout;
     }
 
     private static GameObject BuildAbout(Scene scene, GameObject dialogLayer, SettingsManager settings)

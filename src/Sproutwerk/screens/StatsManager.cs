@@ -21,6 +21,8 @@ public class StatsManager : Persistable
     public TextLabel? collectedBalloonValue;
     public TextLabel? baseCRCashValue;
     public TextLabel? baseCRO2Value;
+    /// <summary>The chart of the money and oxygen earned over the last day or month.</summary>
+    public EarningsChart? chart;
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
@@ -38,6 +40,7 @@ public class StatsManager : Persistable
         Set(baseCRCashValue, PerSecondText(Currencies.Cash));
         Set(baseCRO2Value, PerSecondText(Currencies.O2));
         stats?.GetComponent<Dialog>()?.Open();
+        chart?.Show();
     }
 
     public virtual void CloseStats() => stats?.GetComponent<Dialog>()?.Close();

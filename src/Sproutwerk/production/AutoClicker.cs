@@ -47,13 +47,13 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     public override void DoBuy()
     {
         StartClickers();
-        ShowFlow(paying: true);
+        ShowFlow(paying: true, fresh: true);
     }
 
     public virtual void StartClickers()
     {
         if (hasStarted || Count <= 0) return;
-        ShowFlow(paying: true);
+        ShowFlow(paying: true, fresh: true);
         production = StartCoroutine(AutoClick());
         hasStarted = true;
     }
@@ -106,13 +106,13 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     /// What this producer adds to its line's earnings a second (and, for a Cash producer, takes from the oxygen's):
     /// nothing while the oxygen does not cover its tick.
     /// </summary>
-    private void ShowFlow(bool paying)
+    private void ShowFlow(bool paying, bool fresh = false)
     {
         if (timeInterval <= 0f) return;
         var perSecond = paying ? clickAmount * (double)Count / timeInterval : 0d;
         var rates = EarningRates.OfRun;
-        rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time);
-        if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time);
+        rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time, fresh);
+        if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time, fresh);
     }
 
     private void Supplied(bool enough)

@@ -83,4 +83,24 @@ public class EarningRatesTests : IDisposable
         Assert.True(Math.Abs(before + 2 - whileTapping) < 0.05, $"{before} then {whileTapping}");
         Assert.True(afterwards > before, $"{before} then {afterwards}: the bought level counts from its purchase on");
     }
+
+    [Fact]
+    public void A_Cash_producer_short_of_oxygen_now_and_then_still_reads_steady()
+    {
+        host.Dispose();
+        using var starving = new TemporaryDirectory();
+        // Forty Seedlings make 4 O2 a second; ten Lemonade Stands would use 5: now and then a tick pays nothing.
+        Saves.Write(starving.Path, s => { s.lastExitDateTime = new HeadlessOptions().StartUtc; s.w1Cash2Level = 10; s.w1Tree1Level = 40; });
+        using var run = new HeadlessHost(new HeadlessOptions { DataDirectory = starving.Path, FramesPerSecond = 20 });
+        run.Step();
+        run.RunSeconds(30);
+        var seen = new List<double>();
+        for (var second = 0; second < 20; second++)
+        {
+            run.RunSeconds(1);
+            seen.Add(Figure(run.Object("CashPerSecond").GetComponent<TextLabel>()!.Text));
+        }
+
+        Assert.True(seen.Min() > 0 && seen.Max() <= 1.5 * seen.Min(), string.Join(", ", seen));
+    }
 }

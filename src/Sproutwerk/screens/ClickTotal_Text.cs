@@ -21,6 +21,8 @@ public class ClickTotal_Text : Persistable
     public bool useCommas;
     public TextLabel? valueText;
     public TextLabel? valuePerSecText;
+    /// <summary>The longest total the label writes as it is; a longer one is written short ("9.00 ab"). 0: no limit.</summary>
+    public int longestShown;
 
     public long displayedTotal;
     public float nextPayoutTime;
@@ -32,6 +34,9 @@ public class ClickTotal_Text : Persistable
     public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
 
     public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
+
+    /// <summary>The total as the label writes it: in the total format, short when it would not fit.</summary>
+    private string ShownText(long value) => longestShown > 0 ? NumberFormat.Within(GetStringForValue(value), value, longestShown) : GetStringForValue(value);
 
     protected override void Start() => PostInit();
 
@@ -81,7 +86,7 @@ public class ClickTotal_Text : Persistable
     private IEnumerator CountUp()
     {
         displayedTotal = Counter.Clicks;
-        SetText(valueText, GetStringForValue(displayedTotal));
+        SetText(valueText, ShownText(displayedTotal));
         while (true)
         {
             yield return null;
@@ -89,7 +94,7 @@ public class ClickTotal_Text : Persistable
             if (gap == 0) continue;
             var step = CountUpStep(gap);
             displayedTotal += gap > 0 ? -step : step;
-            SetText(valueText, GetStringForValue(displayedTotal));
+            SetText(valueText, ShownText(displayedTotal));
         }
     }
 
@@ -108,7 +113,7 @@ public class ClickTotal_Text : Persistable
     /// <summary>The total and its change per second again, in the notation just chosen.</summary>
     private void Rewrite()
     {
-        if (useCountUp) SetText(valueText, GetStringForValue(displayedTotal));
+        if (useCountUp) SetText(valueText, ShownText(displayedTotal));
         if (shownRate is { } rate) WriteRate(rate);
     }
 

@@ -66,6 +66,20 @@ public class ClickTotalTextTests : IDisposable
         Assert.Equal("1.000.000", Text("CashValue"));
     }
 
+    [Theory]
+    [InlineData(999_999_999_999L, "999.999.999.999")]
+    [InlineData(1_000_000_000_000_000L, "1.00 aa")]
+    [InlineData(long.MaxValue, "9.22 ab")]
+    public void A_balance_too_long_for_its_chip_is_written_short(long balance, string shown)
+    {
+        var cash = ClickManager.GetInstance("Cash");
+        cash.AddClicks(balance - cash.Clicks, false);
+        Label("Cash").displayedTotal = balance - 1;
+        host.Step();
+
+        Assert.Equal(shown, Text("CashValue"));
+    }
+
     [Fact]
     public void The_total_turns_red_while_the_warning_is_on()
     {

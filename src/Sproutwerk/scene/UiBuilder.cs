@@ -90,7 +90,7 @@ public static class UiBuilder
     {
         var line = Element(scene, name, parent, anchor, offset, new Vector2(width, 70), new Vector2(0.5f, 0f));
         AddPlate(line, Palette.ToolTip, 0.5f);
-        var text = AddText(Stretched(scene, name + "Text", line), "", 30, Color.White, weight: FontWeight.Bold);
+        var text = AddText(Element(scene, name + "Text", line, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 36, 60)), "", 30, Color.White, weight: FontWeight.Bold);
         text.ShrinkToFit = true;
         line.SetActive(false);
         var message = carrier.AddComponent<MessageLine>();

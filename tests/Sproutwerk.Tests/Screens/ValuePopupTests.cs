@@ -24,7 +24,7 @@ public class ValuePopupTests : IDisposable
     private readonly Template template = PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f));
 
     private ValuePopup NewPopup(string text = "+128", Template? of = null, GameObject? parent = null) =>
-        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, of ?? template, parent ?? host.Object("Popups"));
+        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, of ?? template, parent ?? host.Object("Popups"))!;
 
     /// <summary>Lets a popup rise and fade out.</summary>
     private void Spend(ValuePopup popup)
@@ -116,7 +116,7 @@ public class ValuePopupTests : IDisposable
         Spend(first);
         var popups = host.Object("Popups");
 
-        var again = ValuePopup.Create(new Vector3(-2f, 0.5f, 0f), "+3", template, popups);
+        var again = ValuePopup.Create(new Vector3(-2f, 0.5f, 0f), "+3", template, popups)!;
 
         Assert.Same(first, again);
         Assert.True(again.GameObject.ActiveInHierarchy);

@@ -51,22 +51,26 @@ public static class SettingsPanels
     private static void BuildSettings(Scene scene, GameObject dialogLayer, SettingsManager settings)
     {
         const float width = 640f;
-        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, 500 + MoreSettings.Height), "Settings", closeName: "SettingsClose");
+        // Rows at one pitch under the title, the about button under them: short enough to stand clear of the menu row.
+        const float soundY = 150f;
+        const float moreY = soundY + 2 * MoreSettings.RowPitch;
+        const float aboutY = moreY + MoreSettings.Height + 42;
+        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, aboutY + 42 + 40), "Settings", closeName: "SettingsClose");
         dialog.CloseRequested += settings.CloseSettings;
         settings.settingsPanel = dialog.GameObject;
 
-        AddCaption(scene, card, "SettingsSoundCaption", "Sound", 170);
-        settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, 170), new Vector2(120, 60)));
+        AddCaption(scene, card, "SettingsSoundCaption", "Sound", soundY);
+        settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, soundY), new Vector2(120, 60)));
 
-        AddCaption(scene, card, "SettingsSignInCaption", "Games sign-in", 290);
-        var play = AddTextButton(scene, "PlayLoginButton", card, new Vector2(1f, 0f), new Vector2(-130, 290), new Vector2(160, 76), PlayLoginSetting.SignedOutLabel, Palette.Confirm, 34f);
+        AddCaption(scene, card, "SettingsSignInCaption", "Games sign-in", soundY + MoreSettings.RowPitch);
+        var play = AddTextButton(scene, "PlayLoginButton", card, new Vector2(1f, 0f), new Vector2(-130, soundY + MoreSettings.RowPitch), new Vector2(160, 76), PlayLoginSetting.SignedOutLabel, Palette.Confirm, 34f);
         play.Clicked += settings.PlayLogin;
         settings.btnPlay = play;
         settings.txtPlayAnmeldung = play.GameObject.Find("PlayLoginButtonText")?.GetComponent<TextLabel>();
 
-        MoreSettings.Build(scene, card, dialogLayer, 410);
+        MoreSettings.Build(scene, card, dialogLayer, moreY);
 
-        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, 390 + MoreSettings.Height), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
+        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, aboutY), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
     }
 
     private static void BuildStats(Scene scene, GameObject dialogLayer, StatsManager stats)

@@ -22,6 +22,18 @@ public class DialogTests() : HeadlessSceneTest(60)
         Assert.All(GameDialogs, dialog => Assert.Equal((dialog.Name, System.Numerics.Vector2.Zero), (dialog.Name, Placement(dialog.Find(dialog.Name + "Card")!).AnchoredPosition)));
     }
 
+    [Theory]
+    [InlineData("ShopPanel")]
+    [InlineData("MiniTasksDialog")]
+    [InlineData("SettingsPanel")]
+    [InlineData("DailyBonusDialog")]
+    public void The_menu_s_dialogs_stand_clear_of_the_menu_row(string dialog)
+    {
+        var card = Placement(host.Scene.Find(dialog + "Card")!);
+
+        Assert.True((MainScene.CanvasSize.Y - card.Size.Y) / 2f >= MenuBar.CentreY + MenuBar.ButtonSize / 2f, $"{dialog} is {card.Size.Y} tall");
+    }
+
     [Fact]
     public void What_a_dialog_holds_starts_right_under_its_title()
     {

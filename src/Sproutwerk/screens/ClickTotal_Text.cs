@@ -44,6 +44,8 @@ public class ClickTotal_Text : Persistable
     {
         NotationChoice.OfRun.Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
+        // What the producers already make shows from the first frame on.
+        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
         nextPayoutTime = Time.Time + 1f;
     }
 

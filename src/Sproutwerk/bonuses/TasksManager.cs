@@ -174,6 +174,8 @@ public class TasksManager : Persistable
         return !slot.IsFreeIn(sav) && slot.CountIn(sav) >= TaskVO.GoalOf(slot.IdIn(sav));
     }
 
+    public bool HasFreeSlot => TaskSlot.All.Any(slot => slot.IsFreeIn(sav));
+
     /// <summary>The video button: a new task at once, while a slot is free.</summary>
     public void WatchAdAndUnlockNewTask()
     {

@@ -42,7 +42,13 @@ public static class ShopPanel
         buyCash.Clicked += manager.BuyCash;
         var buyO2 = AddExchange(scene, card, "ShopBuyO2", Currencies.O2, 300, out manager.o2Value);
         buyO2.Clicked += manager.BuyO2;
-        VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond").Clicked += manager.WatchAd;
+        var watch = VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond");
+        watch.Clicked += manager.WatchAd;
+        // Grey while they cannot act (no diamond to exchange, the pause after a video); a tap then says why.
+        var diamonds = () => GlobalManager.sav.dias >= ShopManager.DiamondsPerExchange;
+        ActionLook.On(buyCash, diamonds);
+        ActionLook.On(buyO2, diamonds);
+        ActionLook.On(watch, () => manager.timerForNextDiaViaAd == 0f);
         AddText(Element(scene, "ShopWatchNote", card, Top, new Vector2(0, 538), new Vector2(CardWidth - 80, 34)), "One video every five minutes", 24, Palette.CardSoft);
     }
 

@@ -55,7 +55,10 @@ public static class TasksPanel
         var three = AddSlot(scene, card, 3, manager.GetTask3Belohnung, manager);
         (manager.task3Task, manager.task3Belohnung, manager.task3Slider, manager.task3TaskImage, manager.task3BelohnungImage, manager.task3Fortschritt) = three;
 
-        VideoButton.Add(scene, "TasksVideo", card, new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(400, 96), "New task").Clicked += manager.WatchAdAndUnlockNewTask;
+        var video = VideoButton.Add(scene, "TasksVideo", card, new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(400, 96), "New task");
+        video.Clicked += manager.WatchAdAndUnlockNewTask;
+        // Grey while every slot holds a task; a tap then says "First finish a task.".
+        ActionLook.On(video, () => manager.HasFreeSlot);
     }
 
     /// <summary>

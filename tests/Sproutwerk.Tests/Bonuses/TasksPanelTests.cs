@@ -214,15 +214,17 @@ public class TasksPanelTests : IDisposable
         DateIs("17-05-2020/13:45:10");
         host.Tap("TasksButton");
 
+        Assert.False(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
         Assert.Equal([TasksManager.AllRunningText], Popups());
         Assert.Equal(0, host.Scripted.Videos.Shown);
 
-        host.RunSeconds(1);
+        host.RunSeconds(MessageLine.ShownSeconds + 0.5);
         Sav.aufgabe2ID = 0;
         host.Scripted.Videos.HasVideos = false;
         host.Scene.FindObjectsOfType<TasksManager>().Single().video.CreateAndLoadRewardedAd();
         host.Step();
+        Assert.True(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
 
         Assert.Equal([TasksManager.VideoNotReadyText], Popups());

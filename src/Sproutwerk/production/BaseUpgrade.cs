@@ -22,8 +22,6 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public UpgradeSaveings upgradeStuff = new();
     public long clickAmount;
     public float timeInterval;
-    /// <summary>O2 the item costs for each Cash of its price; 0 for an item paid with money alone.</summary>
-    public long oxygenPerCash;
     public TextLabel? costValue;
     public TextLabel? levelValue;
     public TextLabel? consumptionValue;
@@ -41,23 +39,8 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public event EventHandler<ClickEventArgs>? ClicksGenerated;
     public event EventHandler<UpgradeEventArgs>? Upgraded;
 
-    /// <summary>
-    /// A buy the balances did not cover, with how much money and how much oxygen was missing (the largest amount for
-    /// an unpayable price).
-    /// </summary>
-    public event Action<long, long>? BuyRefused;
-
-    public bool CostsOxygen => oxygenPerCash > 0;
-
-    /// <summary>The oxygen that comes with a price in money; none for an item paid with money alone.</summary>
-    public long OxygenFor(long cashPrice)
-    {
-        if (!CostsOxygen) return 0;
-        return cashPrice > long.MaxValue / oxygenPerCash ? long.MaxValue : cashPrice * oxygenPerCash;
-    }
-
-    /// <summary>How much of a price in money the balances cover together: no more than the oxygen goes with.</summary>
-    public long Spendable(long cash, long oxygen) => CostsOxygen ? Math.Min(cash, Math.Max(0, oxygen) / oxygenPerCash) : cash;
+    /// <summary>A buy the money did not cover, with how much was missing (the largest amount for an unpayable price).</summary>
+    public event Action<long>? BuyRefused;
 
     public long Count => upgradeStuff.level;
     long ILevelled.Level => Count;
@@ -100,7 +83,6 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         startingCount = definition.BaseCost;
         clickAmount = definition.ClickAmount;
         timeInterval = definition.TimeInterval;
-        oxygenPerCash = definition.OxygenPerCash;
         description = definition.Description;
         alternateDescriptionText = definition.AlternateDescription;
     }
@@ -175,18 +157,14 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             return;
         }
         var payer = ClickManager.GetInstance(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
-        var oxygen = CostsOxygen ? ClickManager.GetInstance(Currencies.O2.ClickName) : null;
-        var plan = PlanFor(amount, Spendable(payer.Clicks, oxygen?.Clicks ?? 0));
-        var oxygenPrice = OxygenFor(plan.Total);
-        if (plan.Total == long.MaxValue || payer.Clicks < plan.Total || oxygen != null && oxygen.Clicks < oxygenPrice)
+        var plan = PlanFor(amount, payer.Clicks);
+        if (plan.Total == long.MaxValue || !payer.Purchase(plan.Total))
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
             GameRuntime.Log.Info("Zu wenig Cash");
-            BuyRefused?.Invoke(Missing(plan.Total, payer.Clicks), oxygen == null ? 0 : Missing(oxygenPrice, oxygen.Clicks));
+            BuyRefused?.Invoke(plan.Total == long.MaxValue ? long.MaxValue : plan.Total - payer.Clicks);
             return;
         }
-        payer.Purchase(plan.Total);
-        oxygen?.Purchase(oxygenPrice);
         PlaySound(buySound, System.Numerics.Vector3.Zero);
         for (var i = 0; i < plan.Levels; i++)
         {
@@ -199,8 +177,6 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         GlobalManager.Save();
         for (var level = Count - plan.Levels + 1; level <= Count; level++) OnUpgraded(level);
     }
-
-    private static long Missing(long price, long balance) => price == long.MaxValue ? long.MaxValue : Math.Max(0, price - balance);
 
     /// <summary>
     /// The price of buying at a level: the factor to the power of the level times the base cost, in single precision,

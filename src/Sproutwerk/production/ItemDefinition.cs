@@ -24,12 +24,8 @@ public sealed record ItemDefinition(
     string Description,
     string AlternateDescription,
     string DetailLine,
-    SpriteId Picture,
-    long OxygenPerCash = 0)
+    SpriteId Picture)
 {
-    /// <summary>An item that also costs oxygen: so many O2 for each Cash of its price.</summary>
-    public bool CostsOxygen => OxygenPerCash > 0;
-
     /// <summary>The item's level in a save record, to read or set.</summary>
     public ref int LevelIn(Saving record) => ref record.LevelField(SaveField);
 }

@@ -75,6 +75,6 @@ public static class ItemTable
             : ("", "+{0} O2 a level every " + seconds + " s");
         return new(line.Name, $"{line.Prefix}{n:00}", $"{line.SaveFieldPrefix}{n}Level", ItemRole.Producer, n,
             weight * line.CostTicks, null, null, amount, interval, weight, BalloonManager.RewardWeights[n - 1],
-            line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPictures[n - 1], Economy.OxygenPerCash(line.Name, n));
+            line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPictures[n - 1]);
     }
 }

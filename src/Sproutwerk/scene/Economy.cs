@@ -12,16 +12,6 @@ public static class Economy
     public const long OfflineItemCost = 1000;
     public const long TapItemCost = 10;
 
-    /// <summary>
-    /// From this Cash producer on, an item costs oxygen as well as money: <see cref="OxygenPerCashOfPrice"/> O2 for
-    /// each Cash of its price, so the oxygen the tree and the O2 producers pile up is spent all game long.
-    /// </summary>
-    public const int FirstProducerCostingOxygen = 5;
-    public const long OxygenPerCashOfPrice = 5;
-
-    /// <summary>How many O2 producer n of a line costs for each Cash of its price; 0 when it costs money alone.</summary>
-    public static long OxygenPerCash(string line, int n) => line == ItemTable.CashLine && n >= FirstProducerCostingOxygen ? OxygenPerCashOfPrice : 0;
-
     /// <summary>Seconds between the ticks of producers 01 to 20, the same in both lines.</summary>
     public static readonly IReadOnlyList<float> Intervals = [10, 2, 1, 2, 2.5f, 2, 2, 2.5f, 3, 3, 4, 4, 5, 5, 6, 6, 8, 8, 10, 10];
 

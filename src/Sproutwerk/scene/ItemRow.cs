@@ -33,21 +33,11 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
 
         var button = Element(scene, item.Name + "Buy", row, new Vector2(1f, 0.5f), new Vector2(-98, 0), new Vector2(172, 90));
         var plate = AddPlate(button, AffordableLook.CannotBuy, 0.35f);
-        // An item that costs oxygen too shows both prices, the coin's over the oxygen's, under a smaller caption.
-        var two = item.CostsOxygen;
-        var top = new Vector2(0.5f, 0f);
-        var caption = AddText(Element(scene, item.Name + "BuyCaption", button, top, new Vector2(0, two ? 15 : 24), new Vector2(160, two ? 22 : 28)), "NEED", two ? 18 : 21, Color.White, weight: FontWeight.Bold);
-        var cost = AddText(Element(scene, item.Name + "Cost", button, top, new Vector2(0, two ? 42 : 62), new Vector2(156, two ? 30 : 40)), "", two ? 24 : 29, Color.White, weight: FontWeight.Bold);
+        var caption = AddText(Element(scene, item.Name + "BuyCaption", button, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(160, 28)), "NEED", 21, Color.White, weight: FontWeight.Bold);
+        var cost = AddText(Element(scene, item.Name + "Cost", button, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(156, 40)), "", 29, Color.White, weight: FontWeight.Bold);
         cost.ShrinkToFit = true;
         // Every item is paid with Cash, the oxygen items too: the coin before the price says so.
         cost.Icon = Currencies.Cash.Icon;
-        TextLabel? oxygenCost = null;
-        if (two)
-        {
-            oxygenCost = AddText(Element(scene, item.Name + "O2Cost", button, top, new Vector2(0, 70), new Vector2(156, 30)), "", 24, Color.White, weight: FontWeight.Bold);
-            oxygenCost.ShrinkToFit = true;
-            oxygenCost.Icon = Currencies.O2.Icon;
-        }
 
         var rate = offlineRate;
         if (item.Role == ItemRole.OfflineCapacity)
@@ -74,7 +64,6 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.item = upgrade;
         look.plate = plate;
         look.caption = caption;
-        look.oxygenCost = oxygenCost;
         if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = UpgradeLabelType.DESCRIPTION, upgrade = upgrade });
         if (item.DetailLine.Contains("{0}")) consumption.GameObject.AddComponent(new AmountLine { template = item.DetailLine, amount = item.ClickAmount });
         BuyFeedback.Add(upgrade, row, card);

@@ -22,14 +22,11 @@ public class AffordableLook : Behaviour
     public BaseUpgrade? item;
     public Image? plate;
     public TextLabel? caption;
-    /// <summary>The oxygen price, on the buttons of items that cost oxygen too.</summary>
-    public TextLabel? oxygenCost;
 
     private ClickManager? payer;
-    private ClickManager? oxygen;
     private BuyAmountChoice? buyAmount;
     private (BuyAmount Amount, long Level, long Balance)? plannedFor;
-    private (BuyAmount Amount, long Level, long Balance, long Oxygen)? shownFor;
+    private (BuyAmount Amount, long Level, long Balance)? shownFor;
     private State shownState = (State)(-1);
     private int shownLevels = -1;
     private BuyPlan plan;
@@ -45,12 +42,9 @@ public class AffordableLook : Behaviour
         {
             if (item == null || payer == null) return State.CannotBuy;
             if (item.IsAtCap) return State.AtCap;
-            return plan.Total != long.MaxValue && Spendable >= plan.Total ? State.CanBuy : State.CannotBuy;
+            return plan.Total != long.MaxValue && payer.Clicks >= plan.Total ? State.CanBuy : State.CannotBuy;
         }
     }
-
-    /// <summary>How much of a price the balances cover: the money, and for an item that costs oxygen too, the oxygen.</summary>
-    private long Spendable => item!.Spendable(payer!.Clicks, oxygen?.Clicks ?? 0);
 
     /// <summary>What a tap on the button would buy now.</summary>
     public BuyPlan Plan => plan;
@@ -58,7 +52,6 @@ public class AffordableLook : Behaviour
     protected override void Start()
     {
         payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
-        if (item is { CostsOxygen: true }) oxygen = ClickManager.GetInstance(Currencies.O2.ClickName);
         buyAmount = BuyAmountChoice.OfRun;
         NotationChoice.OfRun.Changed += ForgetPrice;
         if (item != null) item.BuyRefused += ShowMissing;
@@ -71,11 +64,10 @@ public class AffordableLook : Behaviour
     }
 
     /// <summary>Says on the button, for a moment, how much money the tap lacked.</summary>
-    private void ShowMissing(long missingCash, long missingOxygen)
+    private void ShowMissing(long missing)
     {
         if (caption != null) caption.Text = MissingCaption;
-        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missingCash);
-        if (oxygenCost != null) oxygenCost.Text = BaseUpgrade.ButtonPrice(missingOxygen);
+        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing);
         missingShownUntil = Time.Time + MissingSeconds;
     }
 
@@ -96,10 +88,10 @@ public class AffordableLook : Behaviour
     protected override void Update()
     {
         if (item == null || payer == null || buyAmount == null || ShowingMissing()) return;
-        var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Balance: payer.Clicks, Oxygen: oxygen?.Clicks ?? 0);
+        var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Balance: payer.Clicks);
         if (shownFor == inputs && PriceShown) return;
         shownFor = inputs;
-        Replan(inputs.Amount, Spendable);
+        Replan(inputs.Amount, inputs.Balance);
         var state = Current;
         ShowPrice(state);
         if (state == shownState && plan.Levels == shownLevels) return;
@@ -144,6 +136,5 @@ public class AffordableLook : Behaviour
             costText = BaseUpgrade.ButtonPrice(plan.Total);
         }
         if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
-        if (oxygenCost != null) oxygenCost.Text = BaseUpgrade.ButtonPrice(item.OxygenFor(plan.Total));
     }
 }

@@ -5,7 +5,8 @@ namespace Sproutwerk.Tests.Production;
 
 /// <summary>
 /// A new player, past the start screen, who taps each target five times a second and, once a second, buys the cheapest items the money
-/// covers: the first buy comes within half a minute and a new producer every few minutes.
+/// covers, trading oxygen for money on the O2 tab when the money falls short and the oxygen is more than the Cash producers
+/// need for the next minute: the first buy comes within half a minute and a new producer every few minutes.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
@@ -21,6 +22,10 @@ public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
         var cash = ClickManager.GetInstance("Cash");
         var oxygen = ClickManager.GetInstance("O2");
         var balances = new List<string>();
+        var trade = host.Object("O2Converter");
+        var (converter, pricer) = (trade.GetComponent<ClickConverter>()!, trade.GetComponent<RewardPricedConverter>()!);
+        var cashProducers = items.OfType<AutoClicker>().Where(i => i.rewardClickName == "Cash").ToList();
+        var trades = 0L;
         var firstLevels = new List<(double Minute, string Item)>();
         var coin = SceneObjects.PlaceOnScreen(host.Object("Coin"));
         var tree = SceneObjects.PlaceOnScreen(host.Object("Tree"));
@@ -31,9 +36,19 @@ public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
             if (frame % 2 == 0) Tap(frame % 4 == 0 ? tree : coin);
             host.Step();
             if (frame % 20 != 0) continue;
-            if (frame / 20 is 120 or 600 or 1799) balances.Add($"{frame / 1200.0:0} min: {oxygen.Clicks} O2, {cash.Clicks} Cash");
-            // The cheapest item both balances cover (the money and, for the items that cost oxygen too, the oxygen).
-            while (items.Where(i => !i.IsAtCap && i.Spendable(cash.Clicks, oxygen.Clicks) >= i.UpgradeCost(i.Count)).MinBy(i => i.UpgradeCost(i.Count)) is { } cheapest)
+            if (frame / 20 is 120 or 600 or 1799) balances.Add($"{frame / 1200.0:0} min: {oxygen.Clicks} O2, {cash.Clicks} Cash, {trades} oxygen trades");
+            BuyWhatTheMoneyCovers();
+            // The money falls short of the next item: trade the oxygen the Cash producers will not need in the next minute.
+            pricer.Price();
+            var reserve = (long)cashProducers.Sum(p => p.clickAmount * p.Count * 60 / p.timeInterval);
+            var wanted = items.Where(i => !i.IsAtCap).Min(i => i.UpgradeCost(i.Count));
+            for (var n = 0; n < 1000 && cash.Clicks < wanted && oxygen.Clicks - converter.CostAmount >= reserve && converter.Click(); n++) trades++;
+            BuyWhatTheMoneyCovers();
+        }
+
+        void BuyWhatTheMoneyCovers()
+        {
+            while (items.Where(i => !i.IsAtCap).MinBy(i => i.UpgradeCost(i.Count)) is { } cheapest && cash.Clicks >= cheapest.UpgradeCost(cheapest.Count))
             {
                 if (cheapest.Count == 0) firstLevels.Add((host.Scene.Time.TimeAsDouble / 60, cheapest.upgradeName));
                 cheapest.Buy();

@@ -102,27 +102,21 @@ public class BuyingTests : IDisposable
         Assert.Equal(("1", "11"), (Text("O2_01Level"), Text("O2_01Cost")));
     }
 
-    [Fact]
-    public void A_later_Cash_producer_takes_oxygen_as_well_as_money_and_waits_for_both()
+    [Theory]
+    [InlineData("Cash05")]
+    [InlineData("Cash06")]
+    [InlineData("Cash12")]
+    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name)
     {
-        Start(s => { s.w1Cash = 1_000_000; s.w1O2 = 100; });
-        var item = Item<AutoClicker>("Cash06");
-        var price = item.UpgradeCost(0);
-        var oxygenPrice = price * Economy.OxygenPerCashOfPrice;
+        var price = new AutoClicker { upgradeName = name, startingCount = ItemTable.Find("Cash", name)!.BaseCost }.UpgradeCost(0);
+        Start(s => { s.w1Cash = price; s.w1O2 = 0; });
 
-        TapRow("Cash06");
-        var refused = (item.Count, Counter("Cash").Clicks, Counter("O2").Clicks, Text("Cash06BuyCaption"), Text("Cash06Cost"), Text("Cash06O2Cost"));
-        Counter("O2").AddClicks(oxygenPrice, false);
-        host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
-        var covered = (Text("Cash06BuyCaption"), Text("Cash06O2Cost"));
-        host.Tap("Cash06");
+        Reveal(name);
+        var offered = (Text(name + "BuyCaption"), Text(name + "Cost"), host.Scene.FindAll(name + "O2Cost").Count);
+        TapRow(name);
 
-        Assert.Equal((0L, 1_000_000L, 100L, AffordableLook.MissingCaption, "0", BaseUpgrade.ButtonPrice(oxygenPrice - 100)), refused);
-        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(oxygenPrice)), covered);
-        Assert.Equal((1L, 1_000_000 - price, 100L), (item.Count, Counter("Cash").Clicks, Counter("O2").Clicks));
-        // The early producers cost money alone.
-        Assert.False(Item<AutoClicker>("Cash04").CostsOxygen);
-        Assert.Null(host.Scene.Find("Cash04O2Cost"));
+        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(price), 0), offered);
+        Assert.Equal((1L, 0L, 0L), (Item<AutoClicker>(name).Count, Counter("Cash").Clicks, Counter("O2").Clicks));
     }
 
     [Fact]

@@ -20,6 +20,6 @@ public static class DesktopServices
             games.Client,
             new BrowserUrlOpener(log),
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = timeServiceUrl, Window = window };
+            new QuitSignal()) { TimeServiceUrl = timeServiceUrl, Window = window, HistoryFolder = dataDirectory };
     }
 }

@@ -90,6 +90,9 @@ public class DailyBonusManager : Persistable
         dailyBonusDialog?.GetComponent<Dialog>()?.Open();
     }
 
+    /// <summary>Whether a claim would pay now: a date is known and today's bonus is not claimed yet.</summary>
+    public bool CanClaim => timeMan?.DateNumberNow is { } today && today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus);
+
     public virtual void ClaimDailyBonus() => ClaimDailyBonus(1);
 
     public virtual void ClaimDailyBonus(int multiplikator)

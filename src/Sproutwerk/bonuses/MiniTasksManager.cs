@@ -54,6 +54,10 @@ public class MiniTasksManager : Persistable
     public static string WaitingText(float counted) =>
         "Wait " + ((int)SecondsPerOffer - (int)counted).ToString(CultureInfo.InvariantCulture) + " seconds";
 
+    /// <summary>What a trade taken says: what came in for what went out, "+220 Cash for 1 Dia".</summary>
+    public static string TradedText(long given, string givenName, long got, string gotName) =>
+        "+" + GetStringForValue(got) + " " + gotName + " for " + GetStringForValue(given) + " " + givenName;
+
     protected override void Start()
     {
         video.Start();
@@ -125,6 +129,7 @@ public class MiniTasksManager : Persistable
         ClickManager.GetInstance(mTask.giveType).ReduceClicks(mTask.giveValue);
         ClickManager.GetInstance(mTask.getType).AddClicks(gain, true);
         PlaySound(buySound, Vector3.Zero);
+        if (redDotImage != null) Popup(TradedText(mTask.giveValue, mTask.giveType, gain, mTask.getType), redDotImage.GameObject);
         GameRuntime.Log.Info($"Trade offer taken: gave {mTask.giveValue.ToString(CultureInfo.InvariantCulture)} {mTask.giveType}, got {gain.ToString(CultureInfo.InvariantCulture)} {mTask.getType}");
         Reset();
     }

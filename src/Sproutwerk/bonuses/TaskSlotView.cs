@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -12,7 +11,7 @@ public sealed record TaskSlotView(TextLabel? Task, TextLabel? Belohnung, Slider?
         if (Belohnung != null) Belohnung.Text = reward;
         if (TaskImage != null) TaskImage.Sprite = taskPicture;
         if (BelohnungImage != null) BelohnungImage.Sprite = rewardPicture;
-        if (Fortschritt != null) Fortschritt.Text = count.ToString(CultureInfo.InvariantCulture) + " / " + goal.ToString(CultureInfo.InvariantCulture);
+        if (Fortschritt != null) Fortschritt.Text = NumberFormat.Full(count) + " / " + NumberFormat.Full(goal);
         if (Slider == null) return;
         // The maximum first: the value is kept within the range the slider has at the time.
         Slider.MaxValue = goal;

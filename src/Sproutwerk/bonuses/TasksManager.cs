@@ -170,6 +170,15 @@ public class TasksManager : Persistable
         return true;
     }
 
+    /// <summary>Whether the slot's collect button would pay: its task is finished (or unknown, and so freed).</summary>
+    public bool CanCollect(int slotNumber)
+    {
+        var slot = TaskSlot.All[slotNumber - 1];
+        return !slot.IsFreeIn(sav) && slot.CountIn(sav) >= TaskVO.GoalOf(slot.IdIn(sav));
+    }
+
+    public bool HasFreeSlot => TaskSlot.All.Any(slot => slot.IsFreeIn(sav));
+
     /// <summary>The video button: a new task at once, while a slot is free.</summary>
     public void WatchAdAndUnlockNewTask()
     {

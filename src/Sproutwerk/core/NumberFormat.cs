@@ -36,6 +36,26 @@ public static class NumberFormat
     }
 
     /// <summary>
+    /// An amount's text where room is short: as written when it has at most <paramref name="longest"/> characters,
+    /// else in the short notation ("12.3 M"), which always fits in a few.
+    /// </summary>
+    public static string Within(string text, long value, int longest) => text.Length <= longest ? text : CompactNumber.Of(value, NumberNotation.Short);
+
+    /// <summary>
+    /// An amount a second: below 10 with one decimal (the game's own notation writes it with a decimal comma, as
+    /// its "." groups thousands: "2,5"; the short and scientific ones with a point: "2.5"), from 10 on as a whole
+    /// rate (<see cref="ShortenedFloat"/>). Nothing at all is "0".
+    /// </summary>
+    public static string Rate(double value)
+    {
+        if (value == 0 || !double.IsFinite(value)) return "0";
+        if (Math.Abs(value) >= 9.95) return ShortenedFloat((float)value);
+        var text = value.ToString("0.0", Invariant);
+        if (text is "0.0" or "-0.0") return "0";
+        return Notation == NumberNotation.Standard ? text.Replace('.', ',') : text;
+    }
+
+    /// <summary>
     /// The currency totals' form: the whole number, grouped or as plain digits; from 9×10^15 on, when allowed,
     /// whole thousands followed by " K".
     /// </summary>

@@ -89,7 +89,7 @@ public sealed class HeadlessHost : IDisposable
             options.Games ?? Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName) });
+            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName), HistoryFolder = dataDirectory });
         DataDirectory = dataDirectory;
         windowSize = options.WindowSize;
     }

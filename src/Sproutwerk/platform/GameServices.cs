@@ -24,6 +24,9 @@ public sealed record GameServices(
     /// <summary>Where the date comes from: the games server's time answer when one is set up, else none.</summary>
     public string? TimeServiceUrl { get; init; }
 
+    /// <summary>Where the earnings history is kept beside the save (the data directory); none keeps it in memory.</summary>
+    public string? HistoryFolder { get; init; }
+
     /// <summary>Where "Export" writes a copy of the save; none for the player's documents folder.</summary>
     public string? ExportFolder { get; init; }
 

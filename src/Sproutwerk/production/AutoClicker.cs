@@ -10,17 +10,29 @@ namespace Sproutwerk;
 /// </summary>
 public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler, IPointerUpHandler
 {
+    public const string OutOfOxygenText = "out of O2: makes nothing now";
+
     public bool buyWithThisClick = true;
     public bool hasStarted;
+    /// <summary>The colour of the yield line while a Cash producer stands still for want of oxygen.</summary>
+    public Color? lackingOxygenColor;
+
+    /// <summary>A Cash producer whose last tick found too little oxygen, and so paid nothing.</summary>
+    public bool LacksOxygen { get; private set; }
+
+    /// <summary>Raised when a Cash producer runs out of oxygen or gets going again.</summary>
+    public event Action? OxygenSupplyChanged;
+
+    protected override Color? ProfitColorNow => LacksOxygen ? lackingOxygenColor ?? ownedProfitColor : ownedProfitColor;
 
     private Routine? production;
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Plain(clickAmount),
+        NumberFormat.Full(clickAmount),
         timeInterval.ToString(CultureInfo.InvariantCulture),
         rewardClickName,
-        NumberFormat.Plain(clickAmount * Count),
+        NumberFormat.Full(clickAmount * Count),
         "",
     ];
 
@@ -32,11 +44,16 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override void PostLoadAction() => StartClickers();
 
-    public override void DoBuy() => StartClickers();
+    public override void DoBuy()
+    {
+        StartClickers();
+        ShowFlow(paying: true, fresh: true);
+    }
 
     public virtual void StartClickers()
     {
         if (hasStarted || Count <= 0) return;
+        ShowFlow(paying: true, fresh: true);
         production = StartCoroutine(AutoClick());
         hasStarted = true;
     }
@@ -68,8 +85,11 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
             if (oxygen.TotalClicks < amount)
             {
                 oxygen.WarnLightTextOn();
+                ShowFlow(paying: false);
+                Supplied(false);
                 return;
             }
+            Supplied(true);
             ClickManager.GetInstance("Cash").AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
@@ -79,6 +99,28 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
         {
             ClickManager.GetInstance("O2").AddClicks(amount, true);
         }
+        ShowFlow(paying: true);
+    }
+
+    /// <summary>
+    /// What this producer adds to its line's earnings a second (and, for a Cash producer, takes from the oxygen's):
+    /// nothing while the oxygen does not cover its tick.
+    /// </summary>
+    private void ShowFlow(bool paying, bool fresh = false)
+    {
+        if (timeInterval <= 0f) return;
+        var perSecond = paying ? clickAmount * (double)Count / timeInterval : 0d;
+        var rates = EarningRates.OfRun;
+        rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time, fresh);
+        if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time, fresh);
+    }
+
+    private void Supplied(bool enough)
+    {
+        if (LacksOxygen != enough) return;
+        LacksOxygen = !enough;
+        OxygenSupplyChanged?.Invoke();
+        UpdateLevelText();
     }
 
     public virtual void OnPointerDown(PointerEventData pointer) => buyWithThisClick = true;

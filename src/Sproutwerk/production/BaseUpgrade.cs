@@ -10,8 +10,6 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 {
     public const long Threshold = 1_000_000_000_000;
     public const string MaxedText = "Maxed";
-    public static readonly Color OwnedConsumption = Color.FromBytes(243, 8, 8, 255);
-    public static readonly Color OwnedProfit = Color.FromBytes(0, 35, 219, 255);
 
     public string upgradeName = "";
     public string description = "";
@@ -28,6 +26,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public TextLabel? levelValue;
     public TextLabel? consumptionValue;
     public TextLabel? profitValue;
+    /// <summary>The colours the two detail lines take once the item is owned; none leaves a line as it is.</summary>
+    public Color? ownedConsumptionColor;
+    public Color? ownedProfitColor;
     public TextLabel? OfflineEarnPerSecValue;
     public ScrollView? MainScroll;
     public SoundId buySound;
@@ -37,6 +38,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 
     public event EventHandler<ClickEventArgs>? ClicksGenerated;
     public event EventHandler<UpgradeEventArgs>? Upgraded;
+
+    /// <summary>A buy the money did not cover, with how much was missing (the largest amount for an unpayable price).</summary>
+    public event Action<long>? BuyRefused;
 
     public long Count => upgradeStuff.level;
     long ILevelled.Level => Count;
@@ -86,6 +90,22 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
     public static string GetStringForValueFloat(float value) => NumberFormat.ShortenedFloat(value);
+
+    /// <summary>What a buy button can say for a price no balance can ever pay.</summary>
+    public const string TooMuchText = "Too much";
+
+    /// <summary>The longest price a buy button writes in full at its size; a longer one is written short.</summary>
+    public const int ButtonPriceLength = 7;
+
+    /// <summary>
+    /// A price on a buy button, readable at the button's size: in the player's notation when it fits, else in the
+    /// short notation ("12.3 M"); "Too much" for a price beyond the 64-bit range.
+    /// </summary>
+    public static string ButtonPrice(long price)
+    {
+        if (price == long.MaxValue) return TooMuchText;
+        return NumberFormat.Within(GetStringForValue(price), price, ButtonPriceLength);
+    }
 
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
 
@@ -142,6 +162,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
             GameRuntime.Log.Info("Zu wenig Cash");
+            BuyRefused?.Invoke(plan.Total == long.MaxValue ? long.MaxValue : plan.Total - payer.Clicks);
             return;
         }
         PlaySound(buySound, System.Numerics.Vector3.Zero);
@@ -174,6 +195,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 
     public virtual long Profit() => clickAmount * Count;
 
+    /// <summary>The colour of an owned item's yield line as things stand.</summary>
+    protected virtual Color? ProfitColorNow => ownedProfitColor;
+
     public abstract void DoBuy();
 
     public void fillScriptValues()
@@ -197,11 +221,11 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             SetText(levelValue, Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (Row is { Role: not ItemRole.OfflineCapacity })
             {
-                if (consumptionValue != null) consumptionValue.Color = OwnedConsumption;
-                if (profitValue != null) profitValue.Color = OwnedProfit;
+                if (consumptionValue != null && ownedConsumptionColor is { } uses) consumptionValue.Color = uses;
+                if (profitValue != null && ProfitColorNow is { } yields) profitValue.Color = yields;
             }
         }
-        SetText(costValue, IsAtCap ? MaxedText : GetStringForValue(UpgradeCost(Count)));
+        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count)));
     }
 
     /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>

@@ -15,9 +15,11 @@ public class ClickConverter : Behaviour
     public string RewardName => rewardClickName;
     public int RewardAmount => rewardClickAmount;
 
-    public void Click()
+    /// <summary>The exchange, when the balance covers its cost; whether it took place.</summary>
+    public bool Click()
     {
-        if (!ClickManager.GetInstance(costClickName).Purchase(costClickAmount)) return;
+        if (!ClickManager.GetInstance(costClickName).Purchase(costClickAmount)) return false;
         ClickManager.GetInstance(rewardClickName).AddClicks(rewardClickAmount, true);
+        return true;
     }
 }

@@ -71,6 +71,7 @@ public class Clicker : Persistable
         PlaySound(clickSound, Vector3.Zero);
         var amount = TapAmount(level, sav.bon4TapBonus5Min && sav.bonRestzeit > 0f);
         ClickManager.GetInstance(clickName).AddClicks(amount, true);
+        EarningRates.OfRun.Tapped(clickName, amount, Time.Time);
         if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount), pfClickPopup, clicker);
     }
 

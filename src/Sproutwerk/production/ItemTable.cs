@@ -66,11 +66,13 @@ public static class ItemTable
         var amount = (long)MathF.Round(weight * interval / 10f);
         var seconds = interval.ToString(CultureInfo.InvariantCulture);
         var makesCash = line.Name == CashLine;
-        // A Cash producer's alternate text is its number: the highest owned one clears the oxygen warning. Its
-        // detail line holds the oxygen a level uses as {0}, written in the player's notation.
-        var (description, alternate, detail) = makesCash
-            ? ("now +{5} Cash every {3} s", n.ToString(CultureInfo.InvariantCulture), "uses {0} O2 a level every " + seconds + " s")
-            : ("+{2} O2 a level every {3} s", "now +{5} O2 every {3} s", "");
+        // Both lines of a producer's row say what one level pays (its detail line, the amount as {0} written in the
+        // player's notation) and what the row makes now. A Cash producer's alternate text is its number: the highest
+        // owned one clears the oxygen warning.
+        var description = "now +{5} " + line.Name + " every {3} s";
+        var (alternate, detail) = makesCash
+            ? (n.ToString(CultureInfo.InvariantCulture), "+{0} Cash for {0} O2 a level every " + seconds + " s")
+            : ("", "+{0} O2 a level every " + seconds + " s");
         return new(line.Name, $"{line.Prefix}{n:00}", $"{line.SaveFieldPrefix}{n}Level", ItemRole.Producer, n,
             weight * line.CostTicks, null, null, amount, interval, weight, BalloonManager.RewardWeights[n - 1],
             line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPictures[n - 1]);

@@ -29,11 +29,11 @@ public class OfflineClicker : AutoClicker
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Plain(clickAmount),
+        NumberFormat.Full(clickAmount),
         timeInterval.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        NumberFormat.Plain(storage),
-        NumberFormat.Plain(clickAmount * Count),
-        NumberFormat.Plain(TotalStorage),
+        NumberFormat.Full(storage),
+        NumberFormat.Full(clickAmount * Count),
+        NumberFormat.Full(TotalStorage),
     ];
 
     protected override void Awake() => Init();

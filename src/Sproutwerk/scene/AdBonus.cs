@@ -33,7 +33,7 @@ public static class AdBonus
 
         var frame = Element(scene, "AdBonusTimerFrame", scene.Find("MenuLayer")!, Vector2.Zero, MenuBar.Centre(MenuSlot.TapBonus), new Vector2(MenuBar.ButtonSize + 12f, MenuBar.ButtonSize));
         AddPlate(frame, Palette.MenuButton, 0.4f);
-        AddText(Element(scene, "AdBonusTimerCaption", frame, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(90, 28)), "Taps x4", 20, Palette.Caption, weight: FontWeight.Bold);
+        AddText(Element(scene, "AdBonusTimerCaption", frame, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(90, 28)), "Taps ×4", 20, Palette.Caption, weight: FontWeight.Bold);
         var timer = AddText(Element(scene, "AdBonusTimer", frame, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(90, 36)), "05:00", 30, Color.White, weight: FontWeight.Bold);
         timer.ShrinkToFit = true;
         frame.SetActive(false);

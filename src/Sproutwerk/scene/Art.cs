@@ -130,9 +130,15 @@ public static class Palette
     public static readonly Color O2Progress = Color.FromBytes(90, 210, 120);
     public static readonly Color Backdrop = Color.FromBytes(8, 16, 20, 150);
     public static readonly Color Card = Color.FromBytes(250, 247, 236);
-    public static readonly Color CardSoft = Color.FromBytes(112, 124, 128);
+    public static readonly Color CardSoft = Color.FromBytes(96, 106, 110);
     public static readonly Color Panel = Color.FromBytes(34, 74, 60, 235);
     public static readonly Color CardText = Color.FromBytes(40, 52, 58);
+    // An owned row's detail lines: what it uses in the coin's brown, what it pays in the tree's green; both dark
+    // enough to read on a card (contrast of 4.5 or more).
+    public static readonly Color OwnedUses = Color.FromBytes(150, 82, 20);
+    public static readonly Color OwnedYield = Color.FromBytes(38, 120, 60);
+    /// <summary>A warning on a card, such as a producer out of oxygen.</summary>
+    public static readonly Color Warning = Color.FromBytes(176, 38, 38);
     public static readonly Color Confirm = Color.FromBytes(76, 175, 80);
     public static readonly Color Dismiss = Color.FromBytes(120, 132, 136);
     public static readonly Color MenuButton = Color.FromBytes(22, 44, 52, 190);

@@ -6,15 +6,14 @@ namespace Sproutwerk;
 
 /// <summary>
 /// The daily bonus's menu button with its red dot, and its dialog: a row per day of the ladder with the day's
-/// currency, today's amount and a check mark once claimed, then the claim and the video buttons. The card stands so that the
-/// world's origin, where its messages rise from, falls in the gap between the title and the first day.
+/// currency, today's amount and a check mark once claimed, then the claim and the video buttons.
 /// </summary>
 public static class DailyBonusPanel
 {
     private const float CardWidth = 700f;
     private const float RowWidth = 620f;
     private const float RowHeight = 76f;
-    private const float FirstRowY = 230f;
+    private const float FirstRowY = 160f;
     private const float RowPitch = 86f;
     private static readonly Vector2 Top = new(0.5f, 0f);
 
@@ -36,7 +35,7 @@ public static class DailyBonusPanel
     private static void BuildDialog(Scene scene, GameObject dialogLayer, DailyBonusManager manager)
     {
         var height = FirstRowY + DailyLadder.Days.Count * RowPitch + 130f;
-        var (dialog, card) = AddDialog(scene, "DailyBonusDialog", dialogLayer, new Vector2(CardWidth, height), "Daily bonus", cardOffsetY: 70f, closeName: "DailyClose");
+        var (dialog, card) = AddDialog(scene, "DailyBonusDialog", dialogLayer, new Vector2(CardWidth, height), "Daily bonus", closeName: "DailyClose");
         dialog.CloseRequested += manager.CloseDailyBonus;
         manager.dailyBonusDialog = dialog.GameObject;
         manager.dailyBonusPanelAsParent = card;
@@ -51,8 +50,13 @@ public static class DailyBonusPanel
         (manager.day5Value, manager.check5) = days[4];
 
         var bottom = new Vector2(0.5f, 1f);
-        AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm).Clicked += manager.ClaimDailyBonus;
-        VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim x2").Clicked += manager.ShowVideoAd;
+        var claim = AddTextButton(scene, "DailyClaim", card, bottom, new Vector2(-155, -80), new Vector2(270, 90), "Claim", Palette.Confirm);
+        claim.Clicked += manager.ClaimDailyBonus;
+        var video = VideoButton.Add(scene, "DailyVideo", card, bottom, new Vector2(155, -80), new Vector2(300, 90), "Claim ×2");
+        video.Clicked += manager.ShowVideoAd;
+        // Once today's bonus is claimed (or while no date is known) both look disabled; a tap still says why.
+        ActionLook.On(claim, () => manager.CanClaim);
+        ActionLook.On(video, () => manager.CanClaim);
     }
 
     /// <summary>A day's row: "Day n", the currency's picture, the amount (drawn smaller when long) and the check mark.</summary>

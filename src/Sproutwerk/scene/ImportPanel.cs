@@ -21,7 +21,7 @@ public static class ImportPanel
         manager.summaryLines = [Line(scene, card, "ImportBalances", 215, 30, Palette.CardText), Line(scene, card, "ImportLevels", 275, 30, Palette.CardText), Line(scene, card, "ImportLastPlayed", 335, 30, Palette.CardText)];
         var note = AddText(Element(scene, "ImportNote", card, top, new Vector2(0, 410), new Vector2(600, 36)), "Your game now is kept in the backups first.", 24, Palette.CardSoft);
         note.ShrinkToFit = true;
-        manager.note = note.GameObject;
+        manager.backupNote = note.GameObject;
 
         var replace = AddTextButton(scene, "ImportReplace", card, new Vector2(0.5f, 1f), new Vector2(-155, -85), new Vector2(290, 90), "Replace my game", Palette.Confirm, 28f);
         replace.Clicked += manager.Replace;
@@ -29,6 +29,8 @@ public static class ImportPanel
         var cancel = AddTextButton(scene, "ImportCancel", card, new Vector2(0.5f, 1f), new Vector2(155, -85), new Vector2(290, 90), "Cancel", Palette.Dismiss, 28f);
         cancel.Clicked += manager.Cancel;
         manager.cancelText = cancel.GameObject.Find("ImportCancelText")?.GetComponent<TextLabel>();
+        manager.cancelPlacement = cancel.GameObject.GetComponent<RectPlacement>();
+        manager.cancelBesideReplaceX = 155f;
     }
 
     private static TextLabel Line(Scene scene, GameObject card, string name, float y, float size, Color color)

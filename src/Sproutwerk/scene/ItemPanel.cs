@@ -73,11 +73,14 @@ public static class ItemPanel
         var scroll = window.AddComponent<ScrollView>();
         var items = ItemTable.Line(line).ToList();
         var content = scene.CreateObject(line + "ListContent", window);
-        scroll.Content = content.AddComponent(new RectPlacement { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Size = new Vector2(RowWidth, items.Count * RowPitch + 8) });
+        // The O2 list opens with the oxygen trade, where the oxygen the line makes turns into money.
+        var first = line == ItemTable.O2Line ? 1 : 0;
+        scroll.Content = content.AddComponent(new RectPlacement { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Size = new Vector2(RowWidth, (first + items.Count) * RowPitch + 8) });
 
+        if (first == 1) ConverterRow.Add(scene, content, scroll, 0);
         var rows = new ItemRow(scene, content, scroll);
         TextLabel? offlineRate = null;
-        for (var i = 0; i < items.Count; i++) offlineRate = rows.Add(items[i], i, offlineRate);
+        for (var i = 0; i < items.Count; i++) offlineRate = rows.Add(items[i], first + i, offlineRate);
         AddIndicator(scene, window, scroll);
         return group;
     }

@@ -22,8 +22,9 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         AddPicture(Element(scene, item.Name + "Picture", row, new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(88, 88)), item.Picture);
         AddText(Element(scene, item.Name + "Title", row, Vector2.Zero, new Vector2(120, 10), new Vector2(330, 36), Vector2.Zero), item.Title, 29, Palette.CardText, TextAlign.Start, FontWeight.Bold);
 
-        // Two detail lines under the title; a row with a single line (O2 producers, tap items) has it in the middle.
-        var twoLines = item.Role == ItemRole.OfflineCapacity || (item.Role == ItemRole.Producer && item.Line == ItemTable.CashLine);
+        // Two detail lines under the title (a producer's: what a level pays, what the row makes now); a tap item's
+        // single line stands in the middle.
+        var twoLines = item.Role is ItemRole.OfflineCapacity or ItemRole.Producer;
         var consumption = AddText(Element(scene, item.Name + "Consumption", row, Vector2.Zero, new Vector2(120, twoLines ? 50 : 62), new Vector2(380, 26), Vector2.Zero), item.DetailLine, 21, Palette.CardSoft, TextAlign.Start);
         var profit = AddText(Element(scene, item.Name + "Profit", row, Vector2.Zero, new Vector2(120, twoLines ? 78 : 62), new Vector2(380, 26), Vector2.Zero), ProfitLine(item), 21, Palette.CardSoft, TextAlign.Start);
 
@@ -49,6 +50,10 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         upgrade.levelValue = level;
         upgrade.consumptionValue = consumption;
         upgrade.profitValue = profit;
+        // A Cash producer's first line is what it takes as well as what it pays; a tap item's is all gain.
+        upgrade.ownedConsumptionColor = item.Role == ItemRole.Producer && item.Line == ItemTable.CashLine ? Palette.OwnedUses : Palette.OwnedYield;
+        upgrade.ownedProfitColor = Palette.OwnedYield;
+        if (upgrade is AutoClicker producer) producer.lackingOxygenColor = Palette.Warning;
         upgrade.OfflineEarnPerSecValue = rate;
         upgrade.MainScroll = scroll;
         upgrade.buySound = Sounds.Buy;
@@ -59,7 +64,7 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         look.item = upgrade;
         look.plate = plate;
         look.caption = caption;
-        if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = ProfitLabel(item), upgrade = upgrade });
+        if (item.Role == ItemRole.Producer) profit.GameObject.AddComponent(new UpgradeDetails_Text { labelType = UpgradeLabelType.DESCRIPTION, upgrade = upgrade });
         if (item.DetailLine.Contains("{0}")) consumption.GameObject.AddComponent(new AmountLine { template = item.DetailLine, amount = item.ClickAmount });
         BuyFeedback.Add(upgrade, row, card);
         return rate!;
@@ -81,13 +86,6 @@ public sealed class ItemRow(Scene scene, GameObject content, ScrollView scroll)
         if (item.Role != ItemRole.Producer) row.AddComponent<Button>().Clicked += upgrade.Buy;
         return upgrade;
     }
-
-    /// <summary>
-    /// The yield line of a producer: a Cash producer's shows what it makes now; an O2 producer's what a level makes
-    /// until it is owned, then what it makes now (its alternate text is free for that).
-    /// </summary>
-    private static UpgradeLabelType ProfitLabel(ItemDefinition item) =>
-        item.Line == ItemTable.CashLine ? UpgradeLabelType.DESCRIPTION : UpgradeLabelType.MIXED_DESCRIPTION;
 
     /// <summary>A producer's yield line is written by its detail label; the offline item's shows its hours.</summary>
     private static string ProfitLine(ItemDefinition item) => item.Role == ItemRole.OfflineCapacity ? "0 h max" : "";

@@ -11,6 +11,8 @@ namespace Sproutwerk;
 public static class LeaderboardPanels
 {
     private const float CardWidth = 680f;
+    /// <summary>The panel and the name dialog opened over it are one size, so none of the panel peeks out.</summary>
+    private const float PanelHeight = 540f;
     private const float ScreenWidth = 760f;
     private const float LineHeight = 72f;
     private const float FirstLineY = 250f;
@@ -37,7 +39,7 @@ public static class LeaderboardPanels
     /// </summary>
     private static void BuildPanel(Scene scene, GameObject dialogLayer, LeaderboardManager manager)
     {
-        var (dialog, card) = AddDialog(scene, "LeaderboardPanel", dialogLayer, new Vector2(CardWidth, 620), "Leaderboards", cardOffsetY: -80, closeName: "LeaderboardClose");
+        var (dialog, card) = AddDialog(scene, "LeaderboardPanel", dialogLayer, new Vector2(CardWidth, PanelHeight), "Leaderboards", closeName: "LeaderboardClose");
         dialog.CloseRequested += manager.CloseLeaderboard;
         manager.leaderboardPanel = dialog.GameObject;
         manager.leaderboradPanelAsParent = card;
@@ -47,15 +49,22 @@ public static class LeaderboardPanels
         manager.signedInText = status;
 
         var size = new Vector2(440, 84);
-        AddTextButton(scene, "LeaderboardSignIn", card, Top, new Vector2(0, 300), size, "Sign in", Palette.Confirm).Clicked += manager.LogIn;
-        AddTextButton(scene, "LeaderboardShow", card, Top, new Vector2(0, 400), size, "Show leaderboards", Palette.Confirm).Clicked += manager.AddAllLeaderboardScoreAndOpen;
-        AddTextButton(scene, "LeaderboardSignOut", card, Top, new Vector2(0, 500), size, "Sign out", Palette.Dismiss).Clicked += manager.OnLogOut;
+        var signIn = AddTextButton(scene, "LeaderboardSignIn", card, Top, new Vector2(0, 230), size, "Sign in", Palette.Confirm);
+        signIn.Clicked += manager.LogIn;
+        var show = AddTextButton(scene, "LeaderboardShow", card, Top, new Vector2(0, 330), size, "Show leaderboards", Palette.Confirm);
+        show.Clicked += manager.AddAllLeaderboardScoreAndOpen;
+        var signOut = AddTextButton(scene, "LeaderboardSignOut", card, Top, new Vector2(0, 430), size, "Sign out", Palette.Dismiss);
+        signOut.Clicked += manager.OnLogOut;
+        // Each looks disabled while it cannot act, and a tap on it says why.
+        ActionLook.On(signIn, () => !manager.IsSignedIn);
+        ActionLook.On(show, () => manager.IsSignedIn);
+        ActionLook.On(signOut, () => manager.IsSignedIn);
     }
 
     private static PlayerSignIn BuildSignIn(Scene scene, GameObject dialogLayer)
     {
         var signIn = scene.CreateObject("PlayerSignIn").AddComponent<PlayerSignIn>();
-        var (dialog, card) = AddDialog(scene, "SignInPanel", dialogLayer, new Vector2(CardWidth, 520), "Choose your name", cardOffsetY: -120, closeName: "SignInClose");
+        var (dialog, card) = AddDialog(scene, "SignInPanel", dialogLayer, new Vector2(CardWidth, PanelHeight), "Choose your name", closeName: "SignInClose");
         dialog.CloseRequested += signIn.Cancel;
         signIn.dialog = dialog;
 

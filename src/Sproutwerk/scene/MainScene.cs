@@ -85,6 +85,7 @@ public static class MainScene
         TasksPanel.Build(scene, dialogs, time);
         TradeOfferPanel.Build(scene, dialogs);
         ShopPanel.Build(scene, dialogs);
+        MenuBar.AddMessageLine(scene);
         VideoScreen.Build(scene, video);
         Notices.Build(scene, notices);
 

@@ -33,6 +33,16 @@ public static class MenuBar
     public static Vector2 Centre(MenuSlot slot) => new(Pitch / 2f + (int)slot * Pitch, CentreY);
 
     /// <summary>
+    /// The line under the menu row where the menu's features say what happened (a trade done, how long until the
+    /// next offer), readable for a few seconds: "MenuMessage".
+    /// </summary>
+    public static void AddMessageLine(Scene scene)
+    {
+        var menu = scene.Find("MenuLayer") ?? throw new InvalidOperationException("The scene has no menu layer.");
+        UiBuilder.AddMessageLine(scene, "MenuMessage", menu, menu, Vector2.Zero, new Vector2(MainScene.CanvasSize.X / 2f, CentreY + ButtonSize / 2f + 14f), MainScene.CanvasSize.X - 80f);
+    }
+
+    /// <summary>
     /// A feature's menu button in its slot of the menu layer: a round plate with the feature's picture, and its name as
     /// a tooltip under it after a short rest of the pointer (name + "ToolTip", in the top bar's layer so nothing covers
     /// it). The feature binds its opening and its press effect to the returned button.

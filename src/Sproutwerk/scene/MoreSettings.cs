@@ -11,8 +11,9 @@ namespace Sproutwerk;
 /// </summary>
 public static class MoreSettings
 {
-    public const float RowPitch = 120f;
-    public const float Height = 4 * RowPitch + 40;
+    public const float RowPitch = 96f;
+    /// <summary>Down to the bottom of the export's result line under the last row, and a margin.</summary>
+    public const float Height = 3 * RowPitch + 140;
 
     /// <summary>The most backups the schedule keeps, and so the rows of the list.</summary>
     private const int ListRows = SaveBackups.NewestKept + SaveBackups.DaysKept;

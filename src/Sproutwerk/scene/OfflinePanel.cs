@@ -12,7 +12,7 @@ public static class OfflinePanel
 {
     public static void Build(Scene scene, GameObject dialogLayer, AcceptStartManager manager)
     {
-        var (dialog, card) = AddDialog(scene, "OfflineClickerPanel", dialogLayer, new Vector2(640, 560), "Welcome back!", closeButton: false, cardOffsetY: -60);
+        var (dialog, card) = AddDialog(scene, "OfflineClickerPanel", dialogLayer, new Vector2(640, 560), "Welcome back!", closeButton: false);
         AddText(Element(scene, "OfflineSubtitle", card, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(600, 40)), "While you were away you earned:", 27, Palette.CardText);
 
         manager.OfflineClickerPanel = dialog.GameObject;

@@ -51,34 +51,39 @@ public static class SettingsPanels
     private static void BuildSettings(Scene scene, GameObject dialogLayer, SettingsManager settings)
     {
         const float width = 640f;
-        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, 560 + MoreSettings.Height), "Settings", closeName: "SettingsClose");
+        // Rows at one pitch under the title, the about button under them: short enough to stand clear of the menu row.
+        const float soundY = 150f;
+        const float moreY = soundY + 2 * MoreSettings.RowPitch;
+        const float aboutY = moreY + MoreSettings.Height + 42;
+        var (dialog, card) = AddDialog(scene, "SettingsPanel", dialogLayer, new Vector2(width, aboutY + 42 + 40), "Settings", closeName: "SettingsClose");
         dialog.CloseRequested += settings.CloseSettings;
         settings.settingsPanel = dialog.GameObject;
 
-        AddCaption(scene, card, "SettingsSoundCaption", "Sound", 158);
-        settings.volumeValue = AddText(Element(scene, "SoundVolumeValue", card, Vector2.Zero, new Vector2(LabelX, 200), new Vector2(120, 34), new Vector2(0f, 0.5f)), "100 %", 24, Palette.CardText, TextAlign.Start);
-        var volume = ControlBuilder.AddSlider(scene, Element(scene, "SoundVolume", card, Vector2.Zero, new Vector2(320, 170), new Vector2(260, 56)), 0, SettingsManager.FullVolume, SettingsManager.FullVolume);
+        AddCaption(scene, card, "SettingsSoundCaption", "Sound", soundY - 12);
+        settings.volumeValue = AddText(Element(scene, "SoundVolumeValue", card, Vector2.Zero, new Vector2(LabelX, soundY + 30), new Vector2(120, 34), new Vector2(0f, 0.5f)), "100 %", 24, Palette.CardText, TextAlign.Start);
+        var volume = ControlBuilder.AddSlider(scene, Element(scene, "SoundVolume", card, Vector2.Zero, new Vector2(320, soundY), new Vector2(260, 56)), 0, SettingsManager.FullVolume, SettingsManager.FullVolume);
         volume.WholeNumbers = true;
         settings.volumeSlider = volume;
-        settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, 170), new Vector2(120, 60)));
+        settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, soundY), new Vector2(120, 60)));
 
-        AddCaption(scene, card, "SettingsSignInCaption", "Games sign-in", 290);
-        var play = AddTextButton(scene, "PlayLoginButton", card, new Vector2(1f, 0f), new Vector2(-130, 290), new Vector2(160, 76), PlayLoginSetting.SignedOutLabel, Palette.Confirm, 34f);
+        AddCaption(scene, card, "SettingsSignInCaption", "Games sign-in", soundY + MoreSettings.RowPitch);
+        var play = AddTextButton(scene, "PlayLoginButton", card, new Vector2(1f, 0f), new Vector2(-130, soundY + MoreSettings.RowPitch), new Vector2(160, 76), PlayLoginSetting.SignedOutLabel, Palette.Confirm, 34f);
         play.Clicked += settings.PlayLogin;
         settings.btnPlay = play;
         settings.txtPlayAnmeldung = play.GameObject.Find("PlayLoginButtonText")?.GetComponent<TextLabel>();
 
-        MoreSettings.Build(scene, card, dialogLayer, 410);
+        MoreSettings.Build(scene, card, dialogLayer, moreY);
 
-        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, 440 + MoreSettings.Height), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
+        AddTextButton(scene, "SettingsAbout", card, Top, new Vector2(0, aboutY), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += settings.ShowAbout;
     }
 
     private static void BuildStats(Scene scene, GameObject dialogLayer, StatsManager stats)
     {
         const float width = 700f;
-        const float firstY = 160f;
-        const float pitch = 76f;
-        var (dialog, card) = AddDialog(scene, "StatsPanel", dialogLayer, new Vector2(width, firstY + StatsLines.Length * pitch + 150), "Statistics", closeName: "StatsClose");
+        const float firstY = 150f;
+        const float pitch = 60f;
+        var chartTop = firstY + StatsLines.Length * pitch - 20;
+        var (dialog, card) = AddDialog(scene, "StatsPanel", dialogLayer, new Vector2(width, chartTop + StatsChart.Height + 130), "Statistics", closeName: "StatsClose");
         dialog.CloseRequested += stats.CloseStats;
         stats.stats = dialog.GameObject;
 
@@ -90,7 +95,7 @@ public static class SettingsPanels
             if (i % 2 == 0) AddPlate(Element(scene, name + "Plate", card, Top, new Vector2(0, y), new Vector2(width - 60, pitch - 6)), Palette.Plate, 0.3f);
             AddCaption(scene, card, name + "Caption", caption, y);
             var value = Element(scene, name + "Value", card, new Vector2(1f, 0f), new Vector2(-LabelX, y), new Vector2(300, 50), new Vector2(1f, 0.5f));
-            values[i] = AddText(value, "0", 32, Palette.CardText, TextAlign.End, FontWeight.Bold);
+            values[i] = AddText(value, "0", 30, Palette.CardText, TextAlign.End, FontWeight.Bold);
             values[i].ShrinkToFit = true;
         }
         stats.clicksCashValue = values[0];
@@ -100,8 +105,9 @@ public static class SettingsPanels
         stats.collectedBalloonValue = values[4];
         stats.baseCRCashValue = values[5];
         stats.baseCRO2Value = values[6];
+        stats.chart = StatsChart.Build(scene, card, chartTop, width, 30f);
 
-        AddTextButton(scene, "StatsAbout", card, new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(360, 84), "About", Palette.Dismiss).Clicked += stats.ShowAbout;
+        AddTextButton(scene, "StatsAbout", card, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(360, 80), "About", Palette.Dismiss).Clicked += stats.ShowAbout;
     }
 
     private static GameObject BuildAbout(Scene scene, GameObject dialogLayer, SettingsManager settings)

@@ -29,13 +29,10 @@ public static class ShopPanel
         button.Clicked += manager.ShowShop;
     }
 
-    /// <summary>
-    /// The card hangs from the top bar, so the world's origin (the tap targets' height), where its messages rise
-    /// from, falls 360 units down the card: between the exchanges and the video.
-    /// </summary>
+    /// <summary>The card, centred as every dialog is; its messages stand on its message line.</summary>
     private static void BuildPanel(Scene scene, GameObject dialogLayer, ShopManager manager)
     {
-        var (dialog, card) = AddDialog(scene, "ShopPanel", dialogLayer, new Vector2(CardWidth, CardHeight), "Shop", cardOffsetY: TopBar.Height + CardHeight / 2f - MainScene.CanvasSize.Y / 2f, closeName: "ShopClose");
+        var (dialog, card) = AddDialog(scene, "ShopPanel", dialogLayer, new Vector2(CardWidth, CardHeight), "Shop", closeName: "ShopClose");
         dialog.CloseRequested += manager.CloseShop;
         manager.shop = dialog.GameObject;
         manager.shopPanelAsParent = dialog.GameObject;
@@ -45,7 +42,13 @@ public static class ShopPanel
         buyCash.Clicked += manager.BuyCash;
         var buyO2 = AddExchange(scene, card, "ShopBuyO2", Currencies.O2, 300, out manager.o2Value);
         buyO2.Clicked += manager.BuyO2;
-        VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond").Clicked += manager.WatchAd;
+        var watch = VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond");
+        watch.Clicked += manager.WatchAd;
+        // Grey while they cannot act (no diamond to exchange, the pause after a video); a tap then says why.
+        var diamonds = () => GlobalManager.sav.dias >= ShopManager.DiamondsPerExchange;
+        ActionLook.On(buyCash, diamonds);
+        ActionLook.On(buyO2, diamonds);
+        ActionLook.On(watch, () => manager.timerForNextDiaViaAd == 0f);
         AddText(Element(scene, "ShopWatchNote", card, Top, new Vector2(0, 538), new Vector2(CardWidth - 80, 34)), "One video every five minutes", 24, Palette.CardSoft);
     }
 

@@ -15,7 +15,7 @@ public static class TasksPanel
     private const float CardWidth = 740f;
     private const float SlotWidth = 680f;
     private const float SlotHeight = 190f;
-    private const float FirstSlotY = 300f;
+    private const float FirstSlotY = 225f;
     private const float SlotPitch = 205f;
     private const float TextX = 150f;
     private const float TextWidth = 330f;
@@ -42,27 +42,30 @@ public static class TasksPanel
     private static void BuildPanel(Scene scene, GameObject dialogLayer, TasksManager manager)
     {
         var height = FirstSlotY + TaskSlot.All.Count * SlotPitch + 80f;
-        var (dialog, card) = AddDialog(scene, "TasksPanel", dialogLayer, new Vector2(CardWidth, height), "Tasks", cardOffsetY: 164f, closeName: "TasksClose");
+        var (dialog, card) = AddDialog(scene, "TasksPanel", dialogLayer, new Vector2(CardWidth, height), "Tasks", closeName: "TasksClose");
         dialog.CloseRequested += manager.CloseTasks;
         manager.tasksPanel = dialog.GameObject;
         manager.tasksPanelAsParent = card;
         manager.pfClickPopup = PopupTemplates.MessagePopup(Palette.MessagePopup);
 
-        var one = AddSlot(scene, card, 1, manager.GetTask1Belohnung);
+        var one = AddSlot(scene, card, 1, manager.GetTask1Belohnung, manager);
         (manager.task1Task, manager.task1Belohnung, manager.task1Slider, manager.task1TaskImage, manager.task1BelohnungImage, manager.task1Fortschritt) = one;
-        var two = AddSlot(scene, card, 2, manager.GetTask2Belohnung);
+        var two = AddSlot(scene, card, 2, manager.GetTask2Belohnung, manager);
         (manager.task2Task, manager.task2Belohnung, manager.task2Slider, manager.task2TaskImage, manager.task2BelohnungImage, manager.task2Fortschritt) = two;
-        var three = AddSlot(scene, card, 3, manager.GetTask3Belohnung);
+        var three = AddSlot(scene, card, 3, manager.GetTask3Belohnung, manager);
         (manager.task3Task, manager.task3Belohnung, manager.task3Slider, manager.task3TaskImage, manager.task3BelohnungImage, manager.task3Fortschritt) = three;
 
-        VideoButton.Add(scene, "TasksVideo", card, new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(400, 96), "New task").Clicked += manager.WatchAdAndUnlockNewTask;
+        var video = VideoButton.Add(scene, "TasksVideo", card, new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(400, 96), "New task");
+        video.Clicked += manager.WatchAdAndUnlockNewTask;
+        // Grey while every slot holds a task; a tap then says "First finish a task.".
+        ActionLook.On(video, () => manager.HasFreeSlot);
     }
 
     /// <summary>
     /// A slot's card, "Task1" to "Task3": the picture of what is counted at the left; the title, the reward's
     /// picture and amount, the progress bar and "count / goal" in the middle; the collect button at the right.
     /// </summary>
-    private static TaskSlotView AddSlot(Scene scene, GameObject card, int number, Action collect)
+    private static TaskSlotView AddSlot(Scene scene, GameObject card, int number, Action collect, TasksManager manager)
     {
         var name = "Task" + number;
         var slot = Element(scene, name, card, new Vector2(0.5f, 0f), new Vector2(0, FirstSlotY + (number - 1) * SlotPitch), new Vector2(SlotWidth, SlotHeight));
@@ -78,7 +81,10 @@ public static class TasksPanel
         var count = AddText(Element(scene, name + "ProgressText", slot, TopLeft, new Vector2(TextX, 168), new Vector2(TextWidth, 30), Left), "0 / 0", 24, Palette.CardSoft, TextAlign.End, FontWeight.Bold);
         count.ShrinkToFit = true;
 
-        AddTextButton(scene, name + "Collect", slot, new Vector2(1f, 0.5f), new Vector2(-96, 0), new Vector2(164, 84), "Collect", Palette.Confirm, 32f).Clicked += collect;
+        var button = AddTextButton(scene, name + "Collect", slot, new Vector2(1f, 0.5f), new Vector2(-96, 0), new Vector2(164, 84), "Collect", Palette.Confirm, 32f);
+        button.Clicked += collect;
+        // Grey until the task is finished; a tap before says "Finish task!".
+        ActionLook.On(button, () => manager.CanCollect(number));
         return new TaskSlotView(title, reward, progress, picture, rewardPicture, count);
     }
 

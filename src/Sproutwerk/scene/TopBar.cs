@@ -64,6 +64,8 @@ public static class TopBar
         total.clickName = name;
         total.useCommas = true;
         total.useBSymbol = true;
+        // Up to "999.999.999.999" fits the chip; the largest balances are written short rather than in tiny digits.
+        total.longestShown = 15;
         total.valueText = valueText;
         total.valuePerSecText = perSecondText;
         return chip;

@@ -45,7 +45,7 @@ public static class TradeOfferPanel
     /// </summary>
     private static void BuildDialog(Scene scene, GameObject dialogLayer, MiniTasksManager manager)
     {
-        var (dialog, card) = AddDialog(scene, "MiniTasksDialog", dialogLayer, new Vector2(CardWidth, CardHeight), "Trade offer", cardOffsetY: TopBar.Height + CardHeight / 2f - MainScene.CanvasSize.Y / 2f, closeName: "MiniClose");
+        var (dialog, card) = AddDialog(scene, "MiniTasksDialog", dialogLayer, new Vector2(CardWidth, CardHeight), "Trade offer", closeName: "MiniClose");
         dialog.CloseRequested += manager.CloseMiniTasks;
         manager.miniTasksDialog = dialog.GameObject;
         AddText(Element(scene, "MiniSubtitle", card, Top, new Vector2(0, 116), new Vector2(CardWidth - 80, 40)), "A trader passes by and offers you:", 27, Palette.CardText);

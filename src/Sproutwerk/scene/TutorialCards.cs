@@ -39,6 +39,8 @@ public static class TutorialCards
         for (var i = 0; i < Cards.Length; i++) manager.TutorialPanel[i] = AddCard(scene, tutorial, i, manager);
     }
 
+    public const string LastCaption = "Let's go!";
+
     private static GameObject AddCard(Scene scene, GameObject tutorial, int index, AcceptStartManager manager)
     {
         var setup = Cards[index];
@@ -51,7 +53,9 @@ public static class TutorialCards
         AddPicture(Element(scene, name + "Picture", plate, new Vector2(0f, 0.5f), new Vector2(80, -12), new Vector2(110, 110)), setup.Picture);
         AddText(Element(scene, name + "Text", plate, new Vector2(0f, 0f), new Vector2(150, 24), new Vector2(450, 120), Vector2.Zero), setup.Text, 27, Palette.CardText, TextAlign.Start);
         AddText(Element(scene, name + "Step", plate, new Vector2(0f, 1f), new Vector2(150, -46), new Vector2(200, 40), new Vector2(0f, 0.5f)), $"{index + 1} of {Cards.Length}", 24, Palette.CardSoft, TextAlign.Start);
-        var next = AddTextButton(scene, "TutorialNext", plate, new Vector2(1f, 1f), new Vector2(-110, -46), new Vector2(190, 72), "Next", Palette.Confirm, 32f);
+        // The last card's button ends the tutorial, and says so.
+        var caption = index == Cards.Length - 1 ? LastCaption : "Next";
+        var next = AddTextButton(scene, "TutorialNext", plate, new Vector2(1f, 1f), new Vector2(-110, -46), new Vector2(190, 72), caption, Palette.Confirm, 32f);
         next.Clicked += manager.NextStep;
 
         card.SetActive(false);

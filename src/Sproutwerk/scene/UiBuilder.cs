@@ -58,23 +58,44 @@ public static class UiBuilder
     /// <summary>
     /// A closed dialog in the dialog layer: a backdrop over the whole window that takes the pointer (so nothing under
     /// it can be reached), a card in the middle with a title, and a close button in its corner unless told otherwise.
-    /// The close button asks the dialog to close, as Escape does. Objects: name, name + "Card", "Title", and the close
-    /// button, name + "Close" unless named otherwise.
+    /// The close button asks the dialog to close, as Escape does. Its messages stand on a line of their own just under
+    /// the card. Objects: name, name + "Card", "Title", "Message" (with "MessageText"), and the close button, name +
+    /// "Close" unless named otherwise.
     /// </summary>
-    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, float cardOffsetY = 0f, string? closeName = null)
+    public static DialogParts AddDialog(Scene scene, string name, GameObject dialogLayer, Vector2 cardSize, string title, bool closeButton = true, string? closeName = null)
     {
         var root = Stretched(scene, name, dialogLayer);
         AddPlate(root, Palette.Backdrop, 0f).RaycastTarget = true;
         var dialog = root.AddComponent<Dialog>();
-        var card = AddCard(scene, name + "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0, cardOffsetY), cardSize);
+        var card = AddCard(scene, name + "Card", root, new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         AddText(Element(scene, name + "Title", card, new Vector2(0.5f, 0f), new Vector2(0, 70), new Vector2(cardSize.X - 160, 60)), title, 46, Palette.CardText, weight: FontWeight.Bold).ShrinkToFit = true;
         if (closeButton)
         {
             var close = AddTextButton(scene, closeName ?? name + "Close", card, new Vector2(1f, 0f), new Vector2(-52, 52), new Vector2(ButtonMinimum + 20, ButtonMinimum + 20), "×", Palette.Dismiss, 44f);
             close.Clicked += dialog.RequestClose;
         }
+        AddMessageLine(scene, name, root, card, cardSize.X);
         root.SetActive(false);
         return new DialogParts(dialog, card);
+    }
+
+    private static void AddMessageLine(Scene scene, string name, GameObject root, GameObject card, float cardWidth) =>
+        AddMessageLine(scene, name + "Message", root, card, new Vector2(0.5f, 1f), new Vector2(0, 14), cardWidth - 40);
+
+    /// <summary>
+    /// A message line (name, with its text in name + "Text") hanging from a point of a parent, for the passing
+    /// messages of everything under <paramref name="carrier"/>; hidden while it has none to show.
+    /// </summary>
+    public static void AddMessageLine(Scene scene, string name, GameObject carrier, GameObject parent, Vector2 anchor, Vector2 offset, float width)
+    {
+        var line = Element(scene, name, parent, anchor, offset, new Vector2(width, 70), new Vector2(0.5f, 0f));
+        AddPlate(line, Palette.ToolTip, 0.5f);
+        var text = AddText(Element(scene, name + "Text", line, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 36, 60)), "", 30, Color.White, weight: FontWeight.Bold);
+        text.ShrinkToFit = true;
+        line.SetActive(false);
+        var message = carrier.AddComponent<MessageLine>();
+        message.line = line;
+        message.text = text;
     }
 
     /// <summary>The red dot that tells a menu button something waits; hidden until its feature shows it.</summary>

@@ -7,14 +7,17 @@ namespace Sproutwerk;
 /// Makes an item's buy button say whether it can be bought now: "BUY" on green when the money covers the price,
 /// "NEED" on grey when it does not, "MAX" on gold at the cap. Text and colour both change, so colour is never the
 /// only sign. With a buy amount above one chosen, the caption counts the levels ("BUY ×10") and the price is what
-/// they cost together. The button looks again only when the money, the buy amount or the item's level changed, or
-/// when its price was written over.
+/// they cost together. A tap the money does not cover shows for a moment what is missing ("MISSING", 950). The
+/// button looks again only when the money, the buy amount or the item's level changed, or when its price was
+/// written over.
 /// </summary>
 public class AffordableLook : Behaviour
 {
     public static readonly Color CanBuy = Color.FromBytes(76, 175, 80);
     public static readonly Color CannotBuy = Color.FromBytes(176, 180, 178);
     public static readonly Color AtCap = Color.FromBytes(232, 184, 48);
+    public const string MissingCaption = "MISSING";
+    public const float MissingSeconds = 1.5f;
 
     public BaseUpgrade? item;
     public Image? plate;
@@ -29,6 +32,7 @@ public class AffordableLook : Behaviour
     private BuyPlan plan;
     private string? costText;
     private long pricedTotal = -1;
+    private float missingShownUntil = -1f;
 
     public enum State { CanBuy, CannotBuy, AtCap }
 
@@ -50,15 +54,40 @@ public class AffordableLook : Behaviour
         payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
         buyAmount = BuyAmountChoice.OfRun;
         NotationChoice.OfRun.Changed += ForgetPrice;
+        if (item != null) item.BuyRefused += ShowMissing;
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= ForgetPrice;
+    protected override void OnDestroy()
+    {
+        NotationChoice.OfRun.Changed -= ForgetPrice;
+        if (item != null) item.BuyRefused -= ShowMissing;
+    }
+
+    /// <summary>Says on the button, for a moment, how much money the tap lacked.</summary>
+    private void ShowMissing(long missing)
+    {
+        if (caption != null) caption.Text = MissingCaption;
+        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing);
+        missingShownUntil = Time.Time + MissingSeconds;
+    }
+
+    /// <summary>Whether the missing amount still shows; once its moment is over, the button looks afresh.</summary>
+    private bool ShowingMissing()
+    {
+        if (missingShownUntil < 0f) return false;
+        if (Time.Time < missingShownUntil) return true;
+        missingShownUntil = -1f;
+        shownFor = null;
+        shownState = (State)(-1);
+        costText = null;
+        return false;
+    }
 
     private void ForgetPrice() => costText = null;
 
     protected override void Update()
     {
-        if (item == null || payer == null || buyAmount == null) return;
+        if (item == null || payer == null || buyAmount == null || ShowingMissing()) return;
         var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Balance: payer.Clicks);
         if (shownFor == inputs && PriceShown) return;
         shownFor = inputs;
@@ -104,7 +133,7 @@ public class AffordableLook : Behaviour
         if (plan.Total != pricedTotal || costText == null)
         {
             pricedTotal = plan.Total;
-            costText = BaseUpgrade.GetStringForValue(plan.Total);
+            costText = BaseUpgrade.ButtonPrice(plan.Total);
         }
         if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
     }

@@ -4,8 +4,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// Shows a currency's balance, counting the shown total towards it frame by frame, the change per second beside
-/// it, and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
+/// Shows a currency's balance, counting the shown total towards it frame by frame, what it earns a second beside
+/// it (<see cref="EarningRates"/>, written once a second), and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
 /// how balances reach the save file.
 /// </summary>
 public class ClickTotal_Text : Persistable
@@ -21,18 +21,22 @@ public class ClickTotal_Text : Persistable
     public bool useCommas;
     public TextLabel? valueText;
     public TextLabel? valuePerSecText;
+    /// <summary>The longest total the label writes as it is; a longer one is written short ("9.00 ab"). 0: no limit.</summary>
+    public int longestShown;
 
     public long displayedTotal;
     public float nextPayoutTime;
-    public long lastPayoutValue;
 
     private ClickManager? counter;
     private Currency? currency;
-    private long? shownChange;
+    private double? shownRate;
 
     public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
 
     public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
+
+    /// <summary>The total as the label writes it: in the total format, short when it would not fit.</summary>
+    private string ShownText(long value) => longestShown > 0 ? NumberFormat.Within(GetStringForValue(value), value, longestShown) : GetStringForValue(value);
 
     protected override void Start() => PostInit();
 
@@ -40,7 +44,8 @@ public class ClickTotal_Text : Persistable
     {
         NotationChoice.OfRun.Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
-        lastPayoutValue = displayedTotal;
+        // What the producers already make shows from the first frame on.
+        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
         nextPayoutTime = Time.Time + 1f;
     }
 
@@ -51,10 +56,7 @@ public class ClickTotal_Text : Persistable
         CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
-            var change = displayedTotal - lastPayoutValue;
-            var name = Counter.ClickName;
-            if (name == "O2" || (name == "Cash" && change >= 0)) ShowChange(change);
-            lastPayoutValue = displayedTotal;
+            if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
             nextPayoutTime = Time.Time + 1f;
         }
         if (valueText != null) valueText.Color = Counter.WarnLightText() || ShownTotal(balance) < 0 ? Warning : Normal;
@@ -86,7 +88,7 @@ public class ClickTotal_Text : Persistable
     private IEnumerator CountUp()
     {
         displayedTotal = Counter.Clicks;
-        SetText(valueText, GetStringForValue(displayedTotal));
+        SetText(valueText, ShownText(displayedTotal));
         while (true)
         {
             yield return null;
@@ -94,27 +96,27 @@ public class ClickTotal_Text : Persistable
             if (gap == 0) continue;
             var step = CountUpStep(gap);
             displayedTotal += gap > 0 ? -step : step;
-            SetText(valueText, GetStringForValue(displayedTotal));
+            SetText(valueText, ShownText(displayedTotal));
         }
     }
 
-    /// <summary>The change per second, written only when it differs from the one shown (most seconds it does not).</summary>
-    private void ShowChange(long change)
+    /// <summary>The earnings a second, written only when they differ from the ones shown (most seconds they do not).</summary>
+    private void ShowRate(double rate)
     {
-        if (shownChange != change) WriteChange(change);
+        if (shownRate != rate) WriteRate(rate);
     }
 
-    private void WriteChange(long change)
+    private void WriteRate(double rate)
     {
-        shownChange = change;
-        SetText(valuePerSecText, GetStringForValue(change) + " / s");
+        shownRate = rate;
+        SetText(valuePerSecText, NumberFormat.Rate(rate) + " / s");
     }
 
     /// <summary>The total and its change per second again, in the notation just chosen.</summary>
     private void Rewrite()
     {
-        if (useCountUp) SetText(valueText, GetStringForValue(displayedTotal));
-        if (shownChange is { } change) WriteChange(change);
+        if (useCountUp) SetText(valueText, ShownText(displayedTotal));
+        if (shownRate is { } rate) WriteRate(rate);
     }
 
     protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;

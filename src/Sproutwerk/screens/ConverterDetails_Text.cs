@@ -1,14 +1,14 @@
-using System.Globalization;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
 
-/// <summary>One detail of a converter, written once at start.</summary>
+/// <summary>One detail of a converter in a line of text ("{0}" where it goes), written again whenever it changes.</summary>
 public class ConverterDetails_Text : Behaviour
 {
     public ConverterLabelType labelType;
     public ClickConverter? converter;
     public TextLabel? myText;
+    public string template = "{0}";
 
     protected override void Start() => PostInit();
 
@@ -24,16 +24,23 @@ public class ConverterDetails_Text : Behaviour
         UpdateText();
     }
 
+    protected override void Update()
+    {
+        if (myText != null && converter != null && myText.Text != Text()) UpdateText();
+    }
+
     public virtual void UpdateText()
     {
         if (myText == null || converter == null) return;
-        myText.Text = labelType switch
-        {
-            ConverterLabelType.COST_NAME => converter.CostName,
-            ConverterLabelType.COST_AMOUNT => converter.CostAmount.ToString(CultureInfo.InvariantCulture),
-            ConverterLabelType.REWARD_NAME => converter.RewardName,
-            ConverterLabelType.REWARD_AMOUNT => converter.RewardAmount.ToString(CultureInfo.InvariantCulture),
-            _ => myText.Text,
-        };
+        myText.Text = Text();
     }
+
+    private string Text() => labelType switch
+    {
+        ConverterLabelType.COST_NAME => template.Replace("{0}", converter!.CostName),
+        ConverterLabelType.COST_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.CostAmount)),
+        ConverterLabelType.REWARD_NAME => template.Replace("{0}", converter!.RewardName),
+        ConverterLabelType.REWARD_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.RewardAmount)),
+        _ => myText!.Text,
+    };
 }

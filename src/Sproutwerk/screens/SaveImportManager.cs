@@ -17,9 +17,12 @@ public class SaveImportManager : Manager<SaveImportManager>
     public TextLabel? fileLine;
     public TextLabel[] summaryLines = [];
     public GameObject? replaceButton;
-    /// <summary>"Your game now is kept in the backups first.", shown only while the game may be replaced.</summary>
-    public GameObject? note;
+    /// <summary>The line that says the game is kept in the backups first: only true while a replacement is offered.</summary>
+    public GameObject? backupNote;
     public TextLabel? cancelText;
+    /// <summary>The cancel button's place: beside "Replace my game", or in the middle when it is the only button.</summary>
+    public RectPlacement? cancelPlacement;
+    public float cancelBesideReplaceX;
 
     private Saving? offered;
     private string offeredPath = "";
@@ -40,9 +43,7 @@ public class SaveImportManager : Manager<SaveImportManager>
             SetText(title, OfferTitle);
             ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock));
         }
-        replaceButton?.SetActive(offered != null);
-        note?.SetActive(offered != null);
-        SetText(cancelText, offered != null ? "Cancel" : "Close");
+        ShowReplace(offered != null);
         panel?.Open();
     }
 
@@ -59,15 +60,22 @@ public class SaveImportManager : Manager<SaveImportManager>
         }
         SetText(title, NotReplacedTitle);
         ShowLines(refusal.Lines);
-        replaceButton?.SetActive(false);
-        note?.SetActive(false);
-        SetText(cancelText, "Close");
+        ShowReplace(false);
     }
 
     public void Cancel()
     {
         offered = null;
         panel?.Close();
+    }
+
+    /// <summary>"Replace my game" and the note on the backups with "Cancel" beside them, or "Close" alone in the middle.</summary>
+    private void ShowReplace(bool offering)
+    {
+        replaceButton?.SetActive(offering);
+        backupNote?.SetActive(offering);
+        SetText(cancelText, offering ? "Cancel" : "Close");
+        if (cancelPlacement != null) cancelPlacement.AnchoredPosition = cancelPlacement.AnchoredPosition with { X = offering ? cancelBesideReplaceX : 0f };
     }
 
     private void ShowLines(IReadOnlyList<string> lines)

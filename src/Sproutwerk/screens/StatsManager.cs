@@ -3,8 +3,8 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// The statistics panel: the lifetime totals from the save record and the current base production per second, as
-/// they stand when the panel opens.
+/// The statistics panel: the lifetime totals from the save record and what money and oxygen earn a second (the
+/// top bar's figures), as they stand when the panel opens.
 /// </summary>
 public class StatsManager : Persistable
 {
@@ -21,14 +21,13 @@ public class StatsManager : Persistable
     public TextLabel? collectedBalloonValue;
     public TextLabel? baseCRCashValue;
     public TextLabel? baseCRO2Value;
+    /// <summary>The chart of the money and oxygen earned over the last day or month.</summary>
+    public EarningsChart? chart;
 
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
-    /// <summary>
-    /// A line's base production per second. The base rate counts what the producers make in ten seconds (the offline
-    /// earnings pay a tenth of it a second), so a tenth of it is shown, as the offline items show it.
-    /// </summary>
-    public static string PerSecondText(int type) => BaseUpgrade.GetStringForValueFloat(BalloonManager.BaseClickRate(type) / 10f) + PerSecond;
+    /// <summary>What a currency earns a second, the figure the top bar shows beside its balance.</summary>
+    public string PerSecondText(Currency currency) => NumberFormat.Rate(EarningRates.OfRun.PerSecond(currency.ClickName, Time.Time)) + PerSecond;
 
     public virtual void ShowStats()
     {
@@ -38,9 +37,10 @@ public class StatsManager : Persistable
         Set(collectedCashValue, GetStringForValue(sav.totalCashCollected));
         Set(collectedO2Value, GetStringForValue(sav.totalO2Collected));
         Set(collectedBalloonValue, GetStringForValue(sav.totalBalloonsCollected));
-        Set(baseCRCashValue, PerSecondText(BalloonManager.MoneyType));
-        Set(baseCRO2Value, PerSecondText(BalloonManager.OxygenType));
+        Set(baseCRCashValue, PerSecondText(Currencies.Cash));
+        Set(baseCRO2Value, PerSecondText(Currencies.O2));
         stats?.GetComponent<Dialog>()?.Open();
+        chart?.Show();
     }
 
     public virtual void CloseStats() => stats?.GetComponent<Dialog>()?.Close();

@@ -19,13 +19,26 @@ public class UpgradeDetails_Text : ItemLabel<BaseUpgrade>
 
     protected override string MissingItemWarning => "UpgradeDetails_Text couldn't find a upgrade to get the text from";
 
+    /// <summary>A producer's yield line also says when the producer stands still for want of oxygen.</summary>
+    public override void PostInit()
+    {
+        base.PostInit();
+        if (upgrade is AutoClicker producer) producer.OxygenSupplyChanged += UpdateText;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (upgrade is AutoClicker producer) producer.OxygenSupplyChanged -= UpdateText;
+    }
+
     public override void UpdateText()
     {
         if (myText == null || upgrade == null) return;
         myText.Text = labelType switch
         {
             UpgradeLabelType.NAME => upgrade.upgradeName,
-            UpgradeLabelType.DESCRIPTION => Fill(upgrade.description),
+            UpgradeLabelType.DESCRIPTION => upgrade is AutoClicker { LacksOxygen: true } ? AutoClicker.OutOfOxygenText : Fill(upgrade.description),
             UpgradeLabelType.ALT_DESCRIPTION => Fill(upgrade.alternateDescriptionText),
             UpgradeLabelType.MIXED_DESCRIPTION => Fill(upgrade.Count <= 0 ? upgrade.description : upgrade.alternateDescriptionText),
             UpgradeLabelType.COST => upgrade.startingCount.ToString(CultureInfo.InvariantCulture),

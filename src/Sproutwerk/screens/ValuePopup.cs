@@ -21,9 +21,17 @@ public class ValuePopup : Persistable
     /// <summary>The label's colour when the text was set, given back to it when the popup is put away.</summary>
     private Color shownColor;
 
-    /// <summary>Copies the template at a world position under a parent (or shows a spent copy of it again) with the text.</summary>
-    public static ValuePopup Create(System.Numerics.Vector3 position, string clickAmount, Template pfClickPopup, GameObject parent)
+    /// <summary>
+    /// Copies the template at a world position under a parent (or shows a spent copy of it again) with the text; in a
+    /// dialog with a message line the text goes on that line instead, and no popup is made.
+    /// </summary>
+    public static ValuePopup? Create(System.Numerics.Vector3 position, string clickAmount, Template pfClickPopup, GameObject parent)
     {
+        if (parent.GetComponentInParent<MessageLine>() is { } line)
+        {
+            line.Show(clickAmount);
+            return null;
+        }
         var popup = GameRuntime.State.Shared<SpentPopups>().Reuse(pfClickPopup, position, parent);
         if (popup != null) popup.shownInFrame = parent.Scene.Time.FrameCount;
         else
@@ -33,7 +41,18 @@ public class ValuePopup : Persistable
             popup.template = pfClickPopup;
         }
         popup.Setup(clickAmount);
+        if (MotionChoice.OfRun.Reduced) PutAwayOthers(popup, parent);
         return popup;
+    }
+
+    /// <summary>
+    /// With reduced motion popups stand where they appear, so a new one would print over the last: the others under
+    /// the same parent go, and only the newest is read.
+    /// </summary>
+    private static void PutAwayOthers(ValuePopup newest, GameObject parent)
+    {
+        var others = parent.Children.Select(child => child.GetComponent<ValuePopup>()).Where(other => other != null && other != newest && other.GameObject.ActiveSelf).ToList();
+        foreach (var other in others) other!.Go();
     }
 
     public void Setup(string clickAmount)

@@ -19,6 +19,7 @@ public class LeaderboardManager : Persistable
     public const string SignInFailedText = "Sign-in failed ";
     public const string NotAuthenticatedText = "Cannot show leaderboard: not authenticated - Login first";
     public const string SignedOutStatus = "Not signed in";
+    public const string NotSignedInText = "Not signed in.";
     public const string SignedInStatus = "Signed in as ";
 
     public GameObject? leaderboardPanel;
@@ -51,6 +52,8 @@ public class LeaderboardManager : Persistable
         signedInText.Text = name.Length > 0 ? SignedInStatus + name : SignedOutStatus;
     }
 
+    public bool IsSignedIn => Games.IsAuthenticated;
+
     public void LogIn()
     {
         if (Games.IsAuthenticated)
@@ -69,6 +72,11 @@ public class LeaderboardManager : Persistable
 
     public void OnLogOut()
     {
+        if (!Games.IsAuthenticated)
+        {
+            Popup(NotSignedInText);
+            return;
+        }
         Games.SignOut();
         PlayLoginSetting.Record(false);
     }

@@ -97,6 +97,9 @@ public class TimeManager : Behaviour
         return 0;
     }
 
+    /// <summary>The same number without the log line of a missing date, for what looks at it every frame.</summary>
+    public int DateNumberNow => DateNumber.Parse(_currentDate) is { } day ? DateNumber.Of(day) : 0;
+
     public string? getCurrentTimeNow() => _currentTime;
 
     /// <summary>The date and time of the last answer; none when it did not hold three date and three time pieces.</summary>

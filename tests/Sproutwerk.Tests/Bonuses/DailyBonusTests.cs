@@ -25,7 +25,7 @@ public class DailyBonusTests : IDisposable
 
     private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static (long Cash, long O2, long Dia) Balances() =>
         (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);
@@ -95,6 +95,28 @@ public class DailyBonusTests : IDisposable
         Assert.False(DotShown);
         Assert.False(host.Scene.Find("DailyBonusDialog")!.ActiveSelf);
         Assert.Equal([true, false, false, false, false], Checks);
+    }
+
+    [Fact]
+    public void The_claim_buttons_look_disabled_while_no_claim_would_pay_and_a_tap_says_why()
+    {
+        host.Tap("DailyBonusButton");
+        var withoutDate = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.Tap("DailyClose");
+        DateIs("17-05-2020/13:45:10");
+        host.Tap("DailyBonusButton");
+        var open = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.Tap("DailyClaim");
+        host.Step();
+        var claimed = (Looks.Enabled(host, "DailyClaim"), Looks.Enabled(host, "DailyVideo"));
+        host.RunSeconds(MessageLine.ShownSeconds + 0.5);
+        host.Tap("DailyVideo");
+
+        Assert.Equal((false, false), withoutDate);
+        Assert.Equal((true, true), open);
+        Assert.Equal((false, false), claimed);
+        Assert.Equal(DailyBonusManager.ClaimedText, ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
+        Assert.Equal(0, host.Scripted.Videos.Shown);
     }
 
     [Fact]

@@ -29,9 +29,6 @@ public class MiniTasksTests : IDisposable
 
     private (long Cash, long O2, long Dia) Balances => (Balance(Currencies.Cash), Balance(Currencies.O2), Balance(Currencies.Dia));
 
-    private List<string> PopupsUnder(string parent) =>
-        host.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == parent).Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
-
     /// <summary>Waits out the 15 seconds, then opens the dialog on an offer drawn from the two rolls (the get roll is drawn first).</summary>
     private void OpenOffer(int give, int get)
     {
@@ -47,7 +44,7 @@ public class MiniTasksTests : IDisposable
 
         Assert.False(DotShown);
         Assert.False(DialogOpen);
-        Assert.Equal(["Wait 15 seconds"], PopupsUnder("MiniDot"));
+        Assert.Equal("Wait 15 seconds", ShownMessages.OfDialog(host.Scene, "MenuLayer"));
     }
 
     [Fact]
@@ -112,6 +109,8 @@ public class MiniTasksTests : IDisposable
         Assert.Equal((false, false, true), (DotShown, Manager.newTaskAvailable, Manager.mTask.IsEmpty));
         Assert.InRange(Manager.counterForRedDot, 0f, host.FrameLength);
         Assert.Contains(new LogEntry(LogLevel.Info, "Trade offer taken: gave 1 Dia, got 1 Cash"), host.Log.Entries);
+        host.Step();
+        Assert.Equal("+1 Cash for 1 Dia", ShownMessages.OfDialog(host.Scene, "MenuLayer"));
     }
 
     [Fact]
@@ -141,7 +140,7 @@ public class MiniTasksTests : IDisposable
         Assert.Equal(before, Balances);
         Assert.False(DialogOpen);
         Assert.False(DotShown);
-        Assert.Equal(["Wait 15 seconds"], PopupsUnder("MiniDot"));
+        Assert.Equal("Wait 15 seconds", ShownMessages.OfDialog(host.Scene, "MenuLayer"));
     }
 
     [Fact]

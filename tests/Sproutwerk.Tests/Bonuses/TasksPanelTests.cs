@@ -48,7 +48,7 @@ public class TasksPanelTests : IDisposable
 
     private bool DotShown => host.Scene.Find("TasksDot")!.ActiveSelf;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static long Balance(string currency) => ClickManager.GetInstance(currency).Clicks;
 
@@ -67,7 +67,7 @@ public class TasksPanelTests : IDisposable
         Assert.Equal(Today, Sav.lastDayOfTask);
         var saved = Saves.Read(host.DataDirectory);
         Assert.Equal(((7, 0L, 5, 0L, 7, 0L), Today), (SlotsOf(saved), saved.lastDayOfTask));
-        Assert.Equal(("4.000 Cash Clicks", "3", "0 / 4000", 0f, 4000f), Shown(1));
+        Assert.Equal(("4.000 Cash Clicks", "3", "0 / 4.000", 0f, 4000f), Shown(1));
         Assert.Equal(("10 Balloon Clicks", "55", "0 / 10", 0f, 10f), Shown(2));
         Assert.Equal((Sprites.Balloon, Sprites.O2Icon), (Picture("Task2Picture"), Picture("Task2RewardIcon")));
         Assert.Empty(Popups());
@@ -101,7 +101,7 @@ public class TasksPanelTests : IDisposable
         host.Tap("TasksButton");
 
         Assert.Equal((6, 0L, 3, 400L, 2, 0L), SlotsOf(Sav));
-        Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1000", 400f, 1000f), Shown(2));
+        Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1.000", 400f, 1000f), Shown(2));
     }
 
     public static TheoryData<string, int, bool> DaysOfLastFilling => new()
@@ -133,7 +133,7 @@ public class TasksPanelTests : IDisposable
         Start(s => Slots(s, 1, 5, 3, 20, 1, 1200));
         DateIs("17-05-2020/13:45:10");
         host.Tap("TasksButton");
-        Assert.Equal(("1.000 Cash Clicks", "55", "1200 / 1000", 1000f, 1000f), Shown(3));
+        Assert.Equal(("1.000 Cash Clicks", "55", "1.200 / 1.000", 1000f, 1000f), Shown(3));
         (Sav.w1Cash1Level, Sav.w1Cash2Level) = (3, 2);
         var before = Balance("Cash");
 
@@ -159,6 +159,22 @@ public class TasksPanelTests : IDisposable
         Assert.Equal(3, Balance("Dia"));
         Assert.Equal(["3"], Popups());
         Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
+    }
+
+    [Fact]
+    public void A_collect_button_looks_disabled_until_its_task_is_finished()
+    {
+        Start(s => Slots(s, 1, 999, 0, 0, 1, 1000));
+        DateIs("17-05-2020/13:45:10");
+
+        host.Tap("TasksButton");
+        host.Step();
+
+        Assert.Equal((false, false, true), (Looks.Enabled(host, "Task1Collect"), Looks.Enabled(host, "Task2Collect"), Looks.Enabled(host, "Task3Collect")));
+        // The last tap counted (the dialog lies over the coin, so it is counted as the coin counts it).
+        TasksManager.CheckAndCountValueForTask(true, false, false);
+        host.Step();
+        Assert.True(Looks.Enabled(host, "Task1Collect"));
     }
 
     public static TheoryData<int, long, string> Refusals => new()
@@ -195,7 +211,7 @@ public class TasksPanelTests : IDisposable
         host.Step();
 
         Assert.Equal((1, 300L, 8, 0L, 5, 2L), SlotsOf(Sav));
-        Assert.Equal(("4.000 Tree Clicks", "3", "0 / 4000", 0f, 4000f), Shown(2));
+        Assert.Equal(("4.000 Tree Clicks", "3", "0 / 4.000", 0f, 4000f), Shown(2));
         Assert.True(host.Log.Contains(LogLevel.Info, "reward: True"));
     }
 
@@ -221,15 +237,17 @@ public class TasksPanelTests : IDisposable
         DateIs("17-05-2020/13:45:10");
         host.Tap("TasksButton");
 
+        Assert.False(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
         Assert.Equal([TasksManager.AllRunningText], Popups());
         Assert.Equal(0, host.Scripted.Videos.Shown);
 
-        host.RunSeconds(1);
+        host.RunSeconds(MessageLine.ShownSeconds + 0.5);
         Sav.aufgabe2ID = 0;
         host.Scripted.Videos.HasVideos = false;
         host.Scene.FindObjectsOfType<TasksManager>().Single().video.CreateAndLoadRewardedAd();
         host.Step();
+        Assert.True(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
 
         Assert.Equal([TasksManager.VideoNotReadyText], Popups());
@@ -248,7 +266,7 @@ public class TasksPanelTests : IDisposable
 
         Assert.Equal([TasksManager.NoDateText], Popups());
         Assert.Equal((0, 0L, 4, 2499L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal(("2.500 Tree Clicks", "121", "2499 / 2500", 2499f, 2500f), Shown(2));
+        Assert.Equal(("2.500 Tree Clicks", "121", "2.499 / 2.500", 2499f, 2500f), Shown(2));
         Assert.Equal(0, Sav.lastDayOfTask);
     }
 

@@ -66,25 +66,18 @@ public class ClickTotalTextTests : IDisposable
         Assert.Equal("1.000.000", Text("CashValue"));
     }
 
-    [Fact]
-    public void A_second_in_which_money_fell_keeps_the_last_rate_while_oxygen_shows_its_fall()
+    [Theory]
+    [InlineData(999_999_999_999L, "999.999.999.999")]
+    [InlineData(1_000_000_000_000_000L, "1.00 aa")]
+    [InlineData(long.MaxValue, "9.22 ab")]
+    public void A_balance_too_long_for_its_chip_is_written_short(long balance, string shown)
     {
-        host.RunSeconds(1.1);
-        Assert.Equal("0 / s", Text("CashPerSecond"));
-        ClickManager.GetInstance("Cash").AddClicks(30, true);
-        host.RunSeconds(1.1);
-        Assert.Equal("30 / s", Text("CashPerSecond"));
+        var cash = ClickManager.GetInstance("Cash");
+        cash.AddClicks(balance - cash.Clicks, false);
+        Label("Cash").displayedTotal = balance - 1;
+        host.Step();
 
-        ClickManager.GetInstance("Cash").Purchase(25);
-        ClickManager.GetInstance("O2").ReduceClicks(30);
-        host.RunSeconds(1.0);
-
-        Assert.Equal("30 / s", Text("CashPerSecond"));
-        Assert.Equal("-30 / s", Text("O2PerSecond"));
-        Assert.Equal(("5", "470"), (Text("CashValue"), Text("O2Value")));
-
-        host.RunSeconds(1.0);
-        Assert.Equal("0 / s", Text("CashPerSecond"));
+        Assert.Equal(shown, Text("CashValue"));
     }
 
     [Fact]

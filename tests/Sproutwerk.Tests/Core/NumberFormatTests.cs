@@ -94,6 +94,24 @@ public class NumberFormatTests : IDisposable
         Assert.Equal(expected, NumberFormat.ShortenedFloat(value));
 
     [Theory]
+    [InlineData(0d, NumberNotation.Standard, "0")]
+    [InlineData(0.04d, NumberNotation.Standard, "0")]
+    [InlineData(0.3d, NumberNotation.Standard, "0,3")]
+    [InlineData(2.5d, NumberNotation.Standard, "2,5")]
+    [InlineData(-2.5d, NumberNotation.Standard, "-2,5")]
+    [InlineData(9.94d, NumberNotation.Standard, "9,9")]
+    [InlineData(9.96d, NumberNotation.Standard, "10")]
+    [InlineData(1234.4d, NumberNotation.Standard, "1.234")]
+    [InlineData(2.5d, NumberNotation.Short, "2.5")]
+    [InlineData(1234.4d, NumberNotation.Short, "1.23 K")]
+    [InlineData(2.5d, NumberNotation.Scientific, "2.5")]
+    public void Rates_below_ten_keep_one_decimal(double value, NumberNotation notation, string expected)
+    {
+        Use(notation);
+        Assert.Equal(expected, NumberFormat.Rate(value));
+    }
+
+    [Theory]
     [InlineData("de-DE")]
     [InlineData("fr-FR")]
     [InlineData("hi-IN")]

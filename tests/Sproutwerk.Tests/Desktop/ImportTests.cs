@@ -138,6 +138,8 @@ public class ImportDialogTests : IDisposable
 
         Assert.Equal(SaveImportManager.RefusedTitle, Text("ImportPanelTitle"));
         Assert.False(host.Scene.Find("ImportReplace")!.ActiveSelf);
+        // Nothing is replaced, so nothing is said of backing the game up.
+        Assert.False(host.Scene.Find("ImportNote")!.ActiveSelf);
         Assert.Equal("Close", Text("ImportCancelText"));
         host.Tap("ImportCancel");
         Assert.False(host.Scene.Find("ImportPanel")!.ActiveSelf);

@@ -13,12 +13,21 @@ public class ReducedMotionTests : HeadlessSceneTest
     [Fact]
     public void A_popup_stands_where_it_appears_and_fades_away_there()
     {
-        var popup = ValuePopup.Create(new Vector3(1, 2, 0), "12", PopupTemplates.ValuePopup(Color.White), host.Object("Popups"));
+        var popup = ValuePopup.Create(new Vector3(1, 2, 0), "12", PopupTemplates.ValuePopup(Color.White), host.Object("Popups"))!;
 
         host.RunSeconds(0.4);
         Assert.Equal(new Vector3(1, 2, 0), popup.Transform.WorldPoint);
         host.RunSeconds(1);
         Assert.False(popup.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Taps_in_a_row_show_only_the_newest_popup_so_none_prints_over_another()
+    {
+        host.Tap("Coin", 5);
+
+        var shown = host.Object("Coin").Children.Where(c => c.ActiveSelf && c.GetComponent<ValuePopup>() != null).ToList();
+        Assert.Single(shown);
     }
 
     [Fact]

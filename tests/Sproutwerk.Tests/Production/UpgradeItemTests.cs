@@ -102,6 +102,41 @@ public class BuyingTests : IDisposable
         Assert.Equal(("1", "11"), (Text("O2_01Level"), Text("O2_01Cost")));
     }
 
+    [Theory]
+    [InlineData("Cash05")]
+    [InlineData("Cash06")]
+    [InlineData("Cash12")]
+    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name)
+    {
+        var price = new AutoClicker { upgradeName = name, startingCount = ItemTable.Find("Cash", name)!.BaseCost }.UpgradeCost(0);
+        Start(s => { s.w1Cash = price; s.w1O2 = 0; });
+
+        Reveal(name);
+        var offered = (Text(name + "BuyCaption"), Text(name + "Cost"), host.Scene.FindAll(name + "O2Cost").Count);
+        TapRow(name);
+
+        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(price), 0), offered);
+        Assert.Equal((1L, 0L, 0L), (Item<AutoClicker>(name).Count, Counter("Cash").Clicks, Counter("O2").Clicks));
+    }
+
+    [Fact]
+    public void The_oxygen_trade_turns_a_base_reward_of_oxygen_into_half_one_of_money_and_says_when_the_oxygen_is_short()
+    {
+        Start(s => { s.w1O2 = 60; s.w1Cash1Level = 2; s.w1Tree1Level = 3; s.lastExitDateTime = new HeadlessOptions().StartUtc; });
+        host.Object("ItemPanel").GetComponent<ItemTabs>()!.Select(1);
+        host.Step();
+        var (cost, gain) = (BalloonManager.BalloonReward(BalloonManager.OxygenType), BalloonManager.BalloonReward(BalloonManager.MoneyType) / 2);
+
+        host.Tap("O2ConverterBuy");
+        var traded = (Counter("O2").Clicks, Counter("Cash").Clicks, Text("O2ConverterCost"), Text("O2ConverterGain"));
+        host.Tap("O2ConverterBuy");
+
+        Assert.Equal((60 - cost, gain, $"pay {cost} O2 a trade", $"get +{gain} Cash at once"), traded);
+        Assert.Equal((60 - cost, gain), (Counter("O2").Clicks, Counter("Cash").Clicks));
+        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == ConverterRow.NotEnoughText);
+        Assert.Equal(ActionLook.Disabled, host.Object("O2ConverterBuy").GetComponent<Image>()!.Color);
+    }
+
     [Fact]
     public void Without_the_money_a_buy_plays_the_error_and_changes_nothing()
     {
@@ -112,7 +147,7 @@ public class BuyingTests : IDisposable
         Assert.Equal(74, Counter("Cash").Clicks);
         Assert.Equal(0, Item<AutoClicker>("Cash02").Count);
         Assert.True(host.Log.Contains(LogLevel.Info, "Zu wenig Cash"));
-        Assert.Equal("NEED", Text("Cash02BuyCaption"));
+        Assert.Equal((AffordableLook.MissingCaption, "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
         Assert.Equal("0", Text("Cash02Level"));
     }
 
@@ -144,7 +179,9 @@ public class BuyingTests : IDisposable
         TapRow("Cash00");
 
         Assert.Equal((200L, long.MaxValue), (Item<ClickUpgrade>("Cash00").Count, Counter("Cash").Clicks));
-        Assert.Equal("NEED", Text("Cash00BuyCaption"));
+        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
+        Assert.Equal(("NEED", BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
     }
 
     [Theory]

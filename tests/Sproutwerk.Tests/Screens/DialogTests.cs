@@ -10,6 +10,55 @@ public class DialogTests() : HeadlessSceneTest(60)
 
     private DialogParts AddDialog(string name) => UiBuilder.AddDialog(host.Scene, name, host.Object("DialogLayer"), new System.Numerics.Vector2(500, 400), "A dialog");
 
+    private IEnumerable<GameObject> GameDialogs =>
+        host.Scene.Find("DialogLayer")!.Children.Where(child => child.GetComponent<Dialog>() != null);
+
+    private static RectPlacement Placement(GameObject element) => element.GetComponent<RectPlacement>()!;
+
+    [Fact]
+    public void Every_dialog_of_the_game_stands_in_the_middle_of_the_window()
+    {
+        Assert.NotEmpty(GameDialogs);
+        Assert.All(GameDialogs, dialog => Assert.Equal((dialog.Name, System.Numerics.Vector2.Zero), (dialog.Name, Placement(dialog.Find(dialog.Name + "Card")!).AnchoredPosition)));
+    }
+
+    [Theory]
+    [InlineData("ShopPanel")]
+    [InlineData("MiniTasksDialog")]
+    [InlineData("SettingsPanel")]
+    [InlineData("DailyBonusDialog")]
+    public void The_menu_s_dialogs_stand_clear_of_the_menu_row(string dialog)
+    {
+        var card = Placement(host.Scene.Find(dialog + "Card")!);
+
+        Assert.True((MainScene.CanvasSize.Y - card.Size.Y) / 2f >= MenuBar.CentreY + MenuBar.ButtonSize / 2f, $"{dialog} is {card.Size.Y} tall");
+    }
+
+    [Fact]
+    public void What_a_dialog_holds_starts_right_under_its_title()
+    {
+        foreach (var dialog in GameDialogs)
+        {
+            var card = dialog.Find(dialog.Name + "Card")!;
+            string[] frame = [dialog.Name + "Title", dialog.Name + "Message", dialog.Name + "Close"];
+            var tops = card.Children
+                .Where(child => !frame.Contains(child.Name) && !child.Name.EndsWith("Close") && Placement(child).AnchorMin.Y == 0f)
+                .Select(child => Placement(child).AnchoredPosition.Y - Placement(child).Size.Y * Placement(child).Pivot.Y)
+                .ToList();
+            if (tops.Count == 0) continue;
+            Assert.True(tops.Min() <= 140f, $"{dialog.Name}: the first thing under the title starts at {tops.Min()}");
+        }
+    }
+
+    [Fact]
+    public void The_name_dialog_covers_the_leaderboard_panel_it_opens_over()
+    {
+        var panel = Placement(host.Scene.Find("LeaderboardPanelCard")!);
+        var names = Placement(host.Scene.Find("SignInPanelCard")!);
+
+        Assert.Equal((panel.AnchoredPosition, panel.Size), (names.AnchoredPosition, names.Size));
+    }
+
     [Fact]
     public void An_open_dialog_takes_the_taps_meant_for_the_coin_the_items_and_the_balloon()
     {

@@ -53,7 +53,7 @@ public partial class NotationSwitchTests : IDisposable
         var standard = AmountTexts();
         Assert.Contains(standard, t => t.Key.Name == "CashValue");
         Assert.Contains(standard, t => t.Key.Name == "OffCashEarnField");
-        Assert.Contains(standard, t => t.Key.Name == "Cash05Cost");
+        Assert.Contains(standard, t => t.Key.Name == "Cash06Cost");
         Assert.Contains(standard, t => t.Key.Name == "CashOffOfflineRate");
         Assert.Contains(standard, t => t.Key.Name == "Cash01Profit");
         Assert.Contains(standard, t => t.Key.Name == "Cash12Consumption");

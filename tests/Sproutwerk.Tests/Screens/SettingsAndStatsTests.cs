@@ -119,17 +119,23 @@ public class SettingsAndStatsTests : IDisposable
     }
 
     [Fact]
-    public void The_statistics_show_the_totals_grouped_and_the_production_per_second()
+    public void The_statistics_show_the_totals_grouped_and_what_money_and_oxygen_earn_a_second()
     {
-        var sav = GlobalManager.sav;
-        (sav.totalCashClicks, sav.totalO2Clicks, sav.totalCashCollected, sav.totalO2Collected, sav.totalBalloonsCollected) =
-            (12, 3_000_000_000L, 1_234_567, 990_000_000_000_000L, long.MaxValue);
-        ItemTable.Producers(ItemTable.CashLine).First().LevelIn(sav) = 120;
+        host.Dispose();
+        Saves.Write(data.Path, sav =>
+        {
+            (sav.totalCashClicks, sav.totalO2Clicks, sav.totalCashCollected, sav.totalO2Collected, sav.totalBalloonsCollected) =
+                (12, 3_000_000_000L, 1_234_567, 990_000_000_000_000L, long.MaxValue);
+            sav.w1O2 = 1_000_000;
+            ItemTable.Producers(ItemTable.CashLine).First().LevelIn(sav) = 120;
+        });
+        host = Start();
 
         host.Tap("StatsButton");
 
+        // The Piggy Banks turn 12 oxygen a second into 12 money.
         Assert.Equal(
-            ["12", "3.000.000.000", "1.234.567", "990.000.000.000K", "9.223.372.036.854.775K", "12 /s", "0 /s"],
+            ["12", "3.000.000.000", "1.234.567", "990.000.000.000K", "9.223.372.036.854.775K", "12 /s", "-12 /s"],
             new[] { "StatsCoinTaps", "StatsTreeTaps", "StatsMoney", "StatsOxygen", "StatsBalloons", "StatsMoneyRate", "StatsOxygenRate" }.Select(n => Text(n + "Value")));
     }
 

@@ -105,12 +105,15 @@ public class StartScreenTests : IDisposable
 
         for (var card = 2; card <= Cards; card++)
         {
+            Assert.Equal("Next", Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
             Host.Tap("TutorialNext");
             Assert.True(Shown($"TutorialCard{card}"));
             Assert.False(Shown($"TutorialCard{card - 1}"));
             Assert.Equal(card, Manager.TutorialStatus);
         }
         Assert.Equal(0, Saves.Read(data.Path).startTutorial);
+        // The last card's button finishes the tutorial and says so.
+        Assert.Equal(TutorialCards.LastCaption, Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
         Host.Tap("TutorialNext");
 
         Assert.Equal(1, Saves.Read(data.Path).startTutorial);
@@ -207,8 +210,8 @@ public class StartScreenTests : IDisposable
 
         Host.Tap("OfflineVideoButton");
 
-        var message = Assert.Single(Host.Object("OfflineClickerPanel").Children, child => child.Name == "ValuePopup");
-        Assert.Equal("Wait a second for the video to load.", message.GetComponent<WorldText>()!.Text);
+        Host.Step();
+        Assert.Equal("Wait a second for the video to load.", ShownMessages.OfDialog(Host.Scene, "OfflineClickerPanel"));
         Assert.True(Shown("OfflineClickerPanel"));
         Assert.Equal((0L, 0L), Balances);
     }

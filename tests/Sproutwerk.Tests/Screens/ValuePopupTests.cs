@@ -24,7 +24,7 @@ public class ValuePopupTests : IDisposable
     private readonly Template template = PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f));
 
     private ValuePopup NewPopup(string text = "+128", Template? of = null, GameObject? parent = null) =>
-        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, of ?? template, parent ?? host.Object("Popups"));
+        ValuePopup.Create(new Vector3(1f, 2f, 0f), text, of ?? template, parent ?? host.Object("Popups"))!;
 
     /// <summary>Lets a popup rise and fade out.</summary>
     private void Spend(ValuePopup popup)
@@ -46,16 +46,30 @@ public class ValuePopupTests : IDisposable
     }
 
     [Fact]
-    public void A_popup_made_under_a_closed_dialog_shows_its_text_when_the_dialog_opens()
+    public void A_message_in_a_dialog_stands_on_its_own_line_for_a_while_of_the_open_dialog_and_goes_with_it()
     {
-        var dialog = UiBuilder.AddDialog(host.Scene, "Closed", host.Object("DialogLayer"), new Vector2(400, 300), "Closed").Dialog;
+        var (dialog, card) = UiBuilder.AddDialog(host.Scene, "Closed", host.Object("DialogLayer"), new Vector2(400, 300), "Closed");
 
-        var popup = ValuePopup.Create(Vector3.Zero, "Wait for next video.", PopupTemplates.ValuePopup(Color.White), dialog.GameObject);
+        // Written while the dialog is closed, it is read once the dialog opens.
+        Assert.Null(ValuePopup.Create(Vector3.Zero, "Wait for next video.", PopupTemplates.ValuePopup(Color.White), card));
+        host.RunSeconds(MessageLine.ShownSeconds + 1);
+        dialog.Open();
+        host.Step();
+        var opened = ShownMessages.OfDialog(host.Scene, "Closed");
+        host.RunSeconds(MessageLine.ShownSeconds - 0.5);
+        var later = ShownMessages.OfDialog(host.Scene, "Closed");
+        host.RunSeconds(1);
+        var after = ShownMessages.OfDialog(host.Scene, "Closed");
+        ValuePopup.Create(Vector3.Zero, "No diamonds!", PopupTemplates.ValuePopup(Color.White), dialog.GameObject);
+        host.Step();
+        dialog.Close();
+        host.Step();
         dialog.Open();
         host.Step();
 
-        Assert.Equal("Wait for next video.", popup.GameObject.GetComponent<WorldText>()!.Text);
-        Assert.Equal(1f, popup.textColor.A);
+        Assert.Equal(("Wait for next video.", "Wait for next video.", ""), (opened, later, after));
+        Assert.Equal("", ShownMessages.OfDialog(host.Scene, "Closed"));
+        Assert.Empty(host.Scene.FindAll("ValuePopup"));
     }
 
     [Theory]
@@ -102,7 +116,7 @@ public class ValuePopupTests : IDisposable
         Spend(first);
         var popups = host.Object("Popups");
 
-        var again = ValuePopup.Create(new Vector3(-2f, 0.5f, 0f), "+3", template, popups);
+        var again = ValuePopup.Create(new Vector3(-2f, 0.5f, 0f), "+3", template, popups)!;
 
         Assert.Same(first, again);
         Assert.True(again.GameObject.ActiveInHierarchy);

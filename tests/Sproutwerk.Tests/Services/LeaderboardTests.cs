@@ -8,7 +8,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 {
     private ScriptedGamesServices Games => host.Scripted.Games;
 
-    private List<string> Popups() => host.Scene.FindObjectsOfType<ValuePopup>().Select(p => p.popupText!.Text).ToList();
+    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private void OpenPanel()
     {
@@ -30,6 +30,23 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         host.Tap("SignInName");
         foreach (var typed in name) host.Scene.Keyboard.Enqueue(KeyInput.Typed(typed));
         host.Step();
+    }
+
+    [Fact]
+    public void Each_button_looks_disabled_while_it_cannot_act_and_signing_out_when_signed_out_says_so()
+    {
+        OpenPanel();
+        var signedOut = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
+        host.Tap("LeaderboardSignOut");
+        var saidSignedOut = ShownMessages.OfDialog(host.Scene, "LeaderboardPanel");
+        host.Tap("LeaderboardClose");
+        SignInAs("Robin");
+        host.Step();
+        var signedIn = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
+
+        Assert.Equal((true, false, false), signedOut);
+        Assert.Equal(LeaderboardManager.NotSignedInText, saidSignedOut);
+        Assert.Equal((false, true, true), signedIn);
     }
 
     [Fact]

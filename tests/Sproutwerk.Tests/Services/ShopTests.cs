@@ -25,7 +25,7 @@ public class ShopTests : IDisposable
     private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
 
     private List<string> ShopMessages() =>
-        host!.Scene.FindAll("ValuePopup").Where(popup => popup.Parent?.Name == "ShopPanel").Select(popup => popup.GetComponent<WorldText>()!.Text).ToList();
+        ShownMessages.All(host!.Scene);
 
     public static TheoryData<string, Action<Saving>, string, string> Prices => new()
     {
@@ -69,6 +69,7 @@ public class ShopTests : IDisposable
     public void Without_a_diamond_the_exchange_is_refused_and_nothing_changes(string button, long diamonds)
     {
         OpenShopOn(s => (s.dias, s.w1Cash, s.w1O2) = (diamonds, 7, 9));
+        Assert.False(Looks.Enabled(host!, button));
 
         host!.Tap(button);
 
@@ -113,10 +114,14 @@ public class ShopTests : IDisposable
     public void During_the_pause_no_video_starts_however_little_of_it_is_left(float left)
     {
         OpenShopOn(_ => { });
+        var before = Looks.Enabled(host!, "ShopWatch");
         Manager.timerForNextDiaViaAd = left;
+        host.Step();
+        var during = Looks.Enabled(host, "ShopWatch");
 
         Manager.WatchAd();
 
+        Assert.Equal((true, false), (before, during));
         Assert.Equal(0, host!.Scripted.Videos.Shown);
         Assert.Equal([ShopManager.WaitForVideoText], ShopMessages());
     }

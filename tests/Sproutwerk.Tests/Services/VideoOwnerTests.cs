@@ -93,18 +93,17 @@ public class VideoOwnerTests : IDisposable
         owner.Flow(host.Scene).CreateAndLoadRewardedAd();
         if (owner.MessageParent != null) host.Scene.Find(owner.MessageParent)!.GetComponentInParent<Dialog>()!.Open();
         host.Step();
-        var popupsBefore = host.Scene.FindAll("ValuePopup").Count;
+        var before = ShownMessages.All(host.Scene);
 
         owner.Entry(host.Scene);
 
-        var popups = host.Scene.FindAll("ValuePopup");
         if (owner.NotReady == null)
         {
-            Assert.Equal(popupsBefore, popups.Count);
+            Assert.Equal(before, ShownMessages.All(host.Scene));
             return;
         }
-        var message = popups.Last();
-        Assert.Equal(owner.NotReady, message.GetComponent<WorldText>()!.Text);
-        Assert.Equal(owner.MessageParent, message.Parent!.Name);
+        // The message stands on the message line of the dialog that holds its panel.
+        var dialog = host.Scene.Find(owner.MessageParent!)!.GetComponentInParent<Dialog>()!.GameObject.Name;
+        Assert.Equal(owner.NotReady, ShownMessages.OfDialog(host.Scene, dialog));
     }
 }

@@ -61,7 +61,7 @@ public static class SettingsPanels
 
         AddCaption(scene, card, "SettingsSoundCaption", "Sound", soundY - 12);
         settings.volumeValue = AddText(Element(scene, "SoundVolumeValue", card, Vector2.Zero, new Vector2(LabelX, soundY + 30), new Vector2(120, 34), new Vector2(0f, 0.5f)), "100 %", 24, Palette.CardText, TextAlign.Start);
-        var volume = ControlBuilder.AddSlider(scene, Element(scene, "SoundVolume", card, Vector2.Zero, new Vector2(320, soundY), new Vector2(260, 56)), 0, SettingsManager.FullVolume, SettingsManager.FullVolume);
+        var volume = ControlBuilder.AddSlider(scene, Element(scene, "SoundVolume", card, Vector2.Zero, new Vector2(300, soundY), new Vector2(220, 56)), 0, SettingsManager.FullVolume, SettingsManager.FullVolume);
         volume.WholeNumbers = true;
         settings.volumeSlider = volume;
         settings.toggleMusic = ControlBuilder.AddSwitch(scene, Element(scene, "MusicToggle", card, new Vector2(1f, 0f), new Vector2(-110, soundY), new Vector2(120, 60)));

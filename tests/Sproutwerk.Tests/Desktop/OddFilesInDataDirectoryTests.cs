@@ -6,7 +6,7 @@ namespace Sproutwerk.Tests.Desktop;
 /// What stands where the game's small files belong is not always a plain small file: a named pipe (which waits for
 /// the other end for ever), a link to a device that never ends, a file grown huge, one that others may read.
 /// </summary>
-public sealed class SpecialFilesInDataDirectoryTests : IDisposable
+public sealed class OddFilesInDataDirectoryTests : IDisposable
 {
     private const string SignIn = "0.5 tap LeaderboardButton\n0.7 tap LeaderboardSignIn\n2 quit\n";
 

@@ -84,11 +84,11 @@ public static class InputScript
             "background" when count == 3 => new ScriptCommand(line, at, ScriptAction.Background, SecondsAway: Number(line, content[words[2]], "seconds away", 0, LongestSpan)),
             "sleep" when count == 3 => new ScriptCommand(line, at, ScriptAction.Sleep, SecondsAway: Number(line, content[words[2]], "seconds away", 0, LongestSpan)),
             "quit" when count == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
-            "type" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: content[words[1].End.Value..].Trim().ToString()),
+            "type" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words[1])),
             "key" when count == 3 && Digits.Contains(content[words[2]].ToString()) => new ScriptCommand(line, at, ScriptAction.Type, Text: content[words[2]].ToString()),
             "key" when count == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, content[words[2]].ToString())),
             "read" when count == 3 => new ScriptCommand(line, at, ScriptAction.Read, Known(names, content[words[2]])),
-            "drop" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: content[words[1].End.Value..].Trim().ToString()),
+            "drop" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: RestOfLine(content, words[1])),
             "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" or "read" => throw new ScriptException(line, $"wrong number of words for '{verb}'"),
             _ => throw new ScriptException(line, $"unknown command '{verb}'"),
         };
@@ -121,6 +121,9 @@ public static class InputScript
             count++;
         }
     }
+
+    /// <summary>What follows the command word, with the spaces inside it kept.</summary>
+    private static string RestOfLine(ReadOnlySpan<char> content, Range command) => content[command.End..].Trim().ToString();
 
     private static double Number(int line, ReadOnlySpan<char> word, string what, double least, double most)
     {

@@ -2,12 +2,15 @@
 # The game's window side by side with a bare Raylib window of the same size that only clears itself at 60 frames a
 # second (benchmarks/BareWindow). Each case runs both programs in turn, several times, under /usr/bin/time -v, and
 # prints the medians and the game's ratio to the bare window:
-#   start, warm / cold   --frames 1 with the art cache filled / empty: wall time, CPU time
+#   start, warm / cold   --frames 1 with the game's art cache filled / empty: wall time, CPU time
 #   idle                 the main screen of a new player past the start screen, nothing touched
 #   idle, reduced motion the same with the settings' reduced motion on: nothing moves by itself
 #   busy                 all 40 producers owned, the coin and the tree tapped every frame
 # CPU per second of play is (CPU of a run of FRAMES frames - CPU of a run of one frame) / (the same of wall time),
 # so the start-up is left out; frames per second likewise. Peak memory is the largest resident set of the longer run.
+# "Cold" means the game's own art cache ($XDG_CACHE_HOME/sproutwerk) is empty, so the game paints its pictures; all
+# else is as the bare window finds it: each program has a cache folder of its own ($XDG_CACHE_HOME), filled by a run
+# before the rounds, where Mesa keeps the shaders it compiled, as on any computer that has run an OpenGL program before.
 #
 # Usage: benchmarks/side-by-side.sh [RUNS] [FRAMES]     (defaults: 5 runs, 600 frames = 10 s of play)
 #        GAME=path/to/Sproutwerk.Desktop benchmarks/side-by-side.sh   measures another build of the game
@@ -37,7 +40,7 @@ tools=benchmarks/Sproutwerk.Benchmarks/bin/Release/net10.0/Sproutwerk.Benchmarks
 
 work=$(mktemp -d /tmp/sproutwerk-side-by-side-XXXXXX)
 trap 'rm -rf "$work"' EXIT
-mkdir -p "$work/cache-warm"
+mkdir -p "$work/cache-warm" "$work/cache-bare"
 
 # Both targets tapped once a frame for the whole run.
 awk -v frames="$frames" 'BEGIN { for (i = 0; i < frames + 60; i++) { t = i / 60; printf "%.4f tap Coin\n%.4f tap Tree\n", t, t } }' > "$work/busy.script"
@@ -64,7 +67,7 @@ run_game() {
   XDG_CACHE_HOME=$cache measure "$game" --data-dir "$work/data" --frames "$count" "$@"
 }
 
-run_bare() { measure "$bare" --frames "$1"; }
+run_bare() { XDG_CACHE_HOME=$work/cache-bare measure "$bare" --frames "$1"; }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
@@ -73,9 +76,16 @@ column_median() { awk -v c="$2" '{ print $c }' "$1" | median; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.1f×", (b > 0 ? a / b : 0) }'; }
 
 echo "Side by side, $runs runs each, medians; play runs of $frames frames."
-run_game save "$work/cache-warm" 1 >/dev/null   # paints the art into the warm cache
+run_game save "$work/cache-warm" 1 >/dev/null   # paints the art into the warm cache (and fills Mesa's)
+run_bare 1 >/dev/null                           # fills the bare window's Mesa cache
 
-cold_start() { rm -rf "$work/cache-cold"; mkdir -p "$work/cache-cold"; run_game save "$work/cache-cold" 1; }
+# A cold start: the warm cache folder without the game's art cache.
+cold_start() {
+  rm -rf "$work/cache-cold"
+  cp -r "$work/cache-warm" "$work/cache-cold"
+  rm -rf "$work/cache-cold/sproutwerk"
+  run_game save "$work/cache-cold" 1
+}
 # One "cpu wall rss" line a run in each case's file. Each round runs every case once, in turn, so that all of them
 # meet the display server alike: Xvfb answers a little more slowly with every window that has come and gone.
 for case in bare-1 bare-n warm-1 cold-1 idle-n calm-1 calm-n busy-1 busy-n; do : > "$work/$case"; done

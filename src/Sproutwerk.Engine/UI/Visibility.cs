@@ -59,7 +59,7 @@ public static class Visibility
         var roots = scene.Roots;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            if (roots[i].PointerTargetsBelow == 0) continue;
+            if (!MayTakePointer(roots[i])) continue;
             var hit = TopMostAt(roots[i], clip, point);
             if (hit != null) return hit;
         }
@@ -76,20 +76,40 @@ public static class Visibility
         for (var i = 0; i < children.Count; i++) CollectShown(children[i], below, into);
     }
 
+    /// <summary>How many of an object's own visuals take the pointer.</summary>
+    private static int OwnPointerTargets(GameObject node)
+    {
+        if (node.Visuals is not { } visuals) return 0;
+        var count = 0;
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            if (visuals[i].RaycastTarget) count++;
+        }
+        return count;
+    }
+
+    /// <summary>Whether anything at or below a shown parent's child may take the pointer: it is shown and holds a visual that may.</summary>
+    private static bool MayTakePointer(GameObject node) => node.PointerTargetsBelow > 0 && IsShown(node);
+
+    /// <summary>The top-most hit at or below an object that <see cref="MayTakePointer"/>.</summary>
     private static GameObject? TopMostAt(GameObject node, Rect clip, Vector2 point)
     {
-        if (node.PointerTargetsBelow == 0 || !IsShown(node)) return null;
         var children = node.ChildList;
-        var below = children.Count == 0 ? clip : ClipBelow(node, clip);
-        if (below.Contains(point))
+        // A tap target's children are its popups, which take no pointer: when all the object holds is its own, none
+        // of them is looked at.
+        if (children.Count > 0 && node.PointerTargetsBelow > OwnPointerTargets(node))
         {
-            for (var i = children.Count - 1; i >= 0; i--)
+            var below = ClipBelow(node, clip);
+            if (below.Contains(point))
             {
-                // Most children take no pointer (a tap target's popups, labels, decorations): passed by without a call.
-                var child = children[i];
-                if (child.PointerTargetsBelow == 0) continue;
-                var hit = TopMostAt(child, below, point);
-                if (hit != null) return hit;
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    // Most children take no pointer (labels, decorations, closed dialogs): passed by without a call.
+                    var child = children[i];
+                    if (!MayTakePointer(child)) continue;
+                    var hit = TopMostAt(child, below, point);
+                    if (hit != null) return hit;
+                }
             }
         }
         if (node.Visuals is not { } visuals) return null;

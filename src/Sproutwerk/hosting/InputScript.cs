@@ -38,48 +38,94 @@ public static class InputScript
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
+        // A script that taps every frame names the same few objects hundreds of thousands of times: one string each.
+        var names = new HashSet<string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
+        var words = new Range[MostWordsLookedAt];
         var timeAway = 0.0;
-        for (var i = 0; i < lines.Length; i++)
+        var inOrder = true;
+        var rest = text.AsSpan();
+        for (var line = 1; ; line++)
         {
-            var command = ParseLine(i + 1, lines[i]);
-            if (command == null) continue;
-            timeAway += command.SecondsAway;
-            if (timeAway > LongestSpan) throw new ScriptException(command.Line, $"the script spends more than {LongestSpan} seconds away in all");
-            commands.Add(command);
+            var end = rest.IndexOf('\n');
+            var command = ParseLine(line, end >= 0 ? rest[..end] : rest, words, names);
+            if (command != null)
+            {
+                timeAway += command.SecondsAway;
+                if (timeAway > LongestSpan) throw new ScriptException(command.Line, $"the script spends more than {LongestSpan} seconds away in all");
+                if (commands.Count > 0 && commands[^1].AtSeconds > command.AtSeconds) inOrder = false;
+                commands.Add(command);
+            }
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
         }
-        commands.Sort(static (a, b) => a.AtSeconds != b.AtSeconds ? a.AtSeconds.CompareTo(b.AtSeconds) : a.Line.CompareTo(b.Line));
+        // Lines are read in order, so a script written in time order is in order already.
+        if (!inOrder) commands.Sort(static (a, b) => a.AtSeconds != b.AtSeconds ? a.AtSeconds.CompareTo(b.AtSeconds) : a.Line.CompareTo(b.Line));
         return commands;
     }
 
-    private static ScriptCommand? ParseLine(int line, string raw)
+    /// <summary>The most words of a line any command reads one by one (a drag's five); the rest of a line is read whole.</summary>
+    private const int MostWordsLookedAt = 5;
+
+    private static ScriptCommand? ParseLine(int line, ReadOnlySpan<char> raw, Range[] words, HashSet<string>.AlternateLookup<ReadOnlySpan<char>> names)
     {
         var hash = raw.IndexOf('#');
         var content = hash >= 0 ? raw[..hash] : raw;
-        var words = content.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length == 0) return null;
-        if (words.Length < 2) throw new ScriptException(line, "expected '<game seconds> <command> ...'");
-        var at = Number(line, words[0], "game seconds", 0, LongestSpan);
-        return words[1] switch
+        var count = SplitWords(content, words);
+        if (count == 0) return null;
+        if (count < 2) throw new ScriptException(line, "expected '<game seconds> <command> ...'");
+        var at = Number(line, content[words[0]], "game seconds", 0, LongestSpan);
+        var verb = content[words[1]];
+        return verb switch
         {
-            "tap" when words.Length is 3 or 4 => new ScriptCommand(line, at, ScriptAction.Tap, words[2], words.Length == 4 ? Count(line, words[3]) : 1),
-            "press" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Press, words[2]),
-            "release" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Release, words[2]),
-            "drag" when words.Length == 5 => new ScriptCommand(line, at, ScriptAction.Drag, words[2], Dx: (float)Number(line, words[3], "dx", -LongestDrag, LongestDrag), Dy: (float)Number(line, words[4], "dy", -LongestDrag, LongestDrag)),
-            "background" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Background, SecondsAway: Number(line, words[2], "seconds away", 0, LongestSpan)),
-            "sleep" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Sleep, SecondsAway: Number(line, words[2], "seconds away", 0, LongestSpan)),
-            "quit" when words.Length == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
-            "type" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words)),
-            "key" when words.Length == 3 && Digits.Contains(words[2]) => new ScriptCommand(line, at, ScriptAction.Type, Text: words[2]),
-            "key" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, words[2])),
-            "read" when words.Length == 3 => new ScriptCommand(line, at, ScriptAction.Read, words[2]),
-            "drop" when words.Length >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: RestOfLine(content, words)),
-            "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" or "read" => throw new ScriptException(line, $"wrong number of words for '{words[1]}'"),
-            _ => throw new ScriptException(line, $"unknown command '{words[1]}'"),
+            "tap" when count is 3 or 4 => new ScriptCommand(line, at, ScriptAction.Tap, Known(names, content[words[2]]), count == 4 ? Count(line, content[words[3]]) : 1),
+            "press" when count == 3 => new ScriptCommand(line, at, ScriptAction.Press, Known(names, content[words[2]])),
+            "release" when count == 3 => new ScriptCommand(line, at, ScriptAction.Release, Known(names, content[words[2]])),
+            "drag" when count == 5 => new ScriptCommand(line, at, ScriptAction.Drag, Known(names, content[words[2]]), Dx: (float)Number(line, content[words[3]], "dx", -LongestDrag, LongestDrag), Dy: (float)Number(line, content[words[4]], "dy", -LongestDrag, LongestDrag)),
+            "background" when count == 3 => new ScriptCommand(line, at, ScriptAction.Background, SecondsAway: Number(line, content[words[2]], "seconds away", 0, LongestSpan)),
+            "sleep" when count == 3 => new ScriptCommand(line, at, ScriptAction.Sleep, SecondsAway: Number(line, content[words[2]], "seconds away", 0, LongestSpan)),
+            "quit" when count == 2 => new ScriptCommand(line, at, ScriptAction.Quit),
+            "type" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Type, Text: RestOfLine(content, words[1])),
+            "key" when count == 3 && Digits.Contains(content[words[2]].ToString()) => new ScriptCommand(line, at, ScriptAction.Type, Text: content[words[2]].ToString()),
+            "key" when count == 3 => new ScriptCommand(line, at, ScriptAction.Key, Key: KeyNamed(line, content[words[2]].ToString())),
+            "read" when count == 3 => new ScriptCommand(line, at, ScriptAction.Read, Known(names, content[words[2]])),
+            "drop" when count >= 3 => new ScriptCommand(line, at, ScriptAction.Drop, Text: RestOfLine(content, words[1])),
+            "tap" or "press" or "release" or "drag" or "background" or "sleep" or "quit" or "type" or "key" or "drop" or "read" => throw new ScriptException(line, $"wrong number of words for '{verb}'"),
+            _ => throw new ScriptException(line, $"unknown command '{verb}'"),
         };
     }
 
-    private static double Number(int line, string word, string what, double least, double most)
+    /// <summary>An object's name, as the string read for it before when there was one.</summary>
+    private static string Known(HashSet<string>.AlternateLookup<ReadOnlySpan<char>> names, ReadOnlySpan<char> name)
+    {
+        if (names.TryGetValue(name, out var known)) return known;
+        var text = name.ToString();
+        names.Add(text);
+        return text;
+    }
+
+    /// <summary>
+    /// Splits a line at its white space: the places of its first words (as many as there is room for) and how many
+    /// words it has in all.
+    /// </summary>
+    private static int SplitWords(ReadOnlySpan<char> content, Range[] words)
+    {
+        var count = 0;
+        var at = 0;
+        while (true)
+        {
+            while (at < content.Length && char.IsWhiteSpace(content[at])) at++;
+            if (at == content.Length) return count;
+            var start = at;
+            while (at < content.Length && !char.IsWhiteSpace(content[at])) at++;
+            if (count < words.Length) words[count] = start..at;
+            count++;
+        }
+    }
+
+    /// <summary>What follows the command word, with the spaces inside it kept.</summary>
+    private static string RestOfLine(ReadOnlySpan<char> content, Range command) => content[command.End..].Trim().ToString();
+
+    private static double Number(int line, ReadOnlySpan<char> word, string what, double least, double most)
     {
         if (!double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !double.IsFinite(value))
             throw new ScriptException(line, $"'{word}' is not a number ({what})");
@@ -88,17 +134,10 @@ public static class InputScript
         return value;
     }
 
-    private static int Count(int line, string word)
+    private static int Count(int line, ReadOnlySpan<char> word)
     {
         if (int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0) return count;
         throw new ScriptException(line, $"'{word}' is not a tap count");
-    }
-
-    /// <summary>What follows the time and the command word, with the spaces inside it kept.</summary>
-    private static string RestOfLine(string content, string[] words)
-    {
-        var commandAt = content.IndexOf(words[1], content.IndexOf(words[0], StringComparison.Ordinal) + words[0].Length, StringComparison.Ordinal);
-        return content[(commandAt + words[1].Length)..].Trim();
     }
 
     /// <summary>The digit keys a script presses: they type their digit, as the keyboard's do.</summary>

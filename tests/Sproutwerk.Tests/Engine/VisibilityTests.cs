@@ -100,6 +100,22 @@ public class VisibilityTests
         Assert.Equal(expected, fixture.HitAt(point));
     }
 
+    [Theory]
+    [InlineData("a child that takes the pointer", "Child")]
+    [InlineData("a child that takes none, as a popup", "Target")]
+    [InlineData("a child that takes none holding one that does", "Grandchild")]
+    [InlineData("a child that takes the pointer, inactive", "Target")]
+    public void What_lies_over_a_target_below_it_in_the_tree_is_hit_when_it_takes_the_pointer(string situation, string hit)
+    {
+        var fixture = new Fixture();
+        var child = fixture.Square("Child", fixture.Target, new Vector2(25, 25), takesPointer: situation is "a child that takes the pointer" or "a child that takes the pointer, inactive");
+        if (situation == "a child that takes none holding one that does") fixture.Square("Grandchild", child, new Vector2(0, 0));
+        if (situation == "a child that takes the pointer, inactive") child.SetActive(false);
+        fixture.Scene.Begin();
+
+        Assert.Equal(hit, fixture.Scene.Pointer.HitTest(new Vector2(200, 200))?.Name);
+    }
+
     private static void Arrange(Fixture fixture, string situation)
     {
         var scene = fixture.Scene;

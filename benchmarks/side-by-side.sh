@@ -64,7 +64,8 @@ run_game() {
   rm -rf "$work/data"
   "$tools" "${save#calm-}" "$work/data"
   if [ "$save" != "${save#calm-}" ]; then echo "reducedMotion=1" > "$work/data/settings.txt"; fi
-  XDG_CACHE_HOME=$cache measure "$game" --data-dir "$work/data" --frames "$count" "$@"
+  # The bare window's size, so both draw as many pixels.
+  XDG_CACHE_HOME=$cache measure "$game" --data-dir "$work/data" --window-size 540x960 --frames "$count" "$@"
 }
 
 run_bare() { XDG_CACHE_HOME=$work/cache-bare measure "$bare" --frames "$1"; }

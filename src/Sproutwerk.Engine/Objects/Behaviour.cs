@@ -43,7 +43,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject.Scene.RefreshEnabledState(this);
+            Scene.Lifecycle.RefreshEnabledState(this);
         }
     }
 
@@ -59,6 +59,9 @@ public abstract class Behaviour : Component
     internal bool HasUpdate { get; private set; }
 
     internal void LearnSteps() => HasUpdate = FrameSteps.HasUpdate(GetType());
+
+    /// <summary>Joins the scene's lifecycle; during play it wakes at once (or when the tree being built is done).</summary>
+    protected internal override void OnAttached() => Scene.Lifecycle.Register(this);
 
     /// <summary>This behaviour's operation that answers the message, if it has one.</summary>
     internal MethodInfo? ReceiverOf(string message) => MessageReceivers.For(GetType(), message);

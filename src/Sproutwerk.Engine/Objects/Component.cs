@@ -6,6 +6,11 @@ namespace Sproutwerk.Engine;
 /// Something attached to a scene object: a behaviour, a graphic, a body, a trigger area. A scene's responders name a
 /// component's events in text, so every component type keeps its public events in a trimmed build.
 /// </summary>
+/// <remarks>
+/// Each kind of component does its own bookkeeping when it is added to an object and removed from it
+/// (<see cref="OnAttached"/>, <see cref="OnDetached"/>), so the object and the scene know no kind by name. A kind
+/// that derives from another kind calls the base hook, which does the other kind's part.
+/// </remarks>
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicEvents)]
 public abstract class Component
 {
@@ -22,4 +27,10 @@ public abstract class Component
 
     /// <summary>Finds a component of a type on this component's object.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>Runs once the component is on its object's list of components: it tells its object and its scene of itself here.</summary>
+    protected internal virtual void OnAttached() { }
+
+    /// <summary>Runs once the component has left its object's list of components: it takes back what it told them.</summary>
+    protected internal virtual void OnDetached() { }
 }

@@ -29,7 +29,7 @@ public sealed class GameObject
             if (value == name) return;
             var was = name;
             name = value;
-            Scene.Renamed(this, was);
+            Scene.Lookup.Renamed(this, was);
         }
     }
     public string Tag { get; set; } = "Untagged";
@@ -55,14 +55,14 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
-    internal CanvasGroup? Group { get; private set; }
-    internal ScrollView? Window { get; private set; }
+    internal CanvasGroup? Group { get; set; }
+    internal ScrollView? Window { get; set; }
 
     /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
-    internal bool HoldsCanvas { get; private set; }
+    internal bool HoldsCanvas { get; set; }
 
     /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
-    internal List<Visual>? Visuals { get; private set; }
+    internal List<Visual>? Visuals { get; set; }
 
     /// <summary>
     /// How many visuals that take the pointer this object and everything below it hold, shown or not: the pointer's
@@ -74,6 +74,8 @@ public sealed class GameObject
     internal int PlacementsBelow { get; private set; }
 
     internal void CountPointerTargets(int change) => CountBelow(change, 0);
+
+    internal void CountPlacements(int change) => CountBelow(0, change);
 
     private void CountBelow(int pointerTargets, int placements)
     {
@@ -114,42 +116,24 @@ public sealed class GameObject
         activeSelf = active;
         RefreshActiveInHierarchy();
         Transform.InvalidateLayoutBelow();
-        if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
+        if (wasActive != ActiveInHierarchy) Scene.Lifecycle.OnActiveInHierarchyChanged(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>Adds a component; the component then does its own bookkeeping (<see cref="Component.OnAttached"/>).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
         component.Attach(this);
         components.Add(component);
-        if (component is Canvas) HoldsCanvas = true;
-        if (component is RectPlacement placement)
-        {
-            if (Transform.Placement == null) CountBelow(0, 1);
-            Transform.Placement = placement;
-        }
-        if (component is Visual visual)
-        {
-            (Visuals ??= new List<Visual>(1)).Add(visual);
-            if (visual.RaycastTarget) CountPointerTargets(1);
-        }
-        if (component is CanvasGroup group) Group ??= group;
-        if (component is ScrollView window) Window ??= window;
-        if (component is RectPlacement or Canvas or CanvasGroup) Scene.InvalidateLayout(this);
-        if (component is Behaviour behaviour) Scene.Register(behaviour);
-        if (component is Body2D body) Scene.AddBody(body);
-        if (component is TriggerArea2D trigger) Scene.AddTrigger(trigger);
+        component.OnAttached();
         return component;
     }
 
     internal void RemoveComponent(Component component)
     {
         components.Remove(component);
-        if (component is Visual visual && Visuals != null && Visuals.Remove(visual) && visual.RaycastTarget) CountPointerTargets(-1);
-        if (component == Group) Group = GetComponent<CanvasGroup>();
-        if (component == Window) Window = GetComponent<ScrollView>();
-        if (component is Canvas) HoldsCanvas = GetComponent<Canvas>() != null;
+        component.OnDetached();
     }
 
     public T? GetComponent<T>() where T : class
@@ -246,14 +230,14 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         Parent?.CountBelow(-PointerTargetsBelow, -PlacementsBelow);
         if (Parent != null) Parent.children.Remove(this);
-        else Scene.RemoveRoot(this);
+        else Scene.Tree.RemoveRoot(this);
         Parent = parent;
         if (parent != null) parent.children.Add(this);
-        else Scene.AddRoot(this);
+        else Scene.Tree.AddRoot(this);
         Parent?.CountBelow(PointerTargetsBelow, PlacementsBelow);
         RefreshActiveInHierarchy();
         Transform.InvalidateLayoutBelow();
-        if (wasActive != ActiveInHierarchy) Scene.OnActiveInHierarchyChanged(this);
+        if (wasActive != ActiveInHierarchy) Scene.Lifecycle.OnActiveInHierarchyChanged(this);
     }
 
     /// <summary>Moves the object to the end of its parent's children (or of the roots): drawn over its siblings and hit before them.</summary>
@@ -266,8 +250,8 @@ public sealed class GameObject
         }
         else
         {
-            Scene.RemoveRoot(this);
-            Scene.AddRoot(this);
+            Scene.Tree.RemoveRoot(this);
+            Scene.Tree.AddRoot(this);
         }
     }
 
@@ -275,7 +259,7 @@ public sealed class GameObject
     {
         Parent?.CountBelow(-PointerTargetsBelow, -PlacementsBelow);
         if (Parent != null) Parent.children.Remove(this);
-        else Scene.RemoveRoot(this);
+        else Scene.Tree.RemoveRoot(this);
         Parent = null;
         RefreshActiveInHierarchy();
     }
@@ -284,7 +268,7 @@ public sealed class GameObject
     {
         Parent = parent;
         if (parent != null) parent.children.Add(this);
-        else Scene.AddRoot(this);
+        else Scene.Tree.AddRoot(this);
         RefreshActiveInHierarchy();
     }
 

@@ -221,7 +221,7 @@ public sealed class Transform
     /// </summary>
     internal void InvalidateLayoutBelow()
     {
-        if (GameObject.PlacementsBelow > 0) GameObject.Scene.InvalidateLayout(GameObject);
+        if (GameObject.PlacementsBelow > 0) GameObject.Scene.Layout.Invalidate(GameObject);
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

@@ -5,15 +5,25 @@ namespace Sproutwerk.Engine;
 /// <summary>
 /// The main camera. World units have y growing upwards; the camera shows its <see cref="Position"/> at the centre of
 /// the canvas, <see cref="PixelsPerUnit"/> canvas units to a world unit. The host also tells it where the canvas sits
-/// in the window (offset and scale of the letter-box); headless, that is the identity.
+/// in the window (offset and scale of the letter-box); headless, that is the identity. The canvas's size is the
+/// camera's user's to give: until it is given, the camera refuses to be asked it.
 /// </summary>
 public sealed class Camera
 {
-    public Vector2 Position { get; set; }
-    public float PixelsPerUnit { get; set; } = 80f;
-    public Vector2 CanvasSize { get; set; } = new(800, 1422);
-
+    private Vector2? canvasSize;
     private Vector2 windowSize;
+
+    public Vector2 Position { get; set; }
+
+    /// <summary>Canvas units to a world unit; one unless told otherwise.</summary>
+    public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>The size of the canvas the window shows, in canvas units: nothing outside it is drawn or hit.</summary>
+    public Vector2 CanvasSize
+    {
+        get => canvasSize ?? throw new InvalidOperationException("The camera has no canvas size yet: give it one before anything is drawn, hit or placed in the world.");
+        set => canvasSize = AreaSize.Checked(value, nameof(CanvasSize));
+    }
 
     /// <summary>
     /// The window's inside in pixels, as the host last told it (none headless unless a run asks for one); the scene

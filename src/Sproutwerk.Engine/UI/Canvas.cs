@@ -9,7 +9,7 @@ namespace Sproutwerk.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private Vector2 referenceSize = new(800, 1422);
+    private Vector2 referenceSize;
     private Vector2 offset;
 
     /// <summary>Where the canvas's rectangle starts, before its object's scale; the origin by default.</summary>
@@ -20,18 +20,29 @@ public sealed class Canvas : Component
         {
             if (offset == value) return;
             offset = value;
-            if (IsAttached) Scene.InvalidateLayout(GameObject);
+            if (IsAttached) Scene.Layout.Invalidate(GameObject);
         }
     }
 
-    public Vector2 ReferenceSize
+    /// <summary>The canvas's size in canvas units. Every canvas is given one, wider and higher than nothing; any other is refused.</summary>
+    public required Vector2 ReferenceSize
     {
         get => referenceSize;
         set
         {
+            AreaSize.Checked(value, nameof(ReferenceSize));
             if (referenceSize == value) return;
             referenceSize = value;
-            if (IsAttached) Scene.InvalidateLayout(GameObject);
+            if (IsAttached) Scene.Layout.Invalidate(GameObject);
         }
     }
+
+    /// <summary>The tree below a root with a canvas is that canvas's user interface, laid out from the canvas's rectangle.</summary>
+    protected internal override void OnAttached()
+    {
+        GameObject.HoldsCanvas = true;
+        Scene.Layout.Invalidate(GameObject);
+    }
+
+    protected internal override void OnDetached() => GameObject.HoldsCanvas = GameObject.GetComponent<Canvas>() != null;
 }

@@ -16,8 +16,20 @@ public sealed class CanvasGroup : Component
             if (visible == value) return;
             visible = value;
             // Hidden elements are not laid out; shown again, they are.
-            if (IsAttached) Scene.InvalidateLayout(GameObject);
+            if (IsAttached) Scene.Layout.Invalidate(GameObject);
         }
+    }
+
+    /// <summary>The object's first group shows or hides it; the layout reads it.</summary>
+    protected internal override void OnAttached()
+    {
+        GameObject.Group ??= this;
+        Scene.Layout.Invalidate(GameObject);
+    }
+
+    protected internal override void OnDetached()
+    {
+        if (GameObject.Group == this) GameObject.Group = GameObject.GetComponent<CanvasGroup>();
     }
 
     internal static bool IsHidden(GameObject node) => node.Group is { Visible: false };

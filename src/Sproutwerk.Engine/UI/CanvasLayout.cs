@@ -8,7 +8,7 @@ namespace Sproutwerk.Engine;
 /// an empty rectangle at its position. Elements that are not shown (<see cref="Visibility.IsShown"/>) are skipped:
 /// nothing of them is drawn or hit, and they are laid out again in the frame they come back. The scene lays out the
 /// whole tree when it begins, and after that, at the end of each frame, only the parts in which something the layout
-/// reads has changed (<see cref="Scene.InvalidateLayout"/>).
+/// reads has changed (<see cref="LayoutChanges"/>).
 /// </summary>
 internal static class CanvasLayout
 {

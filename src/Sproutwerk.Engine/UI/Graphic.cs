@@ -48,7 +48,7 @@ public abstract class Graphic : Visual
         }
         var starting = fade == null;
         fade = new ColorFade(Color, target, duration);
-        if (starting) Scene.AddFading(this);
+        if (starting) Scene.Fades.Add(this);
     }
 
     /// <summary>Advances a running fade; false once it has ended.</summary>

@@ -41,7 +41,15 @@ public sealed class RectPlacement : Component
     {
         if (field == value) return;
         field = value;
-        if (IsAttached) Scene.InvalidateLayout(GameObject);
+        if (IsAttached) Scene.Layout.Invalidate(GameObject);
+    }
+
+    /// <summary>The placement the layout gives the object's transform (the last one added); the tree counts placed elements.</summary>
+    protected internal override void OnAttached()
+    {
+        if (Transform.Placement == null) GameObject.CountPlacements(1);
+        Transform.Placement = this;
+        Scene.Layout.Invalidate(GameObject);
     }
 
     /// <summary>Stretches the element over its whole parent.</summary>

@@ -27,6 +27,19 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The furthest the content can scroll: its height beyond the window's.</summary>
     public float MaxOffset => Content == null || Transform.Placement == null ? 0f : MathF.Max(0f, Content.Size.Y - Transform.Placement.Rect.Height);
 
+    /// <summary>The object's first scroll view clips what lies below it; it is known before the view wakes.</summary>
+    protected internal override void OnAttached()
+    {
+        GameObject.Window ??= this;
+        base.OnAttached();
+    }
+
+    protected internal override void OnDetached()
+    {
+        if (GameObject.Window == this) GameObject.Window = GameObject.GetComponent<ScrollView>();
+        base.OnDetached();
+    }
+
     public void OnBeginDrag(PointerEventData pointer) { }
 
     /// <summary>The list's window is as high as this many of its content's units (a zoomed list shows fewer of them).</summary>

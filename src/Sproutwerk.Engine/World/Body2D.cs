@@ -21,6 +21,8 @@ public sealed class Body2D : Component
 
     internal Rect WorldBounds => Physics2D.Bounds(Transform, Size);
 
+    protected internal override void OnAttached() => Scene.Physics.Add(this);
+
     /// <summary>A force acts over the next step (scaled by its length); an impulse changes the velocity at once.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {

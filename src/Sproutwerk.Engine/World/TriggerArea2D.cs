@@ -8,5 +8,7 @@ public sealed class TriggerArea2D : Component
     /// <summary>Size in world units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    protected internal override void OnAttached() => Scene.Physics.Add(this);
+
     internal Rect WorldBounds => Physics2D.Bounds(Transform, Size);
 }

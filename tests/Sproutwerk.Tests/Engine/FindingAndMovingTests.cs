@@ -45,8 +45,10 @@ public class FindingAndMovingTests
     [MemberData(nameof(Parents))]
     public void A_move_by_world_units_lands_where_adding_them_to_the_world_point_would(string what, bool onCanvas, Vector3 parentAt, Vector3 parentScale, Quaternion parentTurn)
     {
+        scene.Camera.CanvasSize = new Vector2(600, 1000);
+        scene.Camera.PixelsPerUnit = 80f;
         var root = scene.CreateObject("Root");
-        if (onCanvas) root.AddComponent(new Canvas());
+        if (onCanvas) root.AddComponent(new Canvas { ReferenceSize = scene.Camera.CanvasSize });
         var parent = scene.CreateObject("Parent", root);
         parent.Transform.LocalPosition = parentAt;
         parent.Transform.LocalScale = parentScale;

@@ -25,6 +25,7 @@ public class PointerRoutingTests
     private static (Scene Scene, Handler Under, Handler Over) TwoSquares()
     {
         var scene = TestScenes.Empty();
+        scene.Camera.CanvasSize = new Vector2(800, 1422);
         var under = Square(scene, "under", new Vector2(50, 50));
         var over = Square(scene, "over", new Vector2(100, 100));
         scene.Begin();

@@ -20,6 +20,7 @@ public class VisibilityTests
 
         public Fixture()
         {
+            Scene.Camera.CanvasSize = new Vector2(800, 1422);
             var canvas = Scene.CreateObject("Canvas");
             canvas.AddComponent(new Canvas { ReferenceSize = Scene.Camera.CanvasSize });
             canvas.AddComponent(new RectPlacement().Fill());

@@ -11,6 +11,7 @@ internal sealed class ControlScene
 
     public ControlScene()
     {
+        Scene.Camera.CanvasSize = new Vector2(800, 1422);
         Canvas = Scene.CreateObject("Canvas");
         Canvas.AddComponent(new Canvas { ReferenceSize = Scene.Camera.CanvasSize });
         Canvas.AddComponent(new RectPlacement().Fill());

@@ -31,6 +31,10 @@ public abstract class Component
     /// <summary>Runs once the component is on its object's list of components: it tells its object and its scene of itself here.</summary>
     protected internal virtual void OnAttached() { }
 
-    /// <summary>Runs once the component has left its object's list of components: it takes back what it told them.</summary>
+    /// <summary>
+    /// Runs once the component has left its object's list of components (a behaviour destroyed on its own, at the end
+    /// of the frame, after its destroy step): it takes back what it told them. An object destroyed whole keeps its
+    /// components, so a kind that must hear of that is a behaviour and hears it in its destroy step.
+    /// </summary>
     protected internal virtual void OnDetached() { }
 }

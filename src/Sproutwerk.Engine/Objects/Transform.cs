@@ -106,7 +106,7 @@ public sealed class Transform
     /// <summary>
     /// Moves the object by so many world units, wherever it lives (as adding to <see cref="WorldPoint"/> would): the
     /// move is turned into the parent's units in one walk up the parents, without finding the object's own place in
-    /// the world first. Popups rise this way, dozens of them every frame.
+    /// the world first, so that dozens of objects can drift this way every frame.
     /// </summary>
     public void MoveInWorld(Vector3 by)
     {
@@ -217,7 +217,7 @@ public sealed class Transform
     /// <summary>
     /// A move, turn, scale, new parent or coming into view changes the layout of this element and the placed ones
     /// below it (they are placed from their parent's pivot); an object with no placement of its own or below it (a
-    /// popup, a token, the coin with its popups) leaves the layout as it is.
+    /// world object, a free picture and what hangs below it) leaves the layout as it is.
     /// </summary>
     internal void InvalidateLayoutBelow()
     {

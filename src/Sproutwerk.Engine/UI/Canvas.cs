@@ -43,6 +43,4 @@ public sealed class Canvas : Component
         GameObject.HoldsCanvas = true;
         Scene.Layout.Invalidate(GameObject);
     }
-
-    protected internal override void OnDetached() => GameObject.HoldsCanvas = GameObject.GetComponent<Canvas>() != null;
 }

@@ -2,7 +2,7 @@ namespace Sproutwerk.Engine;
 
 /// <summary>
 /// Shows or hides an element and everything below it without deactivating it: hidden, nothing of it is drawn or
-/// hit by the pointer, but its behaviours and timed routines go on running (a hidden tab's producers keep producing).
+/// hit by the pointer, but its behaviours and timed routines go on running (what a hidden tab holds keeps working).
 /// </summary>
 public sealed class CanvasGroup : Component
 {
@@ -25,11 +25,6 @@ public sealed class CanvasGroup : Component
     {
         GameObject.Group ??= this;
         Scene.Layout.Invalidate(GameObject);
-    }
-
-    protected internal override void OnDetached()
-    {
-        if (GameObject.Group == this) GameObject.Group = GameObject.GetComponent<CanvasGroup>();
     }
 
     internal static bool IsHidden(GameObject node) => node.Group is { Visible: false };

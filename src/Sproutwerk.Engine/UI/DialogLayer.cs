@@ -1,8 +1,8 @@
 namespace Sproutwerk.Engine;
 
 /// <summary>
-/// The layer the dialogs open in, above the game and under the video and the notices. The open dialogs are its
-/// active children; the last of them is the top one, the one Escape closes (Escape never quits the game).
+/// The layer the dialogs open in, above what they cover. The open dialogs are its active children; the last of them is
+/// the top one, the one Escape closes (Escape never quits).
 /// </summary>
 public sealed class DialogLayer : Behaviour
 {

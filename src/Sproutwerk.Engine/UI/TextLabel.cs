@@ -20,7 +20,7 @@ public sealed class TextLabel : Graphic
 
     /// <summary>
     /// A small picture drawn just before the text, as tall as its letters, that aligns and shrinks with the text as
-    /// one: the coin before a price. None by default.
+    /// one: a currency's symbol before a price, say. None by default.
     /// </summary>
     public SpriteId Icon { get; set; }
 

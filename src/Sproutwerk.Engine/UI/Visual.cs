@@ -29,11 +29,6 @@ public abstract class Visual : Component
         if (RaycastTarget) GameObject.CountPointerTargets(1);
     }
 
-    protected internal override void OnDetached()
-    {
-        if (GameObject.Visuals != null && GameObject.Visuals.Remove(this) && RaycastTarget) GameObject.CountPointerTargets(-1);
-    }
-
     /// <summary>The colour the visual is drawn in, everything considered (a material's colour included).</summary>
     public abstract Color DrawnColor { get; }
 

@@ -55,14 +55,14 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
-    internal CanvasGroup? Group { get; set; }
-    internal ScrollView? Window { get; set; }
+    internal CanvasGroup? Group { get; private set; }
+    internal ScrollView? Window { get; private set; }
 
     /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
-    internal bool HoldsCanvas { get; set; }
+    internal bool HoldsCanvas { get; private set; }
 
     /// <summary>The object's visuals in the order they were added; none when it has never had one.</summary>
-    internal List<Visual>? Visuals { get; set; }
+    internal List<Visual>? Visuals { get; private set; }
 
     /// <summary>
     /// How many visuals that take the pointer this object and everything below it hold, shown or not: the pointer's
@@ -76,6 +76,28 @@ public sealed class GameObject
     internal void CountPointerTargets(int change) => CountBelow(change, 0);
 
     internal void CountPlacements(int change) => CountBelow(0, change);
+
+    /// <summary>A canvas added to the object: the tree below it is that canvas's user interface.</summary>
+    internal void AddedCanvas() => HoldsCanvas = true;
+
+    /// <summary>A visual added to the object: drawn after the ones before it, and counted when it takes the pointer.</summary>
+    internal void AddedVisual(Visual visual)
+    {
+        (Visuals ??= new List<Visual>(1)).Add(visual);
+        if (visual.RaycastTarget) CountPointerTargets(1);
+    }
+
+    /// <summary>A canvas group added to the object: the first one shows or hides it.</summary>
+    internal void AddedGroup(CanvasGroup group) => Group ??= group;
+
+    /// <summary>A scroll view added to the object: the first one clips what lies below it.</summary>
+    internal void AddedWindow(ScrollView window) => Window ??= window;
+
+    /// <summary>A scroll view taken off the object: the next one, if any, clips in its place.</summary>
+    internal void RemovedWindow(ScrollView window)
+    {
+        if (Window == window) Window = GetComponent<ScrollView>();
+    }
 
     private void CountBelow(int pointerTargets, int placements)
     {

@@ -40,7 +40,7 @@ public sealed class Canvas : Component
     /// <summary>The tree below a root with a canvas is that canvas's user interface, laid out from the canvas's rectangle.</summary>
     protected internal override void OnAttached()
     {
-        GameObject.HoldsCanvas = true;
+        GameObject.AddedCanvas();
         Scene.Layout.Invalidate(GameObject);
     }
 }

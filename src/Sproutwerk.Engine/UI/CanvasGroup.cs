@@ -23,7 +23,7 @@ public sealed class CanvasGroup : Component
     /// <summary>The object's first group shows or hides it; the layout reads it.</summary>
     protected internal override void OnAttached()
     {
-        GameObject.Group ??= this;
+        GameObject.AddedGroup(this);
         Scene.Layout.Invalidate(GameObject);
     }
 

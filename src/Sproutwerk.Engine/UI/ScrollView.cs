@@ -30,13 +30,13 @@ public sealed class ScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The object's first scroll view clips what lies below it; it is known before the view wakes.</summary>
     protected internal override void OnAttached()
     {
-        GameObject.Window ??= this;
+        GameObject.AddedWindow(this);
         base.OnAttached();
     }
 
     protected internal override void OnDetached()
     {
-        if (GameObject.Window == this) GameObject.Window = GameObject.GetComponent<ScrollView>();
+        GameObject.RemovedWindow(this);
         base.OnDetached();
     }
 

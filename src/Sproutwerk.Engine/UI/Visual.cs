@@ -23,11 +23,7 @@ public abstract class Visual : Component
     }
 
     /// <summary>The object draws its visuals in the order they were added; the pointer's hit test counts those it can hit.</summary>
-    protected internal override void OnAttached()
-    {
-        (GameObject.Visuals ??= new List<Visual>(1)).Add(this);
-        if (RaycastTarget) GameObject.CountPointerTargets(1);
-    }
+    protected internal override void OnAttached() => GameObject.AddedVisual(this);
 
     /// <summary>The colour the visual is drawn in, everything considered (a material's colour included).</summary>
     public abstract Color DrawnColor { get; }

@@ -5,8 +5,8 @@ namespace Sproutwerk.Engine;
 /// <summary>
 /// The main camera. World units have y growing upwards; the camera shows its <see cref="Position"/> at the centre of
 /// the canvas, <see cref="PixelsPerUnit"/> canvas units to a world unit. The host also tells it where the canvas sits
-/// in the window (offset and scale of the letter-box); headless, that is the identity. The canvas's size is the
-/// camera's user's to give: until it is given, the camera refuses to be asked it.
+/// in the window (offset and scale of the letter-box); headless, that is the identity. Whoever uses the camera gives
+/// it the canvas's size; asked for it before that, the camera says so.
 /// </summary>
 public sealed class Camera
 {

@@ -4,7 +4,7 @@ namespace Sproutwerk.Engine;
 
 /// <summary>
 /// The main loop's hand-off: work posted from any thread, run in order on the main loop's thread at one fixed point
-/// of the frame. Work that finishes elsewhere (a web answer, a video, the games service) reaches the game only this way.
+/// of the frame. Work that finishes on another thread (a web answer, say) reaches the scene only this way.
 /// </summary>
 internal sealed class PostedWork
 {

@@ -85,7 +85,7 @@ public sealed class Scene
 
     /// <summary>
     /// Hands work to the main loop: safe to call from any thread, run in order at the start of the next frame, before
-    /// input. Work that finishes elsewhere (a web answer, a video, the games service) reaches the game only this way.
+    /// input. Work that finishes on another thread (a web answer, say) reaches the scene only this way.
     /// </summary>
     public void Post(Action work) => posted.Post(work);
 

@@ -53,8 +53,8 @@ public sealed class LayerOrderTests
         {
             "one class split across two layers",
             [("production/Balloon.Rates.cs", "namespace Sproutwerk; public partial class Balloon { }"),
-             ("features/balloon/Balloon.cs", "namespace Sproutwerk; public partial class Balloon { }")],
-            "Sproutwerk.Balloon is declared in more than one layer: production, features/balloon"
+             ("features/shop/Balloon.cs", "namespace Sproutwerk; public partial class Balloon { }")],
+            "Sproutwerk.Balloon is declared in more than one layer: production, features/shop"
         },
         {
             "a folder that is not a layer",

@@ -5,8 +5,8 @@ namespace Sproutwerk;
 /// <summary>The table of the three currencies: money ("Cash"), oxygen ("O2") and diamonds ("Dia").</summary>
 public static class Currencies
 {
-    public static readonly Currency Cash = new(0, "Cash", BalloonManager.MoneyType, " $", Sprites.CashIcon, Sprites.CashToken, static s => ref s.w1Cash, static s => ref s.totalCashCollected);
-    public static readonly Currency O2 = new(1, "O2", BalloonManager.OxygenType, " O²", Sprites.O2Icon, Sprites.O2Token, static s => ref s.w1O2, static s => ref s.totalO2Collected);
+    public static readonly Currency Cash = new(0, "Cash", 1, " $", Sprites.CashIcon, Sprites.CashToken, static s => ref s.w1Cash, static s => ref s.totalCashCollected);
+    public static readonly Currency O2 = new(1, "O2", 2, " O²", Sprites.O2Icon, Sprites.O2Token, static s => ref s.w1O2, static s => ref s.totalO2Collected);
     public static readonly Currency Dia = new(2, "Dia", 3, " Diamond", Sprites.DiaIcon, Sprites.DiaToken, static s => ref s.dias, null);
 
     /// <summary>In the order of the top bar.</summary>

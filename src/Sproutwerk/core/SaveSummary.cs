@@ -12,7 +12,7 @@ public sealed record SaveSummary(long Cash, long O2, long Dia, long LevelSum, Da
         Currencies.Cash.BalanceIn(record),
         Currencies.O2.BalanceIn(record),
         Currencies.Dia.BalanceIn(record),
-        ItemTable.All.Sum(row => (long)row.LevelIn(record)),
+        SavingFields.LevelFields().Values.Sum(field => (long)field(record)),
         record.lastExitDateTime);
 
     /// <summary>"Cash 1.234 · O2 56 · Dia 7", in the player's notation.</summary>

@@ -6,14 +6,6 @@ public partial class BalloonManager
     public const int MoneyType = 1;
     public const int OxygenType = 2;
 
-    /// <summary>Production-rate weight of producer n (index n − 1) of either line.</summary>
-    public static readonly IReadOnlyList<long> RateWeights =
-        [1, 5, 10, 25, 40, 75, 150, 400, 1000, 2000, 5000, 12000, 20000, 35000, 60000, 100000, 250000, 400000, 750000, 1100000];
-
-    /// <summary>Base-reward weight of producer n (index n − 1) of either line.</summary>
-    public static readonly IReadOnlyList<long> RewardWeights =
-        [1, 5, 10, 25, 40, 75, 150, 400, 2000, 4000, 10000, 36000, 60000, 105000, 180000, 400000, 1000000, 1600000, 3000000, 5500000];
-
     /// <summary>The base production rate of money (1) or oxygen (2); 0 for any other type.</summary>
     public static long BaseClickRate(int type) => LineOf(type) is { } line ? WeightedLevels(line, static item => item.RateWeight) : 0;
 

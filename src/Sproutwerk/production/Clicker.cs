@@ -67,7 +67,7 @@ public class Clicker : Persistable
             sav.totalO2Clicks++;
             sav.klickBonusTreeClicks++;
         }
-        TasksManager.CheckAndCountValueForTask(IsCoin, !IsCoin, false);
+        TaskCounting.Count(IsCoin, !IsCoin, false);
         PlaySound(clickSound, Vector3.Zero);
         var amount = TapAmount(level, sav.bon4TapBonus5Min && sav.bonRestzeit > 0f);
         ClickManager.GetInstance(clickName).AddClicks(amount, true);

@@ -12,7 +12,7 @@ public static class ItemTable
     public const string O2Line = "O2";
 
     /// <summary>Most hours of time away an offline item pays for.</summary>
-    public const int OfflineCap = 24;
+    public const int OfflineCap = Economy.OfflineCap;
 
     public const int ProducersPerLine = 20;
 
@@ -49,10 +49,10 @@ public static class ItemTable
         foreach (var line in Economy.Lines)
         {
             rows.Add(new(line.Name, line.Prefix == "Cash" ? "CashOff" : "O2_Off", line.SaveFieldPrefix + "OffLevel", ItemRole.OfflineCapacity, -1,
-                Economy.OfflineItemCost, 2f, OfflineCap, 0, 0, 0, 0, line.OfflineTitle,
+                Economy.OfflineItemCost, Economy.OfflineItemFactor, OfflineCap, 0, 0, 0, 0, line.OfflineTitle,
                 "Each level pays one more hour of time away.", "", "Pays while away:", Sprites.OfflineItem));
             rows.Add(new(line.Name, line.Prefix + "00", line.SaveFieldPrefix + "0Level", ItemRole.TapItem, 0,
-                Economy.TapItemCost, 2.5f, null, 0, 0, 0, 0, line.TapTitle,
+                Economy.TapItemCost, Economy.TapItemFactor, null, 0, 0, 0, 0, line.TapTitle,
                 "Each level doubles what a tap pays.", "", $"each level doubles a {line.TapTarget} tap", line.TapPicture));
             for (var n = 1; n <= ProducersPerLine; n++) rows.Add(Producer(line, n));
         }
@@ -61,7 +61,7 @@ public static class ItemTable
 
     private static ItemDefinition Producer(ItemLine line, int n)
     {
-        var weight = BalloonManager.RateWeights[n - 1];
+        var weight = Economy.RateWeights[n - 1];
         var interval = Economy.Intervals[n - 1];
         var amount = (long)MathF.Round(weight * interval / 10f);
         var seconds = interval.ToString(CultureInfo.InvariantCulture);
@@ -74,7 +74,7 @@ public static class ItemTable
             ? (n.ToString(CultureInfo.InvariantCulture), "+{0} Cash for {0} O2 a level every " + seconds + " s")
             : ("", "+{0} O2 a level every " + seconds + " s");
         return new(line.Name, $"{line.Prefix}{n:00}", $"{line.SaveFieldPrefix}{n}Level", ItemRole.Producer, n,
-            weight * line.CostTicks, null, null, amount, interval, weight, BalloonManager.RewardWeights[n - 1],
+            weight * line.CostTicks, null, null, amount, interval, weight, Economy.RewardWeights[n - 1],
             line.ProducerTitles[n - 1], description, alternate, detail, line.ProducerPictures[n - 1]);
     }
 }

@@ -34,13 +34,13 @@ public static class MainScene
     /// <summary>The scene's name, by which a responder loads it again.</summary>
     public const string Name = "Main";
 
-    public static readonly Vector2 CanvasSize = new(800, 1422);
+    public static readonly Vector2 CanvasSize = MainCanvas.Size;
 
     /// <summary>Where the tap targets stand on the canvas; the world's origin is put there.</summary>
     public const float TapTargetsY = 530f;
 
     /// <summary>Canvas units per world unit: the canvas is ten world units wide.</summary>
-    public const float PixelsPerUnit = 80f;
+    public const float PixelsPerUnit = MainCanvas.PixelsPerUnit;
 
     public static void Build(Scene scene)
     {

@@ -10,7 +10,7 @@ public sealed record CurrencyShown(Currency Currency, string Description);
 /// <summary>The bar across the top: a chip per currency with its balance, its change per second and a tooltip.</summary>
 public static class TopBar
 {
-    public const float Height = 170f;
+    public const float Height = MainCanvas.TopBarHeight;
 
     /// <summary>The currencies in the top bar, left to right.</summary>
     public static readonly CurrencyShown[] Shown =

@@ -11,7 +11,7 @@ namespace Sproutwerk;
 public static class MenuBar
 {
     public const float ButtonSize = 84f;
-    public const float CentreY = TopBar.Height + 48f;
+    public const float CentreY = MainCanvas.TopBarHeight + 48f;
     private const float Pitch = 100f;
     private const float TipWidth = 250f;
     private const float TipHeight = 60f;
@@ -39,7 +39,7 @@ public static class MenuBar
     public static void AddMessageLine(Scene scene)
     {
         var menu = scene.Find("MenuLayer") ?? throw new InvalidOperationException("The scene has no menu layer.");
-        UiBuilder.AddMessageLine(scene, "MenuMessage", menu, menu, Vector2.Zero, new Vector2(MainScene.CanvasSize.X / 2f, CentreY + ButtonSize / 2f + 14f), MainScene.CanvasSize.X - 80f);
+        UiBuilder.AddMessageLine(scene, "MenuMessage", menu, menu, Vector2.Zero, new Vector2(MainCanvas.Size.X / 2f, CentreY + ButtonSize / 2f + 14f), MainCanvas.Size.X - 80f);
     }
 
     /// <summary>
@@ -61,7 +61,7 @@ public static class MenuBar
     {
         var overlay = scene.Find("TopBarLayer") ?? throw new InvalidOperationException("The scene has no top bar layer.");
         var centre = Centre(slot);
-        var tipX = Math.Clamp(centre.X, TipWidth / 2f + 8f, MainScene.CanvasSize.X - TipWidth / 2f - 8f);
+        var tipX = Math.Clamp(centre.X, TipWidth / 2f + 8f, MainCanvas.Size.X - TipWidth / 2f - 8f);
         var panel = Element(scene, button.Name + "ToolTip", overlay, Vector2.Zero, new Vector2(tipX, centre.Y + ButtonSize / 2f + 10f), new Vector2(TipWidth, TipHeight), new Vector2(0.5f, 0f));
         AddPlate(panel, Palette.ToolTip, 0.3f);
         AddText(Stretched(scene, button.Name + "ToolTipText", panel), TitleOf(slot), 28, Color.White, weight: FontWeight.Bold);

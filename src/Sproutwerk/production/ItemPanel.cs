@@ -26,7 +26,7 @@ public static class ItemPanel
         // Opaque, so nothing of the world that drifts past its edge shows through.
         AddPlate(column, Palette.Panel with { A = 1f }, 0f).RaycastTarget = true;
         column.SetActive(false);
-        var panel = Element(scene, "ItemPanel", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MainScene.CanvasSize.X, MainScene.CanvasSize.Y - Top), new Vector2(0.5f, 1f));
+        var panel = Element(scene, "ItemPanel", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MainCanvas.Size.X, MainCanvas.Size.Y - Top), new Vector2(0.5f, 1f));
         AddPlate(panel, Palette.Panel, 0.06f).RaycastTarget = true;
         var tabs = panel.AddComponent<ItemTabs>();
         string[] lines = [ItemTable.CashLine, ItemTable.O2Line];

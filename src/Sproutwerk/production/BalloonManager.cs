@@ -65,7 +65,7 @@ public partial class BalloonManager : Persistable
         ClickManager.GetInstance(currency.ClickName).AddClicks(amount, true);
         ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
         GlobalManager.sav.totalBalloonsCollected++;
-        TasksManager.CheckAndCountValueForTask(false, false, true);
+        TaskCounting.Count(false, false, true);
         GlobalManager.Save();
     }
 

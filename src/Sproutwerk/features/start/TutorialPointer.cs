@@ -17,12 +17,12 @@ public sealed class TutorialPointer(TutorialCard card, RectPlacement plate, Rect
     {
         if (card.ArrowTip is not { } tallTip)
         {
-            plate.AnchoredPosition = shape.FromWorldPart(new Vector2(MainScene.CanvasSize.X / 2f, card.CentreY));
+            plate.AnchoredPosition = shape.FromWorldPart(new Vector2(MainCanvas.Size.X / 2f, card.CentreY));
             return;
         }
         if (!shape.Wide)
         {
-            PlaceAt(tallTip, card.ArrowPointsUp, new Vector2(MainScene.CanvasSize.X / 2f, card.CentreY));
+            PlaceAt(tallTip, card.ArrowPointsUp, new Vector2(MainCanvas.Size.X / 2f, card.CentreY));
             return;
         }
         var canvas = shape.CanvasSize;

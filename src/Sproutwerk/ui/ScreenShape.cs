@@ -24,10 +24,10 @@ public readonly record struct ScreenShape(bool Wide, Vector2 CanvasSize, float W
     /// <summary>The most the panel is zoomed: past it, a very wide window shows fewer rows than a player wants to see.</summary>
     public const float MostPanelZoom = 1.3f;
 
-    public static readonly ScreenShape Tall = new(false, MainScene.CanvasSize, 1f);
+    public static readonly ScreenShape Tall = new(false, MainCanvas.Size, 1f);
 
     /// <summary>Where the item panel's column starts on the canvas.</summary>
-    public float ItemColumnX => Wide ? MainScene.CanvasSize.X * WorldScale : 0f;
+    public float ItemColumnX => Wide ? MainCanvas.Size.X * WorldScale : 0f;
 
     public float ItemColumnWidth => CanvasSize.X - ItemColumnX;
 
@@ -38,9 +38,9 @@ public readonly record struct ScreenShape(bool Wide, Vector2 CanvasSize, float W
     public static ScreenShape For(Vector2 window)
     {
         if (!(window.X > window.Y) || !(window.Y > 0f)) return Tall;
-        var height = MainScene.CanvasSize.Y;
+        var height = MainCanvas.Size.Y;
         var width = MathF.Max(LeastWideWidth, height * window.X / window.Y);
-        var scale = MathF.Min(height / WorldRows, (width - PanelWidth) / MainScene.CanvasSize.X);
+        var scale = MathF.Min(height / WorldRows, (width - PanelWidth) / MainCanvas.Size.X);
         return new ScreenShape(true, new Vector2(width, height), scale);
     }
 

@@ -25,7 +25,7 @@ public static class BuyFeedback
         {
             item = item,
             pfClickPopup = PricePopup,
-            offset = new Vector3(PopupFromRowTop.X, -PopupFromRowTop.Y, 0f) / MainScene.PixelsPerUnit,
+            offset = new Vector3(PopupFromRowTop.X, -PopupFromRowTop.Y, 0f) / MainCanvas.PixelsPerUnit,
         });
 
         var responder = row.AddComponent<EventResponder>();

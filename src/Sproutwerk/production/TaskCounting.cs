@@ -1,0 +1,10 @@
+namespace Sproutwerk;
+
+/// <summary>
+/// What a tap on the coin or the tree, or a caught balloon, counts towards the player's tasks. The tasks stand above
+/// the taps, so they hook themselves in here (<see cref="TasksManager"/>) when the game is loaded.
+/// </summary>
+public static class TaskCounting
+{
+    public static Action<bool, bool, bool> Count { get; internal set; } = static (_, _, _) => { };
+}

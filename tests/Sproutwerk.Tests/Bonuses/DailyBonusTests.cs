@@ -4,18 +4,11 @@ namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The daily bonus: its ladder, one claim a day by the time service's date, its red dot and its dialog.</summary>
 [Collection(GameStateCollection.Name)]
-public class DailyBonusTests : IDisposable
+public class DailyBonusTests : HeadlessSceneTest
 {
     private const int Today = 17052020;
-    private readonly HeadlessHost host;
 
-    public DailyBonusTests()
-    {
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = Saves.PastTheStartScreen() });
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public DailyBonusTests() => Start(options: new HeadlessOptions { TimeServiceUrl = "https://time.test/now" });
 
     private static Saving Sav => GlobalManager.sav;
 

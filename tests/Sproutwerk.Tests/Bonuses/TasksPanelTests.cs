@@ -4,24 +4,14 @@ namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The tasks panel: new tasks on the first opening of a day, the three slots, collecting, the video and the red dot.</summary>
 [Collection(GameStateCollection.Name)]
-public class TasksPanelTests : IDisposable
+public class TasksPanelTests : HeadlessSceneTest
 {
     private const int Today = 17052020;
     private readonly ScriptedRandom random = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose() => host?.Dispose();
-
     private static Saving Sav => GlobalManager.sav;
 
     /// <summary>A player past the start screen with the slots as given; the time service has not answered yet.</summary>
-    private void Start(Action<Saving>? slots = null)
-    {
-        var save = Saves.PastTheStartScreen();
-        slots?.Invoke(save);
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = save, Random = random });
-        host.Step();
-    }
+    private void Start(Action<Saving>? slots = null) => base.Start(slots, new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Random = random });
 
     private static void Slots(Saving save, int id1, long count1, int id2, long count2, int id3, long count3) =>
         (save.aufgabe1ID, save.aufgabe1IstWert, save.aufgabe2ID, save.aufgabe2IstWert, save.aufgabe3ID, save.aufgabe3IstWert) = (id1, count1, id2, count2, id3, count3);
@@ -34,8 +24,6 @@ public class TasksPanelTests : IDisposable
         host.Scripted.Web.Complete(new WebAnswer(answer, false));
         host.Step();
     }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     /// <summary>What a slot shows: title, reward, progress text, and the slider's value and maximum.</summary>
     private (string, string, string, float, float) Shown(int slot)

@@ -4,32 +4,11 @@ namespace Sproutwerk.Tests.Production;
 
 /// <summary>Buying ×1, ×10, ×100 or Max levels at once, chosen above the item lists.</summary>
 [Collection(GameStateCollection.Name)]
-public class BuyAmountTests : IDisposable
+public class BuyAmountTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void Start(Action<Saving> save)
-    {
-        Saves.Write(data.Path, s => { s.w1O2 = 1_000_000; save(s); });
-        Restart();
-    }
-
-    private void Restart()
-    {
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
+    private void Start(Action<Saving> save) => base.Start(s => { s.w1O2 = 1_000_000; save(s); });
 
     private BaseUpgrade Item(string name) => host.Scene.Find(name)!.GetComponent<BaseUpgrade>()!;
-
-    private string Text(string name) => Assert.Single(host.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 
     private long Cash => ClickManager.GetInstance("Cash").Clicks;
 
@@ -170,8 +149,6 @@ public class BuyAmountTests : IDisposable
         Assert.Equal(SegmentedChoice.ChosenPlate, host.Object("BuyAmount1").GetComponent<Image>()!.Color);
 
         Choose("BuyAmountMax");
-        host.Quit();
-        host.Dispose();
         Restart();
 
         Assert.Equal(SegmentedChoice.ChosenPlate, host.Object("BuyAmountMax").GetComponent<Image>()!.Color);

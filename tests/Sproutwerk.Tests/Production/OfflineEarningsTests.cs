@@ -4,26 +4,16 @@ namespace Sproutwerk.Tests.Production;
 
 /// <summary>Coming back after time away: the welcome-back panel and what it pays.</summary>
 [Collection(GameStateCollection.Name)]
-public class OfflineEarningsTests : IDisposable
+public class OfflineEarningsTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        data.Dispose();
-    }
-
     /// <summary>A returning player whose producers make the given rates (through the first item of each line).</summary>
     private HeadlessHost Return(TimeSpan away, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1) =>
         ReturnFrom(Now - away, TimeSpan.Zero, cashRate, o2Rate, cashHours, o2Hours, tutorial);
 
     /// <summary>A returning player with the exit time as the save holds it, on a computer whose local time is that far from UTC.</summary>
-    private HeadlessHost ReturnFrom(DateTime exit, TimeSpan localOffset, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1)
-    {
-        Saves.Write(data.Path, s =>
+    private HeadlessHost ReturnFrom(DateTime exit, TimeSpan localOffset, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1) =>
+        Start(s =>
         {
             s.startAccept = 1;
             s.startTutorial = tutorial;
@@ -34,11 +24,7 @@ public class OfflineEarningsTests : IDisposable
             s.w1CashOffLevel = cashHours;
             s.w1TreeOffLevel = o2Hours;
             s.lastExitDateTime = exit;
-        });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now, LocalOffset = localOffset });
-        host.Step();
-        return host;
-    }
+        }, new HeadlessOptions { StartUtc = Now, LocalOffset = localOffset });
 
     private bool PanelShown => host!.Scene.Find("DialogLayer/OfflineClickerPanel")!.ActiveSelf;
 

@@ -4,32 +4,12 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 [Collection(GameStateCollection.Name)]
-public class TappingTests : IDisposable
+public class TappingTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
+    public TappingTests() => Restart(_ => { });
 
-    public TappingTests() => host = Start(_ => { });
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start(Action<Saving> save)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        started.Step();
-        return started;
-    }
-
-    private void Restart(Action<Saving> save)
-    {
-        host.Dispose();
-        host = Start(save);
-    }
+    /// <summary>A new run of the save as given, with no money or oxygen besides; the run before it ends without a quit.</summary>
+    private void Restart(Action<Saving> save) => Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
 
     private Clicker Target(string name) => host.Object(name).GetComponent<Clicker>()!;
 
@@ -156,13 +136,9 @@ public class TappingTests : IDisposable
 }
 
 [Collection(GameStateCollection.Name)]
-public class CooldownAndParticleTests : IDisposable
+public class CooldownAndParticleTests : HeadlessSceneTest
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 10 });
-
-    public CooldownAndParticleTests() => host.Step();
-
-    public void Dispose() => host.Dispose();
+    public CooldownAndParticleTests() => StartAsSaved(new HeadlessOptions { FramesPerSecond = 10 });
 
     [Fact]
     public void A_cooldown_target_pays_the_increment_then_ignores_taps_until_its_timer_ran_out()

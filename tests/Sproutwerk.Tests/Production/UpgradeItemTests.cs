@@ -48,27 +48,12 @@ public class PriceTests
 }
 
 [Collection(GameStateCollection.Name)]
-public class BuyingTests : IDisposable
+public class BuyingTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void Start(Action<Saving> save, int fps = 60)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = fps });
-        host.Step();
-    }
+    private void Start(Action<Saving> save, int fps = 60) =>
+        base.Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); }, new HeadlessOptions { FramesPerSecond = fps });
 
     private T Item<T>(string name) where T : BaseUpgrade => host.Scene.Find(name)!.GetComponent<T>()!;
-
-    private string Text(string name) => Assert.Single(host.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 
     private ClickManager Counter(string name) => ClickManager.GetInstance(name);
 
@@ -296,11 +281,8 @@ public class BuyingTests : IDisposable
         TapRow("Cash00");
         TapRow("O2_04");
         Assert.Equal(3, Counter("Cash").ClickIncrement);
-        host.Quit();
-        host.Dispose();
 
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-        host.Step();
+        Restart(new HeadlessOptions { FramesPerSecond = 20 });
         var o2 = Counter("O2").Clicks;
 
         Assert.Equal((2L, 1L), (Item<ClickUpgrade>("Cash00").Count, Item<AutoClicker>("O2_04").Count));

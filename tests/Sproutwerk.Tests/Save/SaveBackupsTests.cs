@@ -164,23 +164,9 @@ public class SaveBackupsTests : IDisposable
 
 /// <summary>Backups while playing: at most one every ten minutes of play, and restoring one through the settings.</summary>
 [Collection(GameStateCollection.Name)]
-public class BackupScheduleTests : IDisposable
+public class BackupScheduleTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void StartWith(long cash)
-    {
-        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = cash; });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 10 });
-        host.Step();
-    }
+    private void StartWith(long cash) => Start(s => s.w1Cash = cash, new HeadlessOptions { FramesPerSecond = 10 });
 
     private IReadOnlyList<BackupEntry> Backups => new SaveFile(data.Path, new MemoryLog(), host.Clock).Backups.List();
 
@@ -229,11 +215,8 @@ public class BackupScheduleTests : IDisposable
         host.SpendTimeAway(TimeSpan.FromHours(3));
         GlobalManager.Save();
         Assert.Single(Backups);
-        host.Quit();
-        host.Dispose();
 
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Backups[0].TakenUtc.AddMinutes(5) });
-        host.Step();
+        Restart(new HeadlessOptions { StartUtc = Backups[0].TakenUtc.AddMinutes(5) });
         GlobalManager.Save();
 
         Assert.Single(Backups);

@@ -1,3 +1,5 @@
+using Sproutwerk.Engine;
+
 namespace Sproutwerk.Tests;
 
 /// <summary>

@@ -60,27 +60,17 @@ public class ImportCommandTests : IDisposable
 
 /// <summary>A save file dropped on the window: the dialog, and replacing the game from it.</summary>
 [Collection(GameStateCollection.Name)]
-public class ImportDialogTests : IDisposable
+public class ImportDialogTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
     private readonly TemporaryDirectory elsewhere = new();
-    private HeadlessHost host = null!;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        host.Dispose();
-        data.Dispose();
+        base.Dispose();
         elsewhere.Dispose();
     }
 
-    private void Start()
-    {
-        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = 777; });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
+    private void Start() => Start(s => s.w1Cash = 777);
 
     private void Drop(string path)
     {

@@ -63,8 +63,7 @@ public class WindowInputTests : IDisposable
     /// <summary>Where an object of the main scene lies in a window of the given size, its canvas letter-boxed in it.</summary>
     private static (int X, int Y) WindowPixelOf(string name, Vector2 window)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(), WindowSize = window });
-        host.StepFrames(2);
+        using var host = Runs.PastTheStartScreen(options: new HeadlessOptions { WindowSize = window }, frames: 2);
         var canvas = host.Scene.Camera.CanvasSize;
         var scale = MathF.Min(window.X / canvas.X, window.Y / canvas.Y);
         var at = SceneObjects.PlaceOnScreen(host.Scene.Find(name)!) * scale + (window - canvas * scale) / 2f;

@@ -4,35 +4,15 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The statistics' chart of the money and oxygen earned, and the history file it is drawn from.</summary>
 [Collection(GameStateCollection.Name)]
-public class EarningsChartTests : IDisposable
+public class EarningsChartTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
+    public EarningsChartTests() => Start(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, Options);
 
-    public EarningsChartTests()
-    {
-        Saves.Write(data.Path, s => s.lastExitDateTime = new HeadlessOptions().StartUtc);
-        host = Start();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start()
-    {
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-        started.Step();
-        return started;
-    }
+    private static HeadlessOptions Options => new() { FramesPerSecond = 20 };
 
     private string HistoryPath => Path.Combine(data.Path, EarningsHistoryFile.FileName);
 
     private bool BarShown(string series, int bar) => host.Scene.Find($"StatsChart{series}Bar{bar}")!.ActiveSelf;
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     [Fact]
     public void Taps_show_in_this_hour_s_bar_and_today_s_and_the_history_is_kept_beside_the_save_across_a_restart()
@@ -44,9 +24,7 @@ public class EarningsChartTests : IDisposable
 
         Assert.True(File.Exists(HistoryPath));
         Assert.Contains(" 6 3", File.ReadAllText(HistoryPath));
-        host.Quit();
-        host.Dispose();
-        host = Start();
+        Restart(Options);
         host.Tap("StatsButton");
         host.Step();
 
@@ -66,7 +44,7 @@ public class EarningsChartTests : IDisposable
     {
         host.Dispose();
         File.WriteAllText(HistoryPath, "not a history\n");
-        host = Start();
+        StartAsSaved(Options);
 
         host.Tap("StatsButton");
         host.Step();

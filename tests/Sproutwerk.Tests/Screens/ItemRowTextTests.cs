@@ -4,14 +4,11 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>What a row of the item lists says, and how an owned row's lines are coloured.</summary>
 [Collection(GameStateCollection.Name)]
-public class ItemRowTextTests : IDisposable
+public class ItemRowTextTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
     public ItemRowTextTests()
     {
-        Saves.Write(data.Path, s =>
+        Start(s =>
         {
             s.lastExitDateTime = new HeadlessOptions().StartUtc;
             s.w1Cash0Level = 1;
@@ -19,14 +16,6 @@ public class ItemRowTextTests : IDisposable
             s.w1Cash20Level = 50;
             s.w1Tree1Level = 2;
         });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
     }
 
     private TextLabel Label(string name) => host.Object(name).GetComponent<TextLabel>()!;

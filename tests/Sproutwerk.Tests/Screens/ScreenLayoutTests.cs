@@ -32,12 +32,8 @@ public class ScreenLayoutTests
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1366, 768 }, { 1920, 1080 }, { 1280, 1024 }, { 3440, 1440 } };
 
-    private static HeadlessHost Start(int width, int height)
-    {
-        var host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(), WindowSize = new Vector2(width, height) });
-        host.StepFrames(3);
-        return host;
-    }
+    private static HeadlessHost Start(int width, int height) =>
+        Runs.PastTheStartScreen(options: new HeadlessOptions { WindowSize = new Vector2(width, height) }, frames: 3);
 
     /// <summary>Everything a press would press on the screen as it stands lies inside the window, on top at its place.</summary>
     private static void AssertEveryPressableIsReached(HeadlessHost host, string where, GameObject? within = null)
@@ -113,8 +109,7 @@ public class ScreenLayoutTests
     [MemberData(nameof(Windows))]
     public void The_tutorials_cards_and_the_terms_stand_inside_the_window(int width, int height)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { WindowSize = new Vector2(width, height) });
-        host.StepFrames(3);
+        using var host = Runs.AsSaved(new HeadlessOptions { WindowSize = new Vector2(width, height) }, frames: 3);
         AssertEveryPressableIsReached(host, "terms", host.Object("AcceptPanel"));
         host.Tap("AcceptButton");
         for (var card = 1; card <= 6; card++)

@@ -4,38 +4,9 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The sound switch, the settings' sign-in button, the statistics and the about screen.</summary>
 [Collection(GameStateCollection.Name)]
-public class SettingsAndStatsTests : IDisposable
+public class SettingsAndStatsTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
-
-    public SettingsAndStatsTests()
-    {
-        Saves.Write(data.Path, _ => { });
-        host = Start();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start()
-    {
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        started.Step();
-        return started;
-    }
-
-    private void Restart()
-    {
-        host.Quit();
-        host.Dispose();
-        host = Start();
-    }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
+    public SettingsAndStatsTests() => Start();
 
     private bool MusicOn => host.Object("MusicToggle").GetComponent<Toggle>()!.IsOn;
 
@@ -122,14 +93,13 @@ public class SettingsAndStatsTests : IDisposable
     public void The_statistics_show_the_totals_grouped_and_what_money_and_oxygen_earn_a_second()
     {
         host.Dispose();
-        Saves.Write(data.Path, sav =>
+        Start(sav =>
         {
             (sav.totalCashClicks, sav.totalO2Clicks, sav.totalCashCollected, sav.totalO2Collected, sav.totalBalloonsCollected) =
                 (12, 3_000_000_000L, 1_234_567, 990_000_000_000_000L, long.MaxValue);
             sav.w1O2 = 1_000_000;
             ItemTable.Producers(ItemTable.CashLine).First().LevelIn(sav) = 120;
         });
-        host = Start();
 
         host.Tap("StatsButton");
 

@@ -49,7 +49,7 @@ public abstract class HeadlessSceneTest : IDisposable
 
     private HeadlessOptions InData(HeadlessOptions? options) => (options ?? new HeadlessOptions()) with { DataDirectory = data.Path };
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         host?.Dispose();
         data.Dispose();

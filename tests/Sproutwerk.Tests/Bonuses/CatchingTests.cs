@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Bonuses;

@@ -1,5 +1,3 @@
-using Sproutwerk.Engine;
-
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The settings panel's backups, export, notation, reduced motion and frame-rate controls, as a player uses them.</summary>

@@ -1,5 +1,3 @@
-using Sproutwerk.Engine;
-
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The statistics' chart of the money and oxygen earned, and the history file it is drawn from.</summary>

@@ -12,15 +12,6 @@ public class BuyAmountTests : HeadlessSceneTest
 
     private long Cash => ClickManager.GetInstance("Cash").Clicks;
 
-    /// <summary>What the item's next levels cost one after the other, each at the single price of its level.</summary>
-    private long SumOfPrices(string name, int levels)
-    {
-        var item = Item(name);
-        long sum = 0;
-        for (var level = item.Count; level < item.Count + levels; level++) sum += item.UpgradeCost(level);
-        return sum;
-    }
-
     private void Choose(string segment)
     {
         host.Tap(segment);
@@ -38,15 +29,14 @@ public class BuyAmountTests : HeadlessSceneTest
     public void Ten_on_an_item_three_levels_below_its_cap_buys_the_three_for_the_sum_of_their_prices()
     {
         Start(s => { s.w1CashOffLevel = 21; s.w1Cash = 100_000_000_000; });
-        var total = SumOfPrices("CashOff", 3);
         var upgrades = RecordUpgrades("CashOff");
 
         Choose("BuyAmount10");
         Assert.Equal(("BUY ×3", "14.6 B"), (Text("CashOffBuyCaption"), Text("CashOffCost")));
         host.Tap("CashOff");
 
-        Assert.Equal(14_680_064_000, total);
-        Assert.Equal(100_000_000_000 - total, Cash);
+        // Levels 21, 22 and 23 cost 1.000 × 2^21, 2^22 and 2^23.
+        Assert.Equal(100_000_000_000 - 14_680_064_000, Cash);
         Assert.Equal([22L, 23L, 24L], upgrades);
         Assert.Equal((24, "24", "24 h max", "Maxed"), (Saves.Read(data.Path).w1CashOffLevel, Text("CashOffLevel"), Text("CashOffProfit"), Text("CashOffCost")));
     }
@@ -55,29 +45,28 @@ public class BuyAmountTests : HeadlessSceneTest
     public void Max_with_a_balance_between_two_sums_buys_the_levels_the_money_covers_and_keeps_the_rest()
     {
         Start(s => s.w1Cash = 0);
-        var three = SumOfPrices("Cash01", 3);
-        var four = SumOfPrices("Cash01", 4);
-        ClickManager.GetInstance("Cash").AddClicks(four - 1, false);
+        // The first four levels cost 15, 17, 19 and 22: three cost 51, four 73.
+        ClickManager.GetInstance("Cash").AddClicks(72, false);
 
         Choose("BuyAmountMax");
-        Assert.Equal(("BUY ×3", NumberFormat.Full(three)), (Text("Cash01BuyCaption"), Text("Cash01Cost")));
+        Assert.Equal(("BUY ×3", "51"), (Text("Cash01BuyCaption"), Text("Cash01Cost")));
         host.Tap("Cash01");
 
         Assert.Equal(3, Item("Cash01").Count);
-        Assert.Equal(four - 1 - three, Cash);
+        Assert.Equal(72 - 51, Cash);
     }
 
     [Fact]
     public void Ten_levels_of_the_tap_item_raise_the_tap_ten_times_and_save_once_with_the_new_level()
     {
         Start(s => s.w1Cash = 1_000_000_000);
-        var total = SumOfPrices("Cash00", 10);
 
         Choose("BuyAmount10");
         host.Tap("Cash00");
 
         Assert.Equal(11, ClickManager.GetInstance("Cash").ClickIncrement);
-        Assert.Equal((10, 1_000_000_000 - total), (Saves.Read(data.Path).w1Cash0Level, Saves.Read(data.Path).w1Cash));
+        // Levels 0 to 9 cost 10, 25, 62, 156, 390, 976, 2.441, 6.103, 15.258 and 38.146.
+        Assert.Equal((10, 1_000_000_000 - 63_567), (Saves.Read(data.Path).w1Cash0Level, Saves.Read(data.Path).w1Cash));
     }
 
     [Fact]
@@ -99,7 +88,7 @@ public class BuyAmountTests : HeadlessSceneTest
         Start(s => s.w1Cash = 10);
 
         Choose("BuyAmountMax");
-        Assert.Equal(("NEED", NumberFormat.Full(SumOfPrices("Cash01", 1))), (Text("Cash01BuyCaption"), Text("Cash01Cost")));
+        Assert.Equal(("NEED", "15"), (Text("Cash01BuyCaption"), Text("Cash01Cost")));
         Choose("BuyAmount1");
         Assert.Equal(("BUY", "10"), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
     }
@@ -110,8 +99,8 @@ public class BuyAmountTests : HeadlessSceneTest
         Start(s => s.w1Cash = 0);
         var cash = ClickManager.GetInstance("Cash");
         string Shown() => Text("Cash01BuyCaption") + " " + Text("Cash01Cost");
-        var (one, two, three) = (SumOfPrices("Cash01", 1), SumOfPrices("Cash01", 2), SumOfPrices("Cash01", 3));
-        var (priceOfOne, priceOfTwo, priceOfTen) = (NumberFormat.Full(one), NumberFormat.Full(two), NumberFormat.Full(SumOfPrices("Cash01", 10)));
+        // Levels 0 to 10 cost 15, 17, 19, 22, 26, 30, 34, 39, 45, 52 and 60.
+        var (one, two, three) = (15L, 32L, 51L);
         var shown = new List<string>();
         void After(Action change)
         {
@@ -135,9 +124,9 @@ public class BuyAmountTests : HeadlessSceneTest
         Assert.Equal(1, Item("Cash01").Count);
         Assert.Equal(
             [
-                $"NEED {priceOfOne}", $"NEED ×10 {priceOfTen}", $"NEED {priceOfOne}", $"BUY {priceOfOne}", $"NEED {priceOfOne}",
-                $"NEED {priceOfOne}", $"BUY ×2 {priceOfTwo}", $"BUY ×2 {priceOfTwo}", $"NEED ×10 {priceOfTen}",
-                $"NEED ×10 {NumberFormat.Full(SumOfPrices("Cash01", 10))}", $"NEED ×10 {NumberFormat.Full(SumOfPrices("Cash01", 10))}",
+                "NEED 15", "NEED ×10 299", "NEED 15", "BUY 15", "NEED 15",
+                "NEED 15", "BUY ×2 32", "BUY ×2 32", "NEED ×10 299",
+                "NEED ×10 344", "NEED ×10 344",
             ],
             shown);
     }

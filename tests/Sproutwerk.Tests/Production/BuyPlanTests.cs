@@ -11,13 +11,13 @@ public class BuyPlanTests
     [InlineData(BuyAmount.Max, 347, 3, 347)]
     [InlineData(BuyAmount.Max, 348, 3, 347)]
     [InlineData(BuyAmount.Max, 99, 1, 100)]
-    [InlineData(BuyAmount.Hundred, 0, 100, -1)]
+    [InlineData(BuyAmount.Hundred, 0, 100, 782_873_432)]
     public void A_plan_takes_the_levels_of_its_amount_or_those_the_balance_covers(BuyAmount amount, long balance, int levels, long total)
     {
         var plan = BuyPlan.For(new LevelPrices(Producer), amount, long.MaxValue, balance);
 
         Assert.Equal(levels, plan.Levels);
-        Assert.Equal(total >= 0 ? total : Enumerable.Range(0, levels).Sum(level => Producer.UpgradeCost(level)), plan.Total);
+        Assert.Equal(total, plan.Total);
     }
 
     [Fact]

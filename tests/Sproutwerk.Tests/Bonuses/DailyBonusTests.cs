@@ -143,21 +143,21 @@ public class DailyBonusTests : HeadlessSceneTest
         DateIs(answer);
     }
 
-    public static TheoryData<string, string, int, bool> Days => new()
+    public static TheoryData<string, string, int, bool, int> Days => new()
     {
-        { "never claimed", "25-12-2026/10:00:00", 0, true },
-        { "claimed the day before", "25-12-2026/10:00:00", 24122026, true },
-        { "claimed today", "25-12-2026/10:00:00", 25122026, false },
-        { "claimed on a later day: the date went back", "25-12-2026/10:00:00", 26122026, false },
-        { "claimed in the next year, a smaller number", "31-12-2026/10:00:00", 1012027, false },
-        { "a new year after the larger number of its eve", "01-01-2027/00:00:01", 31122026, true },
-        { "a day written the same without two digits", "5-3-2021/10:00:00", 5032021, false },
-        { "a stored number that names no day", "25-12-2026/10:00:00", 532021, true },
+        { "never claimed", "25-12-2026/10:00:00", 0, true, 25122026 },
+        { "claimed the day before", "25-12-2026/10:00:00", 24122026, true, 25122026 },
+        { "claimed today", "25-12-2026/10:00:00", 25122026, false, 25122026 },
+        { "claimed on a later day: the date went back", "25-12-2026/10:00:00", 26122026, false, 26122026 },
+        { "claimed in the next year, a smaller number", "31-12-2026/10:00:00", 1012027, false, 1012027 },
+        { "a new year after the larger number of its eve", "01-01-2027/00:00:01", 31122026, true, 1012027 },
+        { "a day written the same without two digits", "5-3-2021/10:00:00", 5032021, false, 5032021 },
+        { "a stored number that names no day", "25-12-2026/10:00:00", 532021, true, 25122026 },
     };
 
     [Theory]
     [MemberData(nameof(Days))]
-    public void Only_a_day_later_than_the_last_claim_pays(string when, string answer, int lastClaimed, bool opens)
+    public void Only_a_day_later_than_the_last_claim_pays(string when, string answer, int lastClaimed, bool opens, int claimedDay)
     {
         Sav.lastDayOfDailyBonus = lastClaimed;
         DateIs(answer);
@@ -168,7 +168,7 @@ public class DailyBonusTests : HeadlessSceneTest
 
         Assert.True(opens == dot, when);
         Assert.Equal(opens, Balances() != before);
-        Assert.Equal(opens ? DateNumber.Of(DateNumber.Parse(answer.Split('/')[0])!.Value) : lastClaimed, Sav.lastDayOfDailyBonus);
+        Assert.Equal(claimedDay, Sav.lastDayOfDailyBonus);
         if (!opens) Assert.Equal([DailyBonusManager.ClaimedText], Popups());
     }
 

@@ -92,17 +92,17 @@ public class TasksPanelTests : HeadlessSceneTest
         Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1.000", 400f, 1000f), Shown(2));
     }
 
-    public static TheoryData<string, int, bool> DaysOfLastFilling => new()
+    public static TheoryData<string, int, bool, int> DaysOfLastFilling => new()
     {
-        { "25-12-2026/10:00:00", 24122026, true },
-        { "25-12-2026/10:00:00", 26122026, false },
-        { "01-01-2027/00:00:01", 31122026, true },
-        { "31-12-2026/10:00:00", 1012027, false },
+        { "25-12-2026/10:00:00", 24122026, true, 25122026 },
+        { "25-12-2026/10:00:00", 26122026, false, 26122026 },
+        { "01-01-2027/00:00:01", 31122026, true, 1012027 },
+        { "31-12-2026/10:00:00", 1012027, false, 1012027 },
     };
 
     [Theory]
     [MemberData(nameof(DaysOfLastFilling))]
-    public void Free_slots_are_filled_only_on_a_day_later_than_their_last_filling(string answer, int lastFilled, bool fills)
+    public void Free_slots_are_filled_only_on_a_day_later_than_their_last_filling(string answer, int lastFilled, bool fills, int filledDay)
     {
         Start(s => { Slots(s, 0, 0, 3, 400, 0, 0); s.lastDayOfTask = lastFilled; });
         DateIs(answer);
@@ -111,7 +111,7 @@ public class TasksPanelTests : HeadlessSceneTest
         host.Tap("TasksButton");
 
         Assert.Equal(fills ? (6, 0L, 3, 400L, 2, 0L) : (0, 0L, 3, 400L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal(fills ? DateNumber.Of(DateNumber.Parse(answer.Split('/')[0])!.Value) : lastFilled, Sav.lastDayOfTask);
+        Assert.Equal(filledDay, Sav.lastDayOfTask);
         Assert.Equal(!fills, host.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.StartsWith("The date went back to ")));
     }
 

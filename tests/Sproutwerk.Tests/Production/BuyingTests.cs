@@ -43,19 +43,18 @@ public class BuyingTests : HeadlessSceneTest
     }
 
     [Theory]
-    [InlineData("Cash05")]
-    [InlineData("Cash06")]
-    [InlineData("Cash12")]
-    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name)
+    [InlineData("Cash05", 600, "600")]
+    [InlineData("Cash06", 1_125, "1.125")]
+    [InlineData("Cash12", 180_000, "180.000")]
+    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name, long price, string shownPrice)
     {
-        var price = new AutoClicker { upgradeName = name, startingCount = ItemTable.Find("Cash", name)!.BaseCost }.UpgradeCost(0);
         Start(s => { s.w1Cash = price; s.w1O2 = 0; });
 
         Reveal(name);
         var offered = (Text(name + "BuyCaption"), Text(name + "Cost"), host.Scene.FindAll(name + "O2Cost").Count);
         TapRow(name);
 
-        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(price), 0), offered);
+        Assert.Equal(("BUY", shownPrice, 0), offered);
         Assert.Equal((1L, 0L, 0L), (Item<AutoClicker>(name).Count, Counter("Cash").Clicks, Counter("O2").Clicks));
     }
 

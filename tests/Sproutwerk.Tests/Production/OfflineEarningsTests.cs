@@ -28,6 +28,9 @@ public class OfflineEarningsTests : HeadlessSceneTest
 
     private bool PanelShown => host!.Scene.Find("DialogLayer/OfflineClickerPanel")!.ActiveSelf;
 
+    /// <summary>The amount a whole number shown with "." between groups of three digits stands for.</summary>
+    private static long Amount(string shown) => long.Parse(shown.Replace(".", ""), System.Globalization.CultureInfo.InvariantCulture);
+
     private string Label(string name) => Assert.Single(host!.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 
     public static TheoryData<string, double, int, int, int, int, string, string> Returns => new()
@@ -51,8 +54,8 @@ public class OfflineEarningsTests : HeadlessSceneTest
         host!.Tap("CollectOfflineButton");
 
         Assert.False(PanelShown);
-        Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("Cash").Clicks), cash);
-        Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("O2").Clicks), o2);
+        Assert.Equal(Amount(cash), ClickManager.GetInstance("Cash").Clicks);
+        Assert.Equal(Amount(o2), ClickManager.GetInstance("O2").Clicks);
         Assert.Equal(ClickManager.GetInstance("Cash").Clicks, GlobalManager.sav.totalCashCollected);
     }
 

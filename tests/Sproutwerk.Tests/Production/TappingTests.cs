@@ -27,11 +27,11 @@ public class TappingTests : HeadlessSceneTest
         Assert.Equal(paid, Clicker.TapAmount(level, bonus));
 
     [Theory]
-    [InlineData(5, true, 10f, 128L)]
-    [InlineData(5, true, 0f, 32L)]
-    [InlineData(5, false, 10f, 32L)]
-    [InlineData(0, false, 0f, 1L)]
-    public void A_coin_tap_pays_into_cash_counts_it_everywhere_and_shows_the_amount(int level, bool bonusOn, float bonusLeft, long paid)
+    [InlineData(5, true, 10f, 128L, "128")]
+    [InlineData(5, true, 0f, 32L, "32")]
+    [InlineData(5, false, 10f, 32L, "32")]
+    [InlineData(0, false, 0f, 1L, "1")]
+    public void A_coin_tap_pays_into_cash_counts_it_everywhere_and_shows_the_amount(int level, bool bonusOn, float bonusLeft, long paid, string shown)
     {
         Restart(s => { s.w1Cash0Level = level; s.bon4TapBonus5Min = bonusOn; s.bonRestzeit = bonusLeft; s.aufgabe1ID = TaskVO.TASK_1000_CASH_CLICKS; });
 
@@ -42,7 +42,7 @@ public class TappingTests : HeadlessSceneTest
         Assert.Equal((1L, 1L, paid, 1L), (sav.totalCashClicks, sav.klickBonusCoinClicks, sav.totalCashCollected, sav.aufgabe1IstWert));
         Assert.Equal(0, ClickManager.GetInstance("O2").Clicks);
         var popup = Assert.Single(host.Object("Coin").Children, c => c.GetComponent<ValuePopup>() != null);
-        Assert.Equal(Clicker.GetStringForValue(paid), popup.GetComponent<WorldText>()!.Text);
+        Assert.Equal(shown, popup.GetComponent<WorldText>()!.Text);
         Assert.InRange(popup.Transform.Position.X, -4.3f, -0.9f);
     }
 

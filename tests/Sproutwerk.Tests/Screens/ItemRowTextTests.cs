@@ -25,16 +25,11 @@ public class ItemRowTextTests : HeadlessSceneTest
     [Fact]
     public void Every_producer_row_says_what_a_level_pays_and_what_it_makes_now()
     {
-        var cash20 = ItemTable.Find(ItemTable.CashLine, "Cash20")!;
-        var o2Seedling = ItemTable.Find(ItemTable.O2Line, "O2_01")!;
-        var perLevel = NumberFormat.Full(cash20.ClickAmount);
-
         Assert.Equal(("+1 Cash for 1 O2 a level every 10 s", "now +3 Cash every 10 s"), Lines("Cash01"));
         Assert.Equal(("+1 Cash for 1 O2 a level every 2 s", "now +0 Cash every 2 s"), Lines("Cash02"));
-        Assert.Equal(($"+{NumberFormat.Full(o2Seedling.ClickAmount)} O2 a level every 10 s", $"now +{NumberFormat.Full(2 * o2Seedling.ClickAmount)} O2 every 10 s"), Lines("O2_01"));
-        // Large amounts are grouped as prices are.
-        Assert.Equal(($"+{perLevel} Cash for {perLevel} O2 a level every 10 s", $"now +{NumberFormat.Full(50 * cash20.ClickAmount)} Cash every 10 s"), Lines("Cash20"));
-        Assert.Contains(".", perLevel);
+        Assert.Equal(("+1 O2 a level every 10 s", "now +2 O2 every 10 s"), Lines("O2_01"));
+        // Large amounts are grouped as prices are: a level of the twentieth producer pays 1.100.000 every 10 s.
+        Assert.Equal(("+1.100.000 Cash for 1.100.000 O2 a level every 10 s", "now +55.000.000 Cash every 10 s"), Lines("Cash20"));
     }
 
     [Theory]

@@ -42,11 +42,11 @@ public class SceneryTests : HeadlessSceneTest
     {
         Start(s => s.w1Cash = 1_000_000);
         var item = host.Object("Cash01").GetComponent<BaseUpgrade>()!;
-        var total = Enumerable.Range(0, 10).Sum(level => item.UpgradeCost(level));
 
         item.Buy(BuyAmount.Ten);
 
-        Assert.Equal(["-" + BaseUpgrade.GetStringForValue(total)], Popups("Cash01"));
+        // Levels 0 to 9 cost 15, 17, 19, 22, 26, 30, 34, 39, 45 and 52.
+        Assert.Equal(["-299"], Popups("Cash01"));
     }
 
     [Fact]

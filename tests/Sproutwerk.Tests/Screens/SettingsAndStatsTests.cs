@@ -146,7 +146,7 @@ public class SettingsAndStatsTests : HeadlessSceneTest
 
         host.Tap(close);
 
-        Assert.Equal(GlobalManager.ScaleInValueSmall, pressed);
+        Assert.Equal(0.95f, pressed);
         Assert.Equal(1f, host.Object(button).Transform.LocalScale.X);
         Assert.True(opened);
         Assert.False(host.Scene.Find(panel)!.ActiveSelf);

@@ -3,7 +3,7 @@ namespace Sproutwerk.Tests.Core;
 [Collection(GameStateCollection.Name)]
 public class ClickManagerTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = Runs.AsSaved(frames: 0);
 
     public void Dispose() => host.Dispose();
 

@@ -6,7 +6,7 @@ namespace Sproutwerk.Tests.Hosting;
 [Collection(GameStateCollection.Name)]
 public class ScriptPlayerTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
+    private readonly HeadlessHost host = Runs.PastTheStartScreen(frames: 0);
 
     public void Dispose() => host.Dispose();
 

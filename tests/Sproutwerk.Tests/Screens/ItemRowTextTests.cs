@@ -53,14 +53,14 @@ public class ItemRowTextTests : HeadlessSceneTest
         var cash = ClickManager.GetInstance("Cash");
         cash.ReduceClicks(cash.Clicks - 10);
         host.Step();
-        var price = ItemTable.Find(ItemTable.CashLine, "Cash02")!.BaseCost;
 
         host.Tap("Cash02");
         var tapped = (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text);
         host.RunSeconds(AffordableLook.MissingSeconds + 0.2);
 
-        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.ButtonPrice(price - 10)), tapped);
-        Assert.Equal(("NEED", BaseUpgrade.ButtonPrice(price)), (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text));
+        // The second producer's first level costs 75.
+        Assert.Equal(("MISSING", "65"), tapped);
+        Assert.Equal(("NEED", "75"), (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text));
     }
 
     [Fact]

@@ -28,9 +28,7 @@ public class VideoOwnerTests : IDisposable
             scene => Single<TasksManager>(scene).video, scene => { GlobalManager.sav.aufgabe2ID = 0; Single<TasksManager>(scene).WatchAdAndUnlockNewTask(); }),
     };
 
-    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
-
-    public VideoOwnerTests() => host.Step();
+    private readonly HeadlessHost host = Runs.PastTheStartScreen();
 
     public void Dispose() => host.Dispose();
 

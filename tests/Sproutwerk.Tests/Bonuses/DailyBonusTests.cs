@@ -108,7 +108,7 @@ public class DailyBonusTests : HeadlessSceneTest
         Assert.Equal((false, false), withoutDate);
         Assert.Equal((true, true), open);
         Assert.Equal((false, false), claimed);
-        Assert.Equal(DailyBonusManager.ClaimedText, ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
+        Assert.Equal("Already claimed, come back tomorrow.", ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
         Assert.Equal(0, host.Scripted.Videos.Shown);
     }
 
@@ -121,7 +121,7 @@ public class DailyBonusTests : HeadlessSceneTest
         var afterFirst = Balances();
 
         host.Tap("DailyClaim");
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(afterFirst, Balances());
         Assert.Equal(1, Sav.lastNrDailyBonus);
 
@@ -169,7 +169,7 @@ public class DailyBonusTests : HeadlessSceneTest
         Assert.True(opens == dot, when);
         Assert.Equal(opens, Balances() != before);
         Assert.Equal(claimedDay, Sav.lastDayOfDailyBonus);
-        if (!opens) Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        if (!opens) Assert.Equal(["Already claimed, come back tomorrow."], Popups());
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public class DailyBonusTests : HeadlessSceneTest
 
         OpenAndClaim();
 
-        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
         Assert.Equal(before, Balances());
         Assert.Equal((0, 0), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
         host.Tap("DailyClose");
@@ -240,7 +240,7 @@ public class DailyBonusTests : HeadlessSceneTest
         host.RunSeconds(1);
         host.Tap("DailyClaim");
 
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(1, Balances().Dia);
     }
 
@@ -278,7 +278,7 @@ public class DailyBonusTests : HeadlessSceneTest
         Assert.Equal([true, true, true, false, false], Checks);
 
         host.Tap("DailyVideo");
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(1, host.Scripted.Videos.Shown);
     }
 
@@ -309,7 +309,7 @@ public class DailyBonusTests : HeadlessSceneTest
         host.Tap("DailyVideo");
 
         Assert.Equal(0, host.Scripted.Videos.Shown);
-        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
     }
 
     [Theory]

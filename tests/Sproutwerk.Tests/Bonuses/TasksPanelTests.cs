@@ -75,7 +75,7 @@ public class TasksPanelTests : HeadlessSceneTest
         host.Tap("TasksButton");
 
         Assert.Equal((0, 0L, 3, 20L, 4, 0L), SlotsOf(Sav));
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(1));
         Assert.Equal((Sprites.EmptyTask, Sprites.EmptyTask), (Picture("Task1Picture"), Picture("Task1RewardIcon")));
     }
 
@@ -130,7 +130,7 @@ public class TasksPanelTests : HeadlessSceneTest
         Assert.Equal(before + 154 * 5, Balance("Cash"));
         Assert.Equal(["770"], Popups());
         Assert.Equal((1, 5L, 3, 20L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(3));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(3));
         Assert.Equal((0, 0L), (Saves.Read(host.DataDirectory).aufgabe3ID, Saves.Read(host.DataDirectory).aufgabe3IstWert));
     }
 
@@ -146,7 +146,7 @@ public class TasksPanelTests : HeadlessSceneTest
 
         Assert.Equal(3, Balance("Dia"));
         Assert.Equal(["3"], Popups());
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(1));
     }
 
     [Fact]
@@ -167,8 +167,8 @@ public class TasksPanelTests : HeadlessSceneTest
 
     public static TheoryData<int, long, string> Refusals => new()
     {
-        { 1, 999, TasksManager.FinishTaskText },
-        { 0, 0, TasksManager.FreeSlotText },
+        { 1, 999, "Finish task!" },
+        { 0, 0, "Watch Ad to unlock or wait until tomorrow." },
     };
 
     [Theory]
@@ -227,7 +227,7 @@ public class TasksPanelTests : HeadlessSceneTest
 
         Assert.False(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
-        Assert.Equal([TasksManager.AllRunningText], Popups());
+        Assert.Equal(["First finish a task."], Popups());
         Assert.Equal(0, host.Scripted.Videos.Shown);
 
         host.RunSeconds(MessageLine.ShownSeconds + 0.5);
@@ -238,7 +238,7 @@ public class TasksPanelTests : HeadlessSceneTest
         Assert.True(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
 
-        Assert.Equal([TasksManager.VideoNotReadyText], Popups());
+        Assert.Equal(["Video not ready. Try again."], Popups());
         Assert.True(host.Log.Contains(LogLevel.Info, "reward: False"));
     }
 
@@ -252,7 +252,7 @@ public class TasksPanelTests : HeadlessSceneTest
 
         host.Tap("TasksButton");
 
-        Assert.Equal([TasksManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
         Assert.Equal((0, 0L, 4, 2499L, 0, 0L), SlotsOf(Sav));
         Assert.Equal(("2.500 Tree Clicks", "121", "2.499 / 2.500", 2499f, 2500f), Shown(2));
         Assert.Equal(0, Sav.lastDayOfTask);

@@ -29,7 +29,7 @@ public class ImportDialogTests : HeadlessSceneTest
 
         Drop(Path.Combine(elsewhere.Path, SaveFile.FileName));
 
-        Assert.Equal(SaveImportManager.OfferTitle, Text("ImportPanelTitle"));
+        Assert.Equal("Replace your game?", Text("ImportPanelTitle"));
         Assert.Equal(("Cash 5.000 · O2 50 · Dia 0", "Item levels: 3", "Last played: never"), (Text("ImportBalances"), Text("ImportLevels"), Text("ImportLastPlayed")));
         host.Tap("ImportReplace");
         host.Step();
@@ -50,7 +50,7 @@ public class ImportDialogTests : HeadlessSceneTest
         host.Tap("ImportReplace");
         host.Step();
 
-        Assert.Equal(SaveImportManager.NotReplacedTitle, Text("ImportPanelTitle"));
+        Assert.Equal("Your game was not replaced", Text("ImportPanelTitle"));
         Assert.Equal(("Your game could not be kept in backups/:", "a file stands where the backups folder belongs.", "So it was not replaced."), (Text("ImportBalances"), Text("ImportLevels"), Text("ImportLastPlayed")));
         Assert.False(host.Scene.Find("ImportNote")!.ActiveSelf);
         Assert.False(host.Scene.Find("ImportReplace")!.ActiveSelf);
@@ -68,7 +68,7 @@ public class ImportDialogTests : HeadlessSceneTest
 
         Drop(picture);
 
-        Assert.Equal(SaveImportManager.RefusedTitle, Text("ImportPanelTitle"));
+        Assert.Equal("Not a Sproutwerk save", Text("ImportPanelTitle"));
         Assert.False(host.Scene.Find("ImportReplace")!.ActiveSelf);
         // Nothing is replaced, so nothing is said of backing the game up.
         Assert.False(host.Scene.Find("ImportNote")!.ActiveSelf);

@@ -48,7 +48,7 @@ public class ImportPreviewDateTests : IDisposable
         new ScriptPlayer(InputScript.Parse("0 drop " + file), host.Session, host.Clock).BeforeFrame();
         host.Step();
 
-        Assert.Equal(SaveImportManager.OfferTitle, host.Object("ImportPanelTitle").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Replace your game?", host.Object("ImportPanelTitle").GetComponent<TextLabel>()!.Text);
         Assert.Equal("Last played: " + shown, host.Object("ImportLastPlayed").GetComponent<TextLabel>()!.Text);
     }
 

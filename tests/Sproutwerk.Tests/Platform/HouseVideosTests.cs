@@ -141,7 +141,7 @@ public class HouseVideosTests : HeadlessSceneTest
         video.Load();
         secondary.Show(AdvertSettings.SecondaryPlacement, r => result = r);
 
-        Assert.Equal(HouseVideos.NoScreen, failure);
+        Assert.Equal("There is no video screen to play on", failure);
         Assert.False(video.IsLoaded);
         Assert.False(secondary.IsReady(AdvertSettings.SecondaryPlacement));
         Assert.Equal(VideoResult.Failed, result);

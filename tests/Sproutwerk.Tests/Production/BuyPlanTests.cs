@@ -65,7 +65,7 @@ public class BuyPlanTests
     [InlineData(12_345_678L, "12.3 M")]
     [InlineData(999_999_999_999L, "999 B")]
     [InlineData(5_000_000_000_000_000_000L, "5.00 ab")]
-    [InlineData(long.MaxValue, BaseUpgrade.TooMuchText)]
+    [InlineData(long.MaxValue, "Too much")]
     public void A_button_writes_a_price_short_when_it_is_long_and_says_when_no_balance_can_pay_it(long price, string expected) =>
         Assert.Equal(expected, BaseUpgrade.ButtonPrice(price));
 }

@@ -72,7 +72,7 @@ public class BuyingTests : HeadlessSceneTest
 
         Assert.Equal((60 - cost, gain, $"pay {cost} O2 a trade", $"get +{gain} Cash at once"), traded);
         Assert.Equal((60 - cost, gain), (Counter("O2").Clicks, Counter("Cash").Clicks));
-        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == ConverterRow.NotEnoughText);
+        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == "Not enough O2 for a trade.");
         Assert.Equal(ActionLook.Disabled, host.Object("O2ConverterBuy").GetComponent<Image>()!.Color);
     }
 
@@ -86,7 +86,7 @@ public class BuyingTests : HeadlessSceneTest
         Assert.Equal(74, Counter("Cash").Clicks);
         Assert.Equal(0, Item<AutoClicker>("Cash02").Count);
         Assert.True(host.Log.Contains(LogLevel.Info, "Zu wenig Cash"));
-        Assert.Equal((AffordableLook.MissingCaption, "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
+        Assert.Equal(("MISSING", "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
         Assert.Equal("0", Text("Cash02Level"));
     }
 
@@ -118,9 +118,9 @@ public class BuyingTests : HeadlessSceneTest
         TapRow("Cash00");
 
         Assert.Equal((200L, long.MaxValue), (Item<ClickUpgrade>("Cash00").Count, Counter("Cash").Clicks));
-        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        Assert.Equal(("MISSING", "Too much"), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
         host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
-        Assert.Equal(("NEED", BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        Assert.Equal(("NEED", "Too much"), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
     }
 
     [Theory]

@@ -48,6 +48,6 @@ public class EarningsChartTests : HeadlessSceneTest
         host.Step();
 
         Assert.True(host.Log.Contains(LogLevel.Warning, $"Ignoring 1 unreadable lines of the earnings history {HistoryPath}."));
-        Assert.Equal(EarningsChart.NothingYetText, Text("StatsChartCashMost"));
+        Assert.Equal("nothing yet", Text("StatsChartCashMost"));
     }
 }

@@ -74,7 +74,7 @@ public class ItemRowTextTests : HeadlessSceneTest
         ClickManager.GetInstance("O2").AddClicks(1000, false);
         host.RunSeconds(10.5);
 
-        Assert.Equal((AutoClicker.OutOfOxygenText, Palette.Warning), (text, color));
+        Assert.Equal(("out of O2: makes nothing now", Palette.Warning), (text, color));
         Assert.True(Contrast(color, Palette.Card) >= 4.5);
         Assert.Equal(("now +3 Cash every 10 s", Palette.OwnedYield), (starved.Text, starved.Color));
     }

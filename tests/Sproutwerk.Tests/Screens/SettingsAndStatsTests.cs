@@ -71,9 +71,9 @@ public class SettingsAndStatsTests : HeadlessSceneTest
         var signedIn = (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated);
         host.Tap("PlayLoginButton");
 
-        Assert.Equal(PlayLoginSetting.SignedOutLabel, before);
-        Assert.Equal((PlayLoginSetting.SignedInLabel, true), signedIn);
-        Assert.Equal((PlayLoginSetting.SignedOutLabel, false), (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated));
+        Assert.Equal("Off", before);
+        Assert.Equal(("On", true), signedIn);
+        Assert.Equal(("Off", false), (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated));
         Assert.Equal(0, host.Session.Services.Settings.GetInt(PlayLoginSetting.Key));
         Assert.Contains(new LogEntry(LogLevel.Info, "Signed in as: Robin"), host.Log.Entries);
     }
@@ -86,7 +86,7 @@ public class SettingsAndStatsTests : HeadlessSceneTest
         Restart();
         host.Tap("SettingsButton");
 
-        Assert.Equal(PlayLoginSetting.SignedOutLabel, Text("PlayLoginButtonText"));
+        Assert.Equal("Off", Text("PlayLoginButtonText"));
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public class StartScreenTests : HeadlessSceneTest
         }
         Assert.Equal(0, Saves.Read(data.Path).startTutorial);
         // The last card's button finishes the tutorial and says so.
-        Assert.Equal(TutorialCards.LastCaption, Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Let's go!", Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
         Host.Tap("TutorialNext");
 
         Assert.Equal(1, Saves.Read(data.Path).startTutorial);

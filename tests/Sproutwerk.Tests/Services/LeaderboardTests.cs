@@ -45,7 +45,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         var signedIn = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
 
         Assert.Equal((true, false, false), signedOut);
-        Assert.Equal(LeaderboardManager.NotSignedInText, saidSignedOut);
+        Assert.Equal("Not signed in.", saidSignedOut);
         Assert.Equal((false, true, true), signedIn);
     }
 
@@ -57,7 +57,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         host.Tap("LeaderboardSignIn");
 
         Assert.Equal(1, Games.Authentications);
-        Assert.Equal([LeaderboardManager.AlreadyLoggedInText], Popups());
+        Assert.Equal(["Already logged in."], Popups());
         Assert.Equal("Signed in as Robin", host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
     }
 
@@ -89,7 +89,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 
         Assert.Empty(Games.Reported);
         Assert.Empty(Games.Read);
-        Assert.Equal([LeaderboardManager.NotAuthenticatedText], Popups());
+        Assert.Equal(["Cannot show leaderboard: not authenticated - Login first"], Popups());
         Assert.False(host.Scene.Find("LeaderboardScreen")!.ActiveSelf);
     }
 
@@ -104,8 +104,8 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 
         Assert.False(Games.IsAuthenticated);
         Assert.Equal(0, host.Session.Services.Settings.GetInt(PlayLoginSetting.Key));
-        Assert.Equal([LeaderboardManager.NotAuthenticatedText], Popups());
-        Assert.Equal(LeaderboardManager.SignedOutStatus, host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(["Cannot show leaderboard: not authenticated - Login first"], Popups());
+        Assert.Equal("Not signed in", host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
     }
 
     [Fact]
@@ -148,8 +148,8 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         host.Tap("LeaderboardSignIn");
         host.Step();
 
-        Assert.Equal([LeaderboardManager.SignInFailedText], afterClosing);
-        Assert.Equal([LeaderboardManager.SignInFailedText], Popups());
+        Assert.Equal(["Sign-in failed "], afterClosing);
+        Assert.Equal(["Sign-in failed "], Popups());
         Assert.False(Games.IsAuthenticated);
     }
 

@@ -65,7 +65,7 @@ public class ShopTests : HeadlessSceneTest
         host!.Tap(button);
 
         Assert.Equal((7L, 9L, diamonds), (Balance(Currencies.Cash), Balance(Currencies.O2), Balance(Currencies.Dia)));
-        Assert.Equal([ShopManager.NoDiamondsText], ShopMessages());
+        Assert.Equal(["No diamonds!"], ShopMessages());
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class ShopTests : HeadlessSceneTest
 
         Assert.Equal((true, false), (before, during));
         Assert.Equal(0, host!.Scripted.Videos.Shown);
-        Assert.Equal([ShopManager.WaitForVideoText], ShopMessages());
+        Assert.Equal(["Wait for next video."], ShopMessages());
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class TimeManagerTests : HeadlessSceneTest
     {
         var before = host.Log.Entries.Count;
         var number = Time.getCurrentDateNow();
-        return (number, host.Log.Entries.Skip(before).Any(e => e.Message == TimeManager.ParseFailureText));
+        return (number, host.Log.Entries.Skip(before).Any(e => e.Message == "getCurrentDateNow() - Fehler: Datum konnte nicht geparst werden"));
     }
 
     public static TheoryData<string, bool, int, string?, string?, DateTime?> Answers => new()

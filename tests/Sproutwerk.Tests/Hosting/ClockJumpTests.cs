@@ -132,8 +132,8 @@ public class ClockJumpTests : HeadlessSceneTest
 
         host.Session.Step(30f);
 
-        Assert.Equal(time + GameSession.LongestFrame, host.Scene.Time.TimeAsDouble, 5);
-        Assert.Equal(balloon + GameSession.LongestFrame, host.Object("BalloonManager").GetComponent<BalloonManager>()!.timer, 3);
+        Assert.Equal(time + 0.25, host.Scene.Time.TimeAsDouble, 5);
+        Assert.Equal(balloon + 0.25f, host.Object("BalloonManager").GetComponent<BalloonManager>()!.timer, 3);
         Assert.InRange(oxygen.TotalClicks - made, 0, 200);
     }
 }

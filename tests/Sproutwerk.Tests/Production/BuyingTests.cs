@@ -64,7 +64,8 @@ public class BuyingTests : HeadlessSceneTest
         Start(s => { s.w1O2 = 60; s.w1Cash1Level = 2; s.w1Tree1Level = 3; s.lastExitDateTime = new HeadlessOptions().StartUtc; });
         host.Object("ItemPanel").GetComponent<ItemTabs>()!.Select(1);
         host.Step();
-        var (cost, gain) = (BalloonManager.BalloonReward(BalloonManager.OxygenType), BalloonManager.BalloonReward(BalloonManager.MoneyType) / 2);
+        // Base rewards: 11 × (1 + 3) = 44 oxygen and 11 × (1 + 2) = 33 money, half of it 16.
+        var (cost, gain) = (44L, 16L);
 
         host.Tap("O2ConverterBuy");
         var traded = (Counter("O2").Clicks, Counter("Cash").Clicks, Text("O2ConverterCost"), Text("O2ConverterGain"));

@@ -77,7 +77,7 @@ public class TappingTests : HeadlessSceneTest
 
         host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Down, at));
         host.Step();
-        Assert.Equal(new Vector3(Clicker.PressedScale), coin.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.97f), coin.Transform.LocalScale);
 
         host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Up, at));
         host.Step();

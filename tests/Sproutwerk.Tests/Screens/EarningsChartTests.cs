@@ -26,12 +26,12 @@ public class EarningsChartTests : HeadlessSceneTest
         host.Tap("StatsButton");
         host.Step();
 
-        Assert.True(BarShown("Cash", EarningsHistory.Hours - 1));
-        Assert.True(BarShown("O2", EarningsHistory.Hours - 1));
+        Assert.True(BarShown("Cash", 23));
+        Assert.True(BarShown("O2", 23));
         Assert.False(BarShown("Cash", 0));
         Assert.Equal(("most 6 Cash an hour", "most 3 O2 an hour"), (Text("StatsChartCashMost"), Text("StatsChartO2Most")));
         host.Tap("StatsChartMonth");
-        Assert.True(BarShown("Cash", EarningsHistory.Days - 1));
+        Assert.True(BarShown("Cash", 29));
         Assert.Equal(("most 6 Cash a day", "30 days ago", "today"), (Text("StatsChartCashMost"), Text("StatsChartFrom"), Text("StatsChartTo")));
         // The save record is the same size as it was: the history lives in a file of its own.
         Assert.Equal(saveBefore, File.ReadAllBytes(host.SavePath).Length);

@@ -75,7 +75,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         Assert.Equal(
             [("balloons-caught", 7L), ("coin-taps", 3_000_000_001L), ("tree-taps", 42L), ("money-collected", long.MaxValue), ("oxygen-collected", 5_000_000_000_000L)],
             Games.Reported);
-        Assert.Equal(LeaderboardScreen.Boards.Select(b => b.Id), Games.Read);
+        Assert.Equal(["balloons-caught", "coin-taps", "tree-taps", "money-collected", "oxygen-collected"], Games.Read);
         Assert.True(host.Scene.Find("LeaderboardScreen")!.ActiveSelf);
         Assert.Empty(Popups());
     }

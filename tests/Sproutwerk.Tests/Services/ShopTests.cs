@@ -95,7 +95,7 @@ public class ShopTests : HeadlessSceneTest
 
         Assert.Equal(1, host.Scripted.Videos.Shown);
         Assert.Equal(3L, Balance(Currencies.Dia));
-        Assert.InRange(Manager.timerForNextDiaViaAd, ShopManager.SecondsBetweenVideos - 2 * host.FrameLength, ShopManager.SecondsBetweenVideos);
+        Assert.InRange(Manager.timerForNextDiaViaAd, 300f - 2 * host.FrameLength, 300f);
         Assert.Empty(ShopMessages());
     }
 

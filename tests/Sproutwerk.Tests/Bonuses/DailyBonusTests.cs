@@ -18,16 +18,8 @@ public class DailyBonusTests : HeadlessSceneTest
 
     private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
 
-    private List<string> Popups() => ShownMessages.All(host.Scene);
-
     private static (long Cash, long O2, long Dia) Balances() =>
         (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);
-
-    private void DateIs(string answer)
-    {
-        host.Scripted.Web.Complete(new WebAnswer(answer, false));
-        host.Step();
-    }
 
     /// <summary>Levels that make the money base reward 154 and the oxygen one 22.</summary>
     private static void OwnSomeItems() => (Sav.w1Cash1Level, Sav.w1Cash2Level, Sav.w1Tree1Level) = (3, 2, 1);

@@ -19,12 +19,6 @@ public class TasksPanelTests : HeadlessSceneTest
     private static (int, long, int, long, int, long) SlotsOf(Saving save) =>
         (save.aufgabe1ID, save.aufgabe1IstWert, save.aufgabe2ID, save.aufgabe2IstWert, save.aufgabe3ID, save.aufgabe3IstWert);
 
-    private void DateIs(string answer)
-    {
-        host.Scripted.Web.Complete(new WebAnswer(answer, false));
-        host.Step();
-    }
-
     /// <summary>What a slot shows: title, reward, progress text, and the slider's value and maximum.</summary>
     private (string, string, string, float, float) Shown(int slot)
     {
@@ -35,8 +29,6 @@ public class TasksPanelTests : HeadlessSceneTest
     private SpriteId Picture(string name) => host.Object(name).GetComponent<Image>()!.Sprite;
 
     private bool DotShown => host.Scene.Find("TasksDot")!.ActiveSelf;
-
-    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static long Balance(string currency) => ClickManager.GetInstance(currency).Clicks;
 

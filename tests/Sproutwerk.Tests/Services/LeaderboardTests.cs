@@ -8,8 +8,6 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 {
     private ScriptedGamesServices Games => host.Scripted.Games;
 
-    private List<string> Popups() => ShownMessages.All(host.Scene);
-
     private void OpenPanel()
     {
         host.Tap("LeaderboardButton");

@@ -47,6 +47,16 @@ public abstract class HeadlessSceneTest : IDisposable
     /// <summary>The text of the label on the active object of this name or path.</summary>
     protected string Text(string nameOrPath) => host.Object(nameOrPath).GetComponent<TextLabel>()!.Text;
 
+    /// <summary>The passing messages and amounts the player sees now: popups, then the dialogs' message lines.</summary>
+    protected List<string> Popups() => ShownMessages.All(host.Scene);
+
+    /// <summary>The time service answers the request it is asked with this date and time, read in the next frame.</summary>
+    protected void DateIs(string answer)
+    {
+        host.Scripted.Web.Complete(new WebAnswer(answer, false));
+        host.Step();
+    }
+
     private HeadlessOptions InData(HeadlessOptions? options) => (options ?? new HeadlessOptions()) with { DataDirectory = data.Path };
 
     public virtual void Dispose()

@@ -54,7 +54,8 @@ public class BackupScheduleTests : HeadlessSceneTest
         GlobalManager.Save();
         Assert.Single(Backups);
 
-        Restart(new HeadlessOptions { StartUtc = Backups[0].TakenUtc.AddMinutes(5) });
+        host.Quit();
+        StartAsSaved(new HeadlessOptions { StartUtc = Backups[0].TakenUtc.AddMinutes(5) });
         GlobalManager.Save();
 
         Assert.Single(Backups);

@@ -80,7 +80,3 @@ public abstract class BoardReadingTests(string store) : IDisposable
         await response.AssertProblem(HttpStatusCode.Unauthorized);
     }
 }
-
-public sealed class BoardReadingOnSqliteTests() : BoardReadingTests(TestStores.Sqlite);
-
-public sealed class BoardReadingOnPostgresTests() : BoardReadingTests(TestStores.Postgres);

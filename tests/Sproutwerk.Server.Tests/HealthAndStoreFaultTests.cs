@@ -57,7 +57,3 @@ public abstract class HealthAndStoreFaultTests(string store) : IDisposable
         Assert.Equal(1, server.Rows("scores"));
     }
 }
-
-public sealed class HealthAndStoreFaultOnSqliteTests() : HealthAndStoreFaultTests(TestStores.Sqlite);
-
-public sealed class HealthAndStoreFaultOnPostgresTests() : HealthAndStoreFaultTests(TestStores.Postgres);

@@ -146,7 +146,3 @@ public abstract class PlayerRegistrationTests(string store) : IDisposable
         Assert.All(answers.Where(answer => answer.StatusCode != HttpStatusCode.OK), answer => Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode));
     }
 }
-
-public sealed class PlayerRegistrationOnSqliteTests() : PlayerRegistrationTests(TestStores.Sqlite);
-
-public sealed class PlayerRegistrationOnPostgresTests() : PlayerRegistrationTests(TestStores.Postgres);

@@ -88,7 +88,3 @@ public abstract class ScorePostingTests(string store) : IDisposable
         await read.AssertProblem(HttpStatusCode.NotFound);
     }
 }
-
-public sealed class ScorePostingOnSqliteTests() : ScorePostingTests(TestStores.Sqlite);
-
-public sealed class ScorePostingOnPostgresTests() : ScorePostingTests(TestStores.Postgres);

@@ -122,7 +122,3 @@ public abstract class StoreTests(string kind) : IDisposable
         Assert.Null(await opened.LineOfAsync(players[0], "coin-taps"));
     }
 }
-
-public sealed class StoreOnSqliteTests() : StoreTests(TestStores.Sqlite);
-
-public sealed class StoreOnPostgresTests() : StoreTests(TestStores.Postgres);

@@ -3,24 +3,15 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 [Collection(GameStateCollection.Name)]
-public class BalloonTests : IDisposable
+public class BalloonTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
 
     public BalloonTests()
     {
-        Saves.Write(data.Path, s => { s.w1Cash1Level = 3; s.w1Cash2Level = 2; s.w1O2 = 0; s.aufgabe2ID = TaskVO.TASK_10_BALLOON_CLICKS; });
         random.Next(400);
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, Random = random, FramesPerSecond = 20 });
+        Start(s => { s.w1Cash1Level = 3; s.w1Cash2Level = 2; s.w1O2 = 0; s.aufgabe2ID = TaskVO.TASK_10_BALLOON_CLICKS; }, new HeadlessOptions { Random = random, FramesPerSecond = 20 }, frames: 0);
         File.Delete(host.SavePath);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
     }
 
     private BalloonManager Manager => host.Object("BalloonManager").GetComponent<BalloonManager>()!;

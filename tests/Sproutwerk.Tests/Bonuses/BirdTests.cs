@@ -3,20 +3,16 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 [Collection(GameStateCollection.Name)]
-public class BirdTests : IDisposable
+public class BirdTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();
-    private readonly HeadlessHost host;
     private readonly Clicker coin;
 
     public BirdTests()
     {
-        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50, Save = Saves.PastTheStartScreen() });
-        host.Step();
+        Start(options: new HeadlessOptions { Random = random, FramesPerSecond = 50 });
         coin = host.Object("Coin").GetComponent<Clicker>()!;
     }
-
-    public void Dispose() => host.Dispose();
 
     private GameObject Bird => host.Object("CoinBird");
 

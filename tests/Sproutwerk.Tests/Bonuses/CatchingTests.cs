@@ -1,22 +1,14 @@
-using System.Numerics;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>What the player catches lies above what it flies over: a tap on it is a catch and nothing else.</summary>
 [Collection(GameStateCollection.Name)]
-public class CatchingTests : IDisposable
+public class CatchingTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();
-    private readonly HeadlessHost host;
 
-    public CatchingTests()
-    {
-        host = new HeadlessHost(new HeadlessOptions { Random = random, FramesPerSecond = 50, Save = Saves.PastTheStartScreen() });
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public CatchingTests() => Start(options: new HeadlessOptions { Random = random, FramesPerSecond = 50 });
 
     [Theory]
     [InlineData("Coin")]

@@ -4,18 +4,11 @@ namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The daily bonus: its ladder, one claim a day by the time service's date, its red dot and its dialog.</summary>
 [Collection(GameStateCollection.Name)]
-public class DailyBonusTests : IDisposable
+public class DailyBonusTests : HeadlessSceneTest
 {
     private const int Today = 17052020;
-    private readonly HeadlessHost host;
 
-    public DailyBonusTests()
-    {
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = Saves.PastTheStartScreen() });
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public DailyBonusTests() => Start(options: new HeadlessOptions { TimeServiceUrl = "https://time.test/now" });
 
     private static Saving Sav => GlobalManager.sav;
 
@@ -25,16 +18,8 @@ public class DailyBonusTests : IDisposable
 
     private string DayLabel(int day) => host.Object($"DailyDay{day}Value").GetComponent<TextLabel>()!.Text;
 
-    private List<string> Popups() => ShownMessages.All(host.Scene);
-
     private static (long Cash, long O2, long Dia) Balances() =>
         (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);
-
-    private void DateIs(string answer)
-    {
-        host.Scripted.Web.Complete(new WebAnswer(answer, false));
-        host.Step();
-    }
 
     /// <summary>Levels that make the money base reward 154 and the oxygen one 22.</summary>
     private static void OwnSomeItems() => (Sav.w1Cash1Level, Sav.w1Cash2Level, Sav.w1Tree1Level) = (3, 2, 1);
@@ -115,7 +100,7 @@ public class DailyBonusTests : IDisposable
         Assert.Equal((false, false), withoutDate);
         Assert.Equal((true, true), open);
         Assert.Equal((false, false), claimed);
-        Assert.Equal(DailyBonusManager.ClaimedText, ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
+        Assert.Equal("Already claimed, come back tomorrow.", ShownMessages.OfDialog(host.Scene, "DailyBonusDialog"));
         Assert.Equal(0, host.Scripted.Videos.Shown);
     }
 
@@ -128,7 +113,7 @@ public class DailyBonusTests : IDisposable
         var afterFirst = Balances();
 
         host.Tap("DailyClaim");
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(afterFirst, Balances());
         Assert.Equal(1, Sav.lastNrDailyBonus);
 
@@ -150,21 +135,21 @@ public class DailyBonusTests : IDisposable
         DateIs(answer);
     }
 
-    public static TheoryData<string, string, int, bool> Days => new()
+    public static TheoryData<string, string, int, bool, int> Days => new()
     {
-        { "never claimed", "25-12-2026/10:00:00", 0, true },
-        { "claimed the day before", "25-12-2026/10:00:00", 24122026, true },
-        { "claimed today", "25-12-2026/10:00:00", 25122026, false },
-        { "claimed on a later day: the date went back", "25-12-2026/10:00:00", 26122026, false },
-        { "claimed in the next year, a smaller number", "31-12-2026/10:00:00", 1012027, false },
-        { "a new year after the larger number of its eve", "01-01-2027/00:00:01", 31122026, true },
-        { "a day written the same without two digits", "5-3-2021/10:00:00", 5032021, false },
-        { "a stored number that names no day", "25-12-2026/10:00:00", 532021, true },
+        { "never claimed", "25-12-2026/10:00:00", 0, true, 25122026 },
+        { "claimed the day before", "25-12-2026/10:00:00", 24122026, true, 25122026 },
+        { "claimed today", "25-12-2026/10:00:00", 25122026, false, 25122026 },
+        { "claimed on a later day: the date went back", "25-12-2026/10:00:00", 26122026, false, 26122026 },
+        { "claimed in the next year, a smaller number", "31-12-2026/10:00:00", 1012027, false, 1012027 },
+        { "a new year after the larger number of its eve", "01-01-2027/00:00:01", 31122026, true, 1012027 },
+        { "a day written the same without two digits", "5-3-2021/10:00:00", 5032021, false, 5032021 },
+        { "a stored number that names no day", "25-12-2026/10:00:00", 532021, true, 25122026 },
     };
 
     [Theory]
     [MemberData(nameof(Days))]
-    public void Only_a_day_later_than_the_last_claim_pays(string when, string answer, int lastClaimed, bool opens)
+    public void Only_a_day_later_than_the_last_claim_pays(string when, string answer, int lastClaimed, bool opens, int claimedDay)
     {
         Sav.lastDayOfDailyBonus = lastClaimed;
         DateIs(answer);
@@ -175,8 +160,8 @@ public class DailyBonusTests : IDisposable
 
         Assert.True(opens == dot, when);
         Assert.Equal(opens, Balances() != before);
-        Assert.Equal(opens ? DateNumber.Of(DateNumber.Parse(answer.Split('/')[0])!.Value) : lastClaimed, Sav.lastDayOfDailyBonus);
-        if (!opens) Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(claimedDay, Sav.lastDayOfDailyBonus);
+        if (!opens) Assert.Equal(["Already claimed, come back tomorrow."], Popups());
     }
 
     [Fact]
@@ -225,7 +210,7 @@ public class DailyBonusTests : IDisposable
 
         OpenAndClaim();
 
-        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
         Assert.Equal(before, Balances());
         Assert.Equal((0, 0), (Sav.lastNrDailyBonus, Sav.lastDayOfDailyBonus));
         host.Tap("DailyClose");
@@ -247,7 +232,7 @@ public class DailyBonusTests : IDisposable
         host.RunSeconds(1);
         host.Tap("DailyClaim");
 
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(1, Balances().Dia);
     }
 
@@ -285,7 +270,7 @@ public class DailyBonusTests : IDisposable
         Assert.Equal([true, true, true, false, false], Checks);
 
         host.Tap("DailyVideo");
-        Assert.Equal([DailyBonusManager.ClaimedText], Popups());
+        Assert.Equal(["Already claimed, come back tomorrow."], Popups());
         Assert.Equal(1, host.Scripted.Videos.Shown);
     }
 
@@ -316,7 +301,7 @@ public class DailyBonusTests : IDisposable
         host.Tap("DailyVideo");
 
         Assert.Equal(0, host.Scripted.Videos.Shown);
-        Assert.Equal([DailyBonusManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
     }
 
     [Theory]

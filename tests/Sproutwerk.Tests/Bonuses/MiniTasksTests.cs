@@ -4,26 +4,17 @@ namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The trade offers in the running game: the wait and its dot, the dialog, taking, declining, closing and the video.</summary>
 [Collection(GameStateCollection.Name)]
-public class MiniTasksTests : IDisposable
+public class MiniTasksTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();
-    private readonly HeadlessHost host;
 
-    public MiniTasksTests()
-    {
-        host = new HeadlessHost(new HeadlessOptions { Random = random, Save = Saves.PastTheStartScreen() });
-        host.Step();
-    }
-
-    public void Dispose() => host.Dispose();
+    public MiniTasksTests() => Start(options: new HeadlessOptions { Random = random });
 
     private MiniTasksManager Manager => Assert.Single(host.Scene.FindObjectsOfType<MiniTasksManager>());
 
     private bool DotShown => host.Object("MiniDot").GetComponent<Image>()!.Enabled;
 
     private bool DialogOpen => host.Scene.Find("MiniTasksDialog")!.ActiveSelf;
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
 

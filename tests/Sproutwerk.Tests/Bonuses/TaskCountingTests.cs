@@ -68,21 +68,21 @@ public class TaskCountingTests : IDisposable
         Assert.Equal((1L, 0L, 0L), Counts(sav));
     }
 
-    public static TheoryData<int, string, long, string, long, SpriteId, SpriteId> Tasks => new()
+    public static TheoryData<int, string, long, string, long, string, SpriteId, SpriteId> Tasks => new()
     {
-        { 1, "1.000 Cash Clicks", 1000, "Cash", 5 * 154, Cash, Cash },
-        { 2, "2.500 Cash Clicks", 2500, "Cash", 11 * 154, Cash, Cash },
-        { 3, "1.000 Tree Clicks", 1000, "O2", 5 * 22, Tree, O2 },
-        { 4, "2.500 Tree Clicks", 2500, "O2", 11 * 22, Tree, O2 },
-        { 5, "10 Balloon Clicks", 10, "O2", 5 * 22, Balloon, O2 },
-        { 6, "25 Balloon Clicks", 25, "Cash", 11 * 154, Balloon, Cash },
-        { 7, "4.000 Cash Clicks", 4000, "Dia", 3, Cash, Dia },
-        { 8, "4.000 Tree Clicks", 4000, "Dia", 3, Tree, Dia },
+        { 1, "1.000 Cash Clicks", 1000, "Cash", 5 * 154, "770", Cash, Cash },
+        { 2, "2.500 Cash Clicks", 2500, "Cash", 11 * 154, "1.694", Cash, Cash },
+        { 3, "1.000 Tree Clicks", 1000, "O2", 5 * 22, "110", Tree, O2 },
+        { 4, "2.500 Tree Clicks", 2500, "O2", 11 * 22, "242", Tree, O2 },
+        { 5, "10 Balloon Clicks", 10, "O2", 5 * 22, "110", Balloon, O2 },
+        { 6, "25 Balloon Clicks", 25, "Cash", 11 * 154, "1.694", Balloon, Cash },
+        { 7, "4.000 Cash Clicks", 4000, "Dia", 3, "3", Cash, Dia },
+        { 8, "4.000 Tree Clicks", 4000, "Dia", 3, "3", Tree, Dia },
     };
 
     [Theory]
     [MemberData(nameof(Tasks))]
-    public void Each_task_is_built_from_the_table_with_its_reward_priced_from_the_levels_now(int id, string title, long goal, string currency, long reward, SpriteId counted, SpriteId rewardSprite)
+    public void Each_task_is_built_from_the_table_with_its_reward_priced_from_the_levels_now(int id, string title, long goal, string currency, long reward, string rewardText, SpriteId counted, SpriteId rewardSprite)
     {
         GlobalManager.sav.w1Cash1Level = 3;
         GlobalManager.sav.w1Cash2Level = 2;
@@ -92,7 +92,7 @@ public class TaskCountingTests : IDisposable
 
         Assert.Equal((id, title, goal, currency, reward), (task.id, task.task, task.goal, task.belohnungName, task.belohnungWert));
         Assert.Equal((counted, rewardSprite), (task.spriteTask, task.spriteBelohnung));
-        Assert.Equal(NumberFormat.Full(reward), task.belohnungText);
+        Assert.Equal(rewardText, task.belohnungText);
     }
 
     [Theory]

@@ -4,38 +4,20 @@ namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The tasks panel: new tasks on the first opening of a day, the three slots, collecting, the video and the red dot.</summary>
 [Collection(GameStateCollection.Name)]
-public class TasksPanelTests : IDisposable
+public class TasksPanelTests : HeadlessSceneTest
 {
     private const int Today = 17052020;
     private readonly ScriptedRandom random = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose() => host?.Dispose();
-
     private static Saving Sav => GlobalManager.sav;
 
     /// <summary>A player past the start screen with the slots as given; the time service has not answered yet.</summary>
-    private void Start(Action<Saving>? slots = null)
-    {
-        var save = Saves.PastTheStartScreen();
-        slots?.Invoke(save);
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Save = save, Random = random });
-        host.Step();
-    }
+    private void Start(Action<Saving>? slots = null) => base.Start(slots, new HeadlessOptions { TimeServiceUrl = "https://time.test/now", Random = random });
 
     private static void Slots(Saving save, int id1, long count1, int id2, long count2, int id3, long count3) =>
         (save.aufgabe1ID, save.aufgabe1IstWert, save.aufgabe2ID, save.aufgabe2IstWert, save.aufgabe3ID, save.aufgabe3IstWert) = (id1, count1, id2, count2, id3, count3);
 
     private static (int, long, int, long, int, long) SlotsOf(Saving save) =>
         (save.aufgabe1ID, save.aufgabe1IstWert, save.aufgabe2ID, save.aufgabe2IstWert, save.aufgabe3ID, save.aufgabe3IstWert);
-
-    private void DateIs(string answer)
-    {
-        host.Scripted.Web.Complete(new WebAnswer(answer, false));
-        host.Step();
-    }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     /// <summary>What a slot shows: title, reward, progress text, and the slider's value and maximum.</summary>
     private (string, string, string, float, float) Shown(int slot)
@@ -47,8 +29,6 @@ public class TasksPanelTests : IDisposable
     private SpriteId Picture(string name) => host.Object(name).GetComponent<Image>()!.Sprite;
 
     private bool DotShown => host.Scene.Find("TasksDot")!.ActiveSelf;
-
-    private List<string> Popups() => ShownMessages.All(host.Scene);
 
     private static long Balance(string currency) => ClickManager.GetInstance(currency).Clicks;
 
@@ -87,7 +67,7 @@ public class TasksPanelTests : IDisposable
         host.Tap("TasksButton");
 
         Assert.Equal((0, 0L, 3, 20L, 4, 0L), SlotsOf(Sav));
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(1));
         Assert.Equal((Sprites.EmptyTask, Sprites.EmptyTask), (Picture("Task1Picture"), Picture("Task1RewardIcon")));
     }
 
@@ -104,17 +84,17 @@ public class TasksPanelTests : IDisposable
         Assert.Equal(("1.000 Tree Clicks", "55", "400 / 1.000", 400f, 1000f), Shown(2));
     }
 
-    public static TheoryData<string, int, bool> DaysOfLastFilling => new()
+    public static TheoryData<string, int, bool, int> DaysOfLastFilling => new()
     {
-        { "25-12-2026/10:00:00", 24122026, true },
-        { "25-12-2026/10:00:00", 26122026, false },
-        { "01-01-2027/00:00:01", 31122026, true },
-        { "31-12-2026/10:00:00", 1012027, false },
+        { "25-12-2026/10:00:00", 24122026, true, 25122026 },
+        { "25-12-2026/10:00:00", 26122026, false, 26122026 },
+        { "01-01-2027/00:00:01", 31122026, true, 1012027 },
+        { "31-12-2026/10:00:00", 1012027, false, 1012027 },
     };
 
     [Theory]
     [MemberData(nameof(DaysOfLastFilling))]
-    public void Free_slots_are_filled_only_on_a_day_later_than_their_last_filling(string answer, int lastFilled, bool fills)
+    public void Free_slots_are_filled_only_on_a_day_later_than_their_last_filling(string answer, int lastFilled, bool fills, int filledDay)
     {
         Start(s => { Slots(s, 0, 0, 3, 400, 0, 0); s.lastDayOfTask = lastFilled; });
         DateIs(answer);
@@ -123,7 +103,7 @@ public class TasksPanelTests : IDisposable
         host.Tap("TasksButton");
 
         Assert.Equal(fills ? (6, 0L, 3, 400L, 2, 0L) : (0, 0L, 3, 400L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal(fills ? DateNumber.Of(DateNumber.Parse(answer.Split('/')[0])!.Value) : lastFilled, Sav.lastDayOfTask);
+        Assert.Equal(filledDay, Sav.lastDayOfTask);
         Assert.Equal(!fills, host.Log.Entries.Any(e => e.Level == LogLevel.Warning && e.Message.StartsWith("The date went back to ")));
     }
 
@@ -142,7 +122,7 @@ public class TasksPanelTests : IDisposable
         Assert.Equal(before + 154 * 5, Balance("Cash"));
         Assert.Equal(["770"], Popups());
         Assert.Equal((1, 5L, 3, 20L, 0, 0L), SlotsOf(Sav));
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(3));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(3));
         Assert.Equal((0, 0L), (Saves.Read(host.DataDirectory).aufgabe3ID, Saves.Read(host.DataDirectory).aufgabe3IstWert));
     }
 
@@ -158,7 +138,7 @@ public class TasksPanelTests : IDisposable
 
         Assert.Equal(3, Balance("Dia"));
         Assert.Equal(["3"], Popups());
-        Assert.Equal((TasksManager.FreeSlotTitle, "", "0 / 0", 0f, 0f), Shown(1));
+        Assert.Equal(("Watch Ad or wait for new task.", "", "0 / 0", 0f, 0f), Shown(1));
     }
 
     [Fact]
@@ -179,8 +159,8 @@ public class TasksPanelTests : IDisposable
 
     public static TheoryData<int, long, string> Refusals => new()
     {
-        { 1, 999, TasksManager.FinishTaskText },
-        { 0, 0, TasksManager.FreeSlotText },
+        { 1, 999, "Finish task!" },
+        { 0, 0, "Watch Ad to unlock or wait until tomorrow." },
     };
 
     [Theory]
@@ -239,7 +219,7 @@ public class TasksPanelTests : IDisposable
 
         Assert.False(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
-        Assert.Equal([TasksManager.AllRunningText], Popups());
+        Assert.Equal(["First finish a task."], Popups());
         Assert.Equal(0, host.Scripted.Videos.Shown);
 
         host.RunSeconds(MessageLine.ShownSeconds + 0.5);
@@ -250,7 +230,7 @@ public class TasksPanelTests : IDisposable
         Assert.True(Looks.Enabled(host, "TasksVideo"));
         host.Tap("TasksVideo");
 
-        Assert.Equal([TasksManager.VideoNotReadyText], Popups());
+        Assert.Equal(["Video not ready. Try again."], Popups());
         Assert.True(host.Log.Contains(LogLevel.Info, "reward: False"));
     }
 
@@ -264,7 +244,7 @@ public class TasksPanelTests : IDisposable
 
         host.Tap("TasksButton");
 
-        Assert.Equal([TasksManager.NoDateText], Popups());
+        Assert.Equal(["Check internet connection."], Popups());
         Assert.Equal((0, 0L, 4, 2499L, 0, 0L), SlotsOf(Sav));
         Assert.Equal(("2.500 Tree Clicks", "121", "2.499 / 2.500", 2499f, 2500f), Shown(2));
         Assert.Equal(0, Sav.lastDayOfTask);

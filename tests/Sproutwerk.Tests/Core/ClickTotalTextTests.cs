@@ -3,27 +3,11 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Core;
 
 [Collection(GameStateCollection.Name)]
-public class ClickTotalTextTests : IDisposable
+public class ClickTotalTextTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
-    public ClickTotalTextTests()
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 500; });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.StepFrames(1);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
+    public ClickTotalTextTests() => Start(s => { s.w1Cash = 0; s.w1O2 = 500; });
 
     private ClickTotal_Text Label(string name) => host.Object(name + "Total").GetComponent<ClickTotal_Text>()!;
-
-    private string Text(string objectName) => host.Object(objectName).GetComponent<TextLabel>()!.Text;
 
     [Theory]
     [InlineData(1, 1)]

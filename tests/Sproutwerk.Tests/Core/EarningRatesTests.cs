@@ -4,15 +4,12 @@ namespace Sproutwerk.Tests.Core;
 
 /// <summary>What money and oxygen earn a second, in the top bar and the statistics.</summary>
 [Collection(GameStateCollection.Name)]
-public class EarningRatesTests : IDisposable
+public class EarningRatesTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
     public EarningRatesTests()
     {
         // Producers of long and short intervals in both lines, and oxygen to spare, as an untouched game has them.
-        Saves.Write(data.Path, s =>
+        Start(s =>
         {
             s.lastExitDateTime = new HeadlessOptions().StartUtc;
             s.w1O2 = 1_000_000;
@@ -22,18 +19,8 @@ public class EarningRatesTests : IDisposable
             s.w1Tree1Level = 4;
             s.w1Tree15Level = 1;
             s.w1Tree17Level = 2;
-        });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-        host.Step();
+        }, new HeadlessOptions { FramesPerSecond = 20 });
     }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private string Text(string objectName) => host.Object(objectName).GetComponent<TextLabel>()!.Text;
 
     private static double Figure(string text) => double.Parse(text.Split(' ')[0].Replace(".", "").Replace(',', '.'), System.Globalization.CultureInfo.InvariantCulture);
 
@@ -88,11 +75,8 @@ public class EarningRatesTests : IDisposable
     public void A_Cash_producer_short_of_oxygen_now_and_then_still_reads_steady()
     {
         host.Dispose();
-        using var starving = new TemporaryDirectory();
         // Forty Seedlings make 4 O2 a second; ten Lemonade Stands would use 5: now and then a tick pays nothing.
-        Saves.Write(starving.Path, s => { s.lastExitDateTime = new HeadlessOptions().StartUtc; s.w1Cash2Level = 10; s.w1Tree1Level = 40; });
-        using var run = new HeadlessHost(new HeadlessOptions { DataDirectory = starving.Path, FramesPerSecond = 20 });
-        run.Step();
+        using var run = Runs.PastTheStartScreen(s => { s.lastExitDateTime = new HeadlessOptions().StartUtc; s.w1Cash2Level = 10; s.w1Tree1Level = 40; }, new HeadlessOptions { FramesPerSecond = 20 });
         run.RunSeconds(30);
         var seen = new List<double>();
         for (var second = 0; second < 20; second++)

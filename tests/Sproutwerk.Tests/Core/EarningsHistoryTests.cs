@@ -17,11 +17,11 @@ public class EarningsHistoryTests
         var hours = history.LastHours(Now);
         var days = history.LastDays(Now);
 
-        Assert.Equal(EarningsHistory.Hours, hours.Count);
+        Assert.Equal(24, hours.Count);
         Assert.Equal((new DateTime(2026, 12, 23, 14, 0, 0), new EarningsHistory.Earned(15, 30)), hours[^1]);
         Assert.Equal(new EarningsHistory.Earned(100, 400), hours[^3].Earned);
         Assert.Equal(new DateTime(2026, 12, 22, 15, 0, 0), hours[0].Start);
-        Assert.Equal(EarningsHistory.Days, days.Count);
+        Assert.Equal(30, days.Count);
         Assert.Equal((Now.Date, new EarningsHistory.Earned(115, 430)), days[^1]);
         Assert.Equal(Now.Date.AddDays(-29), days[0].Start);
     }
@@ -34,7 +34,7 @@ public class EarningsHistoryTests
 
         var lines = history.Write().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-        Assert.Equal(EarningsHistory.Hours + EarningsHistory.Days, lines.Length);
+        Assert.Equal(24 + 30, lines.Length);
         Assert.All(history.LastHours(Now), bucket => Assert.Equal(new EarningsHistory.Earned(1, 1), bucket.Earned));
     }
 
@@ -60,7 +60,7 @@ public class EarningsHistoryTests
 
         history.Add(Now.AddDays(-2), 1, 1);
 
-        Assert.All(history.LastHours(Now.AddDays(-2)).Take(EarningsHistory.Hours - 1), bucket => Assert.Equal(default, bucket.Earned));
+        Assert.All(history.LastHours(Now.AddDays(-2)).Take(23), bucket => Assert.Equal(default, bucket.Earned));
         Assert.DoesNotContain(Now.Date.ToString("yyyy-MM-dd"), history.Write());
     }
 }

@@ -10,11 +10,9 @@ public class GlobalManagerTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    private HeadlessHost StartWithSave()
-    {
-        Saves.Write(data.Path, s => s.lastExitDateTime = LoadedExit);
-        return new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-    }
+    private HeadlessHost StartWithSave() => Runs.PastTheStartScreen(s => s.lastExitDateTime = LoadedExit, InData, frames: 0);
+
+    private HeadlessOptions InData => new() { DataDirectory = data.Path };
 
     [Fact]
     public void The_exit_time_is_first_stored_about_five_seconds_in_then_every_minute()
@@ -101,8 +99,7 @@ public class GlobalManagerTests : IDisposable
     [Fact]
     public void The_save_is_loaded_before_any_counter_reads_it()
     {
-        Saves.Write(data.Path, s => { s.w1Cash = 1234; s.w1O2 = 77; s.dias = 3; });
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
+        using var host = Runs.PastTheStartScreen(s => { s.w1Cash = 1234; s.w1O2 = 77; s.dias = 3; }, InData, frames: 0);
 
         var cash = ClickManager.GetInstance("Cash");
         Assert.Equal((1234, 1234), (cash.Clicks, cash.TotalClicks));
@@ -115,9 +112,8 @@ public class GlobalManagerTests : IDisposable
     [Fact]
     public void A_first_start_has_fifty_money_fifty_oxygen_no_diamonds_and_a_restart_shows_what_was_saved()
     {
-        using (var first = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path }))
+        using (var first = Runs.AsSaved(InData, frames: 2))
         {
-            first.StepFrames(2);
             Assert.Equal(["50", "50", "0"], ShownTotals(first));
             ClickManager.GetInstance("Cash").AddClicks(1000, true);
             ClickManager.GetInstance("Dia").AddClicks(2, true);
@@ -125,8 +121,7 @@ public class GlobalManagerTests : IDisposable
             first.Quit();
         }
 
-        using var second = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        second.StepFrames(1);
+        using var second = Runs.AsSaved(InData);
         Assert.Equal(["1.050", "50", "2"], ShownTotals(second));
         Assert.Equal(1000, GlobalManager.sav.totalCashCollected);
     }

@@ -19,7 +19,11 @@ public class IconFilesTests : IDisposable
         var outcome = DesktopProgram.Run(["--write-icons", icons]);
 
         Assert.True(outcome.ExitCode == 0, outcome.Errors);
-        string[] expected = [.. IconFiles.Sizes.Select(IconFiles.PngName), IconFiles.IcoName, IconFiles.IcnsName];
+        string[] expected =
+        [
+            "sproutwerk-16.png", "sproutwerk-32.png", "sproutwerk-48.png", "sproutwerk-64.png", "sproutwerk-128.png", "sproutwerk-256.png",
+            "sproutwerk-512.png", "sproutwerk.ico", "sproutwerk.icns",
+        ];
         Assert.Equal(expected.Order(), Directory.GetFiles(icons).Select(Path.GetFileName).Order());
         foreach (var size in IconFiles.Sizes)
         {

@@ -42,15 +42,13 @@ public class ImportPreviewDateTests : IDisposable
     [MemberData(nameof(ExitTimes))]
     public void A_dropped_save_shows_when_it_was_last_played_in_local_time_up_to_the_ends_of_the_calendar(DateTime exit, int offsetHours, string shown)
     {
-        Saves.Write(data.Path, s => (s.startAccept, s.startTutorial) = (1, 1));
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, LocalOffset = TimeSpan.FromHours(offsetHours) });
-        host.Step();
+        using var host = Runs.PastTheStartScreen(options: new HeadlessOptions { DataDirectory = data.Path, LocalOffset = TimeSpan.FromHours(offsetHours) });
         var file = SaveLastPlayedAt(exit);
 
         new ScriptPlayer(InputScript.Parse("0 drop " + file), host.Session, host.Clock).BeforeFrame();
         host.Step();
 
-        Assert.Equal(SaveImportManager.OfferTitle, host.Object("ImportPanelTitle").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Replace your game?", host.Object("ImportPanelTitle").GetComponent<TextLabel>()!.Text);
         Assert.Equal("Last played: " + shown, host.Object("ImportLastPlayed").GetComponent<TextLabel>()!.Text);
     }
 

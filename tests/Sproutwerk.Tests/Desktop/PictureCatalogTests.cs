@@ -33,7 +33,7 @@ public class PictureCatalogTests
         var producers = ItemTable.All.Where(item => item.Role == ItemRole.Producer).ToList();
         var looks = producers.AsParallel().Select(item => Convert.ToHexString(SHA256.HashData(PaintedPicture.Of(catalog[item.Picture]).Pixels))).ToList();
 
-        Assert.Equal(ItemTable.ProducersPerLine * 2, producers.Count);
+        Assert.Equal(40, producers.Count);
         Assert.Equal(producers.Count, looks.Distinct().Count());
     }
 }

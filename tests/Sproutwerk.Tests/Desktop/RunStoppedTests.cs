@@ -4,20 +4,14 @@ namespace Sproutwerk.Tests.Desktop;
 
 /// <summary>A run ended by an unexpected error tells the player "saved" only when quitting wrote the save.</summary>
 [Collection(GameStateCollection.Name)]
-public class RunStoppedTests : IDisposable
+public class RunStoppedTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-
-    public void Dispose() => data.Dispose();
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void The_error_says_whether_the_quit_wrote_the_save(bool saveBlocked, bool saved)
     {
-        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = 40; });
-        using var host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
+        Start(s => s.w1Cash = 40);
         // Something that is no file where the save is written first, so no save can be written.
         if (saveBlocked) Directory.CreateDirectory(data.File(SaveFile.FileName + ".tmp"));
 

@@ -5,30 +5,20 @@ namespace Sproutwerk.Tests.Hosting;
 /// sleep as for time away, never runs a burst of game time, and comes to no harm from a clock that goes backwards.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public class ClockJumpTests : IDisposable
+public class ClockJumpTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
 
     /// <summary>A player past the tutorial whose producers make 50 money and 200 oxygen per ten seconds, with an hour of offline money.</summary>
     public ClockJumpTests()
     {
-        Saves.Write(data.Path, s =>
+        Start(s =>
         {
-            (s.startAccept, s.startTutorial) = (1, 1);
             (s.w1Cash, s.w1O2) = (0, 0);
             (s.w1Cash1Level, s.w1Tree1Level, s.w1CashOffLevel) = (50, 200, 1);
             s.lastExitDateTime = Now;
-        });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now });
+        }, new HeadlessOptions { StartUtc = Now }, frames: 0);
         host.RunSeconds(10);
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
     }
 
     private bool PanelShown => host.Scene.Find("DialogLayer/OfflineClickerPanel")!.ActiveSelf;
@@ -142,8 +132,8 @@ public class ClockJumpTests : IDisposable
 
         host.Session.Step(30f);
 
-        Assert.Equal(time + GameSession.LongestFrame, host.Scene.Time.TimeAsDouble, 5);
-        Assert.Equal(balloon + GameSession.LongestFrame, host.Object("BalloonManager").GetComponent<BalloonManager>()!.timer, 3);
+        Assert.Equal(time + 0.25, host.Scene.Time.TimeAsDouble, 5);
+        Assert.Equal(balloon + 0.25f, host.Object("BalloonManager").GetComponent<BalloonManager>()!.timer, 3);
         Assert.InRange(oxygen.TotalClicks - made, 0, 200);
     }
 }

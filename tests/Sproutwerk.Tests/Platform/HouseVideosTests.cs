@@ -7,39 +7,27 @@ namespace Sproutwerk.Tests.Platform;
 /// about a second, a clip ten seconds; watched to the end it pays, closed early it does not.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public class HouseVideosTests : IDisposable
+public class HouseVideosTests : HeadlessSceneTest
 {
     private const int Fps = 20;
     private static readonly DateTime Now = new HeadlessOptions().StartUtc;
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        data.Dispose();
-    }
-
     private HeadlessHost Host => host!;
 
     private void Start(bool primary = true, bool secondary = true, bool away = false)
     {
-        Saves.Write(data.Path, s =>
+        var none = new UnavailableVideos();
+        base.Start(s =>
         {
             (s.w1Cash, s.w1O2) = (0, 0);
             (s.w1Cash1Level, s.w1Tree1Level, s.w1CashOffLevel, s.w1TreeOffLevel) = (10, 30, 1, 1);
             s.lastExitDateTime = away ? Now.AddDays(-2) : Now;
-        });
-        var none = new UnavailableVideos();
-        host = new HeadlessHost(new HeadlessOptions
+        }, new HeadlessOptions
         {
-            DataDirectory = data.Path,
             StartUtc = Now,
             FramesPerSecond = Fps,
             Videos = primary ? new HouseVideos() : none,
             SecondaryVideos = secondary ? new HouseSecondaryVideos() : none,
         });
-        host.Step();
     }
 
     private bool Shown(string name) => Host.Scene.Find(name)!.ActiveInHierarchy;
@@ -153,7 +141,7 @@ public class HouseVideosTests : IDisposable
         video.Load();
         secondary.Show(AdvertSettings.SecondaryPlacement, r => result = r);
 
-        Assert.Equal(HouseVideos.NoScreen, failure);
+        Assert.Equal("There is no video screen to play on", failure);
         Assert.False(video.IsLoaded);
         Assert.False(secondary.IsReady(AdvertSettings.SecondaryPlacement));
         Assert.Equal(VideoResult.Failed, result);

@@ -4,7 +4,7 @@ namespace Sproutwerk.Tests.Platform;
 [Collection(GameStateCollection.Name)]
 public class MainLoopServicesTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost host = Runs.AsSaved(frames: 0);
     private readonly int mainThread = Environment.CurrentManagedThreadId;
 
     public void Dispose() => host.Dispose();

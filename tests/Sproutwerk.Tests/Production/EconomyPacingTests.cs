@@ -11,7 +11,7 @@ namespace Sproutwerk.Tests.Production;
 [Collection(GameStateCollection.Name)]
 public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 20, Save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc) });
+    private readonly HeadlessHost host = Runs.PastTheStartScreen(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, new HeadlessOptions { FramesPerSecond = 20 }, frames: 0);
 
     public void Dispose() => host.Dispose();
 

@@ -6,13 +6,9 @@ namespace Sproutwerk.Tests.Production;
 [Collection(GameStateCollection.Name)]
 public class ItemKindsTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 10 });
+    private readonly HeadlessHost host = Runs.AsSaved(new HeadlessOptions { FramesPerSecond = 10 });
 
-    public ItemKindsTests()
-    {
-        host.Step();
-        ClickManager.GetInstance("Cash").AddClicks(1_000_000, false);
-    }
+    public ItemKindsTests() => ClickManager.GetInstance("Cash").AddClicks(1_000_000, false);
 
     public void Dispose() => host.Dispose();
 

@@ -4,26 +4,16 @@ namespace Sproutwerk.Tests.Production;
 
 /// <summary>Coming back after time away: the welcome-back panel and what it pays.</summary>
 [Collection(GameStateCollection.Name)]
-public class OfflineEarningsTests : IDisposable
+public class OfflineEarningsTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        data.Dispose();
-    }
-
     /// <summary>A returning player whose producers make the given rates (through the first item of each line).</summary>
     private HeadlessHost Return(TimeSpan away, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1) =>
         ReturnFrom(Now - away, TimeSpan.Zero, cashRate, o2Rate, cashHours, o2Hours, tutorial);
 
     /// <summary>A returning player with the exit time as the save holds it, on a computer whose local time is that far from UTC.</summary>
-    private HeadlessHost ReturnFrom(DateTime exit, TimeSpan localOffset, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1)
-    {
-        Saves.Write(data.Path, s =>
+    private HeadlessHost ReturnFrom(DateTime exit, TimeSpan localOffset, int cashRate, int o2Rate, int cashHours, int o2Hours, int tutorial = 1) =>
+        Start(s =>
         {
             s.startAccept = 1;
             s.startTutorial = tutorial;
@@ -34,13 +24,12 @@ public class OfflineEarningsTests : IDisposable
             s.w1CashOffLevel = cashHours;
             s.w1TreeOffLevel = o2Hours;
             s.lastExitDateTime = exit;
-        });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now, LocalOffset = localOffset });
-        host.Step();
-        return host;
-    }
+        }, new HeadlessOptions { StartUtc = Now, LocalOffset = localOffset });
 
     private bool PanelShown => host!.Scene.Find("DialogLayer/OfflineClickerPanel")!.ActiveSelf;
+
+    /// <summary>The amount a whole number shown with "." between groups of three digits stands for.</summary>
+    private static long Amount(string shown) => long.Parse(shown.Replace(".", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     private string Label(string name) => Assert.Single(host!.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 
@@ -65,8 +54,8 @@ public class OfflineEarningsTests : IDisposable
         host!.Tap("CollectOfflineButton");
 
         Assert.False(PanelShown);
-        Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("Cash").Clicks), cash);
-        Assert.Equal(NumberFormat.Full(ClickManager.GetInstance("O2").Clicks), o2);
+        Assert.Equal(Amount(cash), ClickManager.GetInstance("Cash").Clicks);
+        Assert.Equal(Amount(o2), ClickManager.GetInstance("O2").Clicks);
         Assert.Equal(ClickManager.GetInstance("Cash").Clicks, GlobalManager.sav.totalCashCollected);
     }
 

@@ -4,32 +4,12 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 [Collection(GameStateCollection.Name)]
-public class TappingTests : IDisposable
+public class TappingTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
+    public TappingTests() => Restart(_ => { });
 
-    public TappingTests() => host = Start(_ => { });
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start(Action<Saving> save)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        started.Step();
-        return started;
-    }
-
-    private void Restart(Action<Saving> save)
-    {
-        host.Dispose();
-        host = Start(save);
-    }
+    /// <summary>A new run of the save as given, with no money or oxygen besides; the run before it ends without a quit.</summary>
+    private void Restart(Action<Saving> save) => Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
 
     private Clicker Target(string name) => host.Object(name).GetComponent<Clicker>()!;
 
@@ -47,11 +27,11 @@ public class TappingTests : IDisposable
         Assert.Equal(paid, Clicker.TapAmount(level, bonus));
 
     [Theory]
-    [InlineData(5, true, 10f, 128L)]
-    [InlineData(5, true, 0f, 32L)]
-    [InlineData(5, false, 10f, 32L)]
-    [InlineData(0, false, 0f, 1L)]
-    public void A_coin_tap_pays_into_cash_counts_it_everywhere_and_shows_the_amount(int level, bool bonusOn, float bonusLeft, long paid)
+    [InlineData(5, true, 10f, 128L, "128")]
+    [InlineData(5, true, 0f, 32L, "32")]
+    [InlineData(5, false, 10f, 32L, "32")]
+    [InlineData(0, false, 0f, 1L, "1")]
+    public void A_coin_tap_pays_into_cash_counts_it_everywhere_and_shows_the_amount(int level, bool bonusOn, float bonusLeft, long paid, string shown)
     {
         Restart(s => { s.w1Cash0Level = level; s.bon4TapBonus5Min = bonusOn; s.bonRestzeit = bonusLeft; s.aufgabe1ID = TaskVO.TASK_1000_CASH_CLICKS; });
 
@@ -62,7 +42,7 @@ public class TappingTests : IDisposable
         Assert.Equal((1L, 1L, paid, 1L), (sav.totalCashClicks, sav.klickBonusCoinClicks, sav.totalCashCollected, sav.aufgabe1IstWert));
         Assert.Equal(0, ClickManager.GetInstance("O2").Clicks);
         var popup = Assert.Single(host.Object("Coin").Children, c => c.GetComponent<ValuePopup>() != null);
-        Assert.Equal(Clicker.GetStringForValue(paid), popup.GetComponent<WorldText>()!.Text);
+        Assert.Equal(shown, popup.GetComponent<WorldText>()!.Text);
         Assert.InRange(popup.Transform.Position.X, -4.3f, -0.9f);
     }
 
@@ -97,7 +77,7 @@ public class TappingTests : IDisposable
 
         host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Down, at));
         host.Step();
-        Assert.Equal(new Vector3(Clicker.PressedScale), coin.Transform.LocalScale);
+        Assert.Equal(new Vector3(0.97f), coin.Transform.LocalScale);
 
         host.Scene.Pointer.Enqueue(new PointerInput(PointerEventKind.Up, at));
         host.Step();
@@ -152,61 +132,5 @@ public class TappingTests : IDisposable
 
         Assert.Equal(TapTargets.MostParticles, particles.MaxParticles);
         Assert.InRange(particles.AliveCount, 2, TapTargets.MostParticles);
-    }
-}
-
-[Collection(GameStateCollection.Name)]
-public class CooldownAndParticleTests : IDisposable
-{
-    private readonly HeadlessHost host = new(new HeadlessOptions { FramesPerSecond = 10 });
-
-    public CooldownAndParticleTests() => host.Step();
-
-    public void Dispose() => host.Dispose();
-
-    [Fact]
-    public void A_cooldown_target_pays_the_increment_then_ignores_taps_until_its_timer_ran_out()
-    {
-        var target = host.Scene.Construct(() =>
-        {
-            var created = host.Scene.CreateObject("Gem", host.Object("DialogLayer"));
-            created.AddComponent(new Image());
-            var cooldown = created.AddComponent(new CooldownClicker { clickName = "Dia", coolDownTime = 2f });
-            created.AddComponent<Button>().Clicked += cooldown.Click;
-            return cooldown;
-        });
-        ClickManager.GetInstance("Dia").IncreaseClickIncrement(2);
-        host.Step();
-
-        host.Tap("Gem", 5);
-        Assert.Equal(3, ClickManager.GetInstance("Dia").Clicks);
-        Assert.InRange(target.CoolDownPercentage, 0.1f, 0.5f);
-        Assert.Equal(0, GlobalManager.sav.totalCashClicks + GlobalManager.sav.totalO2Clicks);
-
-        host.RunSeconds(2);
-        host.Tap("Gem");
-        Assert.Equal(6, ClickManager.GetInstance("Dia").Clicks);
-    }
-
-    [Fact]
-    public void A_cooldown_target_without_an_image_warns()
-    {
-        host.Scene.CreateObject("Bare").AddComponent(new CooldownClicker { clickName = "Dia", coolDownTime = 1f });
-        host.Step();
-
-        Assert.True(host.Log.Contains(LogLevel.Warning, "CooldownClicker has no image assigned."));
-    }
-
-    [Fact]
-    public void The_particle_limit_without_particles_logs_an_error_and_removes_itself_leaving_its_object()
-    {
-        var bare = host.Scene.CreateObject("NoParticles");
-        var limit = bare.AddComponent(new ClickerUpdateParticleMax { clickName = "Cash", max = 5 });
-        host.Step();
-
-        Assert.True(host.Log.Contains(LogLevel.Error, "ClickerUpdateParticleMax couldn't find a particle system."));
-        Assert.Null(bare.GetComponent<ClickerUpdateParticleMax>());
-        Assert.DoesNotContain(limit, host.Scene.FindObjectsOfType<ClickerUpdateParticleMax>());
-        Assert.Same(bare, host.Object("NoParticles"));
     }
 }

@@ -2,23 +2,9 @@ namespace Sproutwerk.Tests.Save;
 
 /// <summary>Every save holds one moment of the game: balances, levels and totals as they stand when it is written.</summary>
 [Collection(GameStateCollection.Name)]
-public class SaveMomentTests : IDisposable
+public class SaveMomentTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void Start(Action<Saving> save)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
+    private void Start(Action<Saving> save) => base.Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
 
     [Fact]
     public void A_buy_saves_the_new_level_with_the_balance_it_was_paid_from()

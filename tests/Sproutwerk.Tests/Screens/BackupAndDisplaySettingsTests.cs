@@ -1,29 +1,14 @@
-using Sproutwerk.Engine;
-
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The settings panel's backups, export, notation, reduced motion and frame-rate controls, as a player uses them.</summary>
 [Collection(GameStateCollection.Name)]
-public class BackupAndDisplaySettingsTests : IDisposable
+public class BackupAndDisplaySettingsTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
     private void Start(long cash)
     {
-        Saves.Write(data.Path, s => { (s.startAccept, s.startTutorial) = (1, 1); s.w1Cash = cash; });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
+        Start(s => s.w1Cash = cash);
         host.Tap("SettingsButton");
     }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     private SaveBackups Backups => new SaveFile(data.Path, new MemoryLog(), host.Clock).Backups;
 

@@ -1,38 +1,16 @@
-using Sproutwerk.Engine;
-
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The statistics' chart of the money and oxygen earned, and the history file it is drawn from.</summary>
 [Collection(GameStateCollection.Name)]
-public class EarningsChartTests : IDisposable
+public class EarningsChartTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
+    public EarningsChartTests() => Start(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, Options);
 
-    public EarningsChartTests()
-    {
-        Saves.Write(data.Path, s => s.lastExitDateTime = new HeadlessOptions().StartUtc);
-        host = Start();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start()
-    {
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-        started.Step();
-        return started;
-    }
+    private static HeadlessOptions Options => new() { FramesPerSecond = 20 };
 
     private string HistoryPath => Path.Combine(data.Path, EarningsHistoryFile.FileName);
 
     private bool BarShown(string series, int bar) => host.Scene.Find($"StatsChart{series}Bar{bar}")!.ActiveSelf;
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
 
     [Fact]
     public void Taps_show_in_this_hour_s_bar_and_today_s_and_the_history_is_kept_beside_the_save_across_a_restart()
@@ -44,18 +22,16 @@ public class EarningsChartTests : IDisposable
 
         Assert.True(File.Exists(HistoryPath));
         Assert.Contains(" 6 3", File.ReadAllText(HistoryPath));
-        host.Quit();
-        host.Dispose();
-        host = Start();
+        Restart(Options);
         host.Tap("StatsButton");
         host.Step();
 
-        Assert.True(BarShown("Cash", EarningsHistory.Hours - 1));
-        Assert.True(BarShown("O2", EarningsHistory.Hours - 1));
+        Assert.True(BarShown("Cash", 23));
+        Assert.True(BarShown("O2", 23));
         Assert.False(BarShown("Cash", 0));
         Assert.Equal(("most 6 Cash an hour", "most 3 O2 an hour"), (Text("StatsChartCashMost"), Text("StatsChartO2Most")));
         host.Tap("StatsChartMonth");
-        Assert.True(BarShown("Cash", EarningsHistory.Days - 1));
+        Assert.True(BarShown("Cash", 29));
         Assert.Equal(("most 6 Cash a day", "30 days ago", "today"), (Text("StatsChartCashMost"), Text("StatsChartFrom"), Text("StatsChartTo")));
         // The save record is the same size as it was: the history lives in a file of its own.
         Assert.Equal(saveBefore, File.ReadAllBytes(host.SavePath).Length);
@@ -66,12 +42,12 @@ public class EarningsChartTests : IDisposable
     {
         host.Dispose();
         File.WriteAllText(HistoryPath, "not a history\n");
-        host = Start();
+        StartAsSaved(Options);
 
         host.Tap("StatsButton");
         host.Step();
 
         Assert.True(host.Log.Contains(LogLevel.Warning, $"Ignoring 1 unreadable lines of the earnings history {HistoryPath}."));
-        Assert.Equal(EarningsChart.NothingYetText, Text("StatsChartCashMost"));
+        Assert.Equal("nothing yet", Text("StatsChartCashMost"));
     }
 }

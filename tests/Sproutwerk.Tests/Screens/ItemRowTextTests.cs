@@ -4,14 +4,11 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>What a row of the item lists says, and how an owned row's lines are coloured.</summary>
 [Collection(GameStateCollection.Name)]
-public class ItemRowTextTests : IDisposable
+public class ItemRowTextTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
     public ItemRowTextTests()
     {
-        Saves.Write(data.Path, s =>
+        Start(s =>
         {
             s.lastExitDateTime = new HeadlessOptions().StartUtc;
             s.w1Cash0Level = 1;
@@ -19,14 +16,6 @@ public class ItemRowTextTests : IDisposable
             s.w1Cash20Level = 50;
             s.w1Tree1Level = 2;
         });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
     }
 
     private TextLabel Label(string name) => host.Object(name).GetComponent<TextLabel>()!;
@@ -36,16 +25,11 @@ public class ItemRowTextTests : IDisposable
     [Fact]
     public void Every_producer_row_says_what_a_level_pays_and_what_it_makes_now()
     {
-        var cash20 = ItemTable.Find(ItemTable.CashLine, "Cash20")!;
-        var o2Seedling = ItemTable.Find(ItemTable.O2Line, "O2_01")!;
-        var perLevel = NumberFormat.Full(cash20.ClickAmount);
-
         Assert.Equal(("+1 Cash for 1 O2 a level every 10 s", "now +3 Cash every 10 s"), Lines("Cash01"));
         Assert.Equal(("+1 Cash for 1 O2 a level every 2 s", "now +0 Cash every 2 s"), Lines("Cash02"));
-        Assert.Equal(($"+{NumberFormat.Full(o2Seedling.ClickAmount)} O2 a level every 10 s", $"now +{NumberFormat.Full(2 * o2Seedling.ClickAmount)} O2 every 10 s"), Lines("O2_01"));
-        // Large amounts are grouped as prices are.
-        Assert.Equal(($"+{perLevel} Cash for {perLevel} O2 a level every 10 s", $"now +{NumberFormat.Full(50 * cash20.ClickAmount)} Cash every 10 s"), Lines("Cash20"));
-        Assert.Contains(".", perLevel);
+        Assert.Equal(("+1 O2 a level every 10 s", "now +2 O2 every 10 s"), Lines("O2_01"));
+        // Large amounts are grouped as prices are: a level of the twentieth producer pays 1.100.000 every 10 s.
+        Assert.Equal(("+1.100.000 Cash for 1.100.000 O2 a level every 10 s", "now +55.000.000 Cash every 10 s"), Lines("Cash20"));
     }
 
     [Theory]
@@ -69,14 +53,14 @@ public class ItemRowTextTests : IDisposable
         var cash = ClickManager.GetInstance("Cash");
         cash.ReduceClicks(cash.Clicks - 10);
         host.Step();
-        var price = ItemTable.Find(ItemTable.CashLine, "Cash02")!.BaseCost;
 
         host.Tap("Cash02");
         var tapped = (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text);
         host.RunSeconds(AffordableLook.MissingSeconds + 0.2);
 
-        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.ButtonPrice(price - 10)), tapped);
-        Assert.Equal(("NEED", BaseUpgrade.ButtonPrice(price)), (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text));
+        // The second producer's first level costs 75.
+        Assert.Equal(("MISSING", "65"), tapped);
+        Assert.Equal(("NEED", "75"), (Label("Cash02BuyCaption").Text, Label("Cash02Cost").Text));
     }
 
     [Fact]
@@ -90,7 +74,7 @@ public class ItemRowTextTests : IDisposable
         ClickManager.GetInstance("O2").AddClicks(1000, false);
         host.RunSeconds(10.5);
 
-        Assert.Equal((AutoClicker.OutOfOxygenText, Palette.Warning), (text, color));
+        Assert.Equal(("out of O2: makes nothing now", Palette.Warning), (text, color));
         Assert.True(Contrast(color, Palette.Card) >= 4.5);
         Assert.Equal(("now +3 Cash every 10 s", Palette.OwnedYield), (starved.Text, starved.Color));
     }

@@ -5,29 +5,18 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The notation setting reaches every amount the main screen shows, and only the display.</summary>
 [Collection(GameStateCollection.Name)]
-public partial class NotationSwitchTests : IDisposable
+public partial class NotationSwitchTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
     /// <summary>A rich player back from a day away: big balances, prices, yields, rates and offline earnings on screen.</summary>
     private void StartRich()
     {
-        Saves.Write(data.Path, s =>
+        Start(s =>
         {
-            (s.startAccept, s.startTutorial) = (1, 1);
             (s.w1Cash, s.w1O2, s.dias) = (123_456_789_012, 98_765_432_100, 4_321);
             (s.w1Cash1Level, s.w1Cash5Level, s.w1Tree1Level, s.w1Tree6Level, s.w1CashOffLevel, s.w1TreeOffLevel) = (5_000, 300, 9_000, 400, 12, 12);
             s.lastExitDateTime = Now.AddDays(-1);
-        });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now });
+        }, new HeadlessOptions { StartUtc = Now }, frames: 0);
         host.RunSeconds(2);
     }
 

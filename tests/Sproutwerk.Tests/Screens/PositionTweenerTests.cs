@@ -42,7 +42,8 @@ public class PositionTweenerTests : HeadlessSceneTest
     {
         tweener.TweenWithTime(TweenMode.EASE_IN_OUT, mover, new Vector3(0, 100, 0), 1f, null);
         host.StepFrames(1);
-        Assert.Equal(PositionTweener.BezierBlend(0.1f) * 100f, mover.Transform.Position.Y, 3);
+        // A tenth of the way in time: 0.1 × 0.1 × (3 − 0.2) of the distance.
+        Assert.Equal(2.8f, mover.Transform.Position.Y, 3);
         host.StepFrames(4);
         Assert.Equal(50f, mover.Transform.Position.Y, 3);
     }

@@ -4,7 +4,7 @@ namespace Sproutwerk.Tests.Screens;
 [Collection(GameStateCollection.Name)]
 public class SaveExportTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new HeadlessOptions());
+    private readonly HeadlessHost host = Runs.AsSaved(frames: 0);
 
     public void Dispose() => host.Dispose();
 

@@ -3,22 +3,9 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 [Collection(GameStateCollection.Name)]
-public class SaveProblemNoticeTests : IDisposable
+public class SaveProblemNoticeTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
-    public SaveProblemNoticeTests()
-    {
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
+    public SaveProblemNoticeTests() => StartAsSaved();
 
     private bool Shown => host.Scene.Find("SaveProblemNotice")!.ActiveInHierarchy;
 

@@ -5,23 +5,9 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The main scene answering the player: the buy flash, the night sky, the growing meadow, the gentle motion.</summary>
 [Collection(GameStateCollection.Name)]
-public class SceneryTests : IDisposable
+public class SceneryTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void Start(Action<Saving> save)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 1_000_000; save(s); });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
-    }
+    private void Start(Action<Saving> save) => base.Start(s => { s.w1Cash = 0; s.w1O2 = 1_000_000; save(s); });
 
     /// <summary>An object by name, shown or not.</summary>
     private GameObject Named(string name) => host.Scene.Find(name) ?? throw new InvalidOperationException($"no object called {name}");
@@ -56,11 +42,11 @@ public class SceneryTests : IDisposable
     {
         Start(s => s.w1Cash = 1_000_000);
         var item = host.Object("Cash01").GetComponent<BaseUpgrade>()!;
-        var total = Enumerable.Range(0, 10).Sum(level => item.UpgradeCost(level));
 
         item.Buy(BuyAmount.Ten);
 
-        Assert.Equal(["-" + BaseUpgrade.GetStringForValue(total)], Popups("Cash01"));
+        // Levels 0 to 9 cost 15, 17, 19, 22, 26, 30, 34, 39, 45 and 52.
+        Assert.Equal(["-299"], Popups("Cash01"));
     }
 
     [Fact]
@@ -132,11 +118,8 @@ public class SceneryTests : IDisposable
         Start(s => s.w1Cash = 1015);
         host.Tap("CashOff");
         host.Tap("Cash01");
-        host.Quit();
-        host.Dispose();
 
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        host.Step();
+        Restart();
 
         Assert.True(Named("CashMeadow1").ActiveSelf);
         Assert.True(Named("Moon").ActiveSelf);

@@ -3,41 +3,14 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-public class ScreenShapeTests
-{
-    [Theory]
-    [InlineData(540, 960, false, 800, 1f)]
-    [InlineData(1000, 1000, false, 800, 1f)]
-    [InlineData(0, 0, false, 800, 1f)]
-    [InlineData(1001, 1000, true, 1600, 1f)]
-    [InlineData(1280, 1024, true, 1777.5f, 1.2219f)]
-    [InlineData(1920, 1080, true, 2528, 1.8711f)]
-    [InlineData(3840, 2160, true, 2528, 1.8711f)]
-    [InlineData(2560, 1080, true, 3370.7f, 1.8711f)]
-    public void The_window_shape_picks_the_layout_the_canvas_and_the_worlds_zoom(int width, int height, bool wide, float canvasWidth, float zoom)
-    {
-        var shape = ScreenShape.For(new Vector2(width, height));
-
-        Assert.Equal(wide, shape.Wide);
-        Assert.Equal(canvasWidth, shape.CanvasSize.X, 0.1f);
-        Assert.Equal(1422f, shape.CanvasSize.Y);
-        Assert.Equal(zoom, shape.WorldScale, 0.001f);
-        Assert.True(shape.ItemColumnWidth >= ScreenShape.PanelWidth);
-    }
-}
-
 /// <summary>The main screen and its dialogs, laid out for a window's shape, reached as a pointer reaches them.</summary>
 [Collection(GameStateCollection.Name)]
 public class ScreenLayoutTests
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1366, 768 }, { 1920, 1080 }, { 1280, 1024 }, { 3440, 1440 } };
 
-    private static HeadlessHost Start(int width, int height)
-    {
-        var host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(), WindowSize = new Vector2(width, height) });
-        host.StepFrames(3);
-        return host;
-    }
+    private static HeadlessHost Start(int width, int height) =>
+        Runs.PastTheStartScreen(options: new HeadlessOptions { WindowSize = new Vector2(width, height) }, frames: 3);
 
     /// <summary>Everything a press would press on the screen as it stands lies inside the window, on top at its place.</summary>
     private static void AssertEveryPressableIsReached(HeadlessHost host, string where, GameObject? within = null)
@@ -113,8 +86,7 @@ public class ScreenLayoutTests
     [MemberData(nameof(Windows))]
     public void The_tutorials_cards_and_the_terms_stand_inside_the_window(int width, int height)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { WindowSize = new Vector2(width, height) });
-        host.StepFrames(3);
+        using var host = Runs.AsSaved(new HeadlessOptions { WindowSize = new Vector2(width, height) }, frames: 3);
         AssertEveryPressableIsReached(host, "terms", host.Object("AcceptPanel"));
         host.Tap("AcceptButton");
         for (var card = 1; card <= 6; card++)

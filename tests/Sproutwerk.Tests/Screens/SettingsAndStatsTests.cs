@@ -4,38 +4,9 @@ namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The sound switch, the settings' sign-in button, the statistics and the about screen.</summary>
 [Collection(GameStateCollection.Name)]
-public class SettingsAndStatsTests : IDisposable
+public class SettingsAndStatsTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
-
-    public SettingsAndStatsTests()
-    {
-        Saves.Write(data.Path, _ => { });
-        host = Start();
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start()
-    {
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path });
-        started.Step();
-        return started;
-    }
-
-    private void Restart()
-    {
-        host.Quit();
-        host.Dispose();
-        host = Start();
-    }
-
-    private string Text(string name) => host.Object(name).GetComponent<TextLabel>()!.Text;
+    public SettingsAndStatsTests() => Start();
 
     private bool MusicOn => host.Object("MusicToggle").GetComponent<Toggle>()!.IsOn;
 
@@ -100,9 +71,9 @@ public class SettingsAndStatsTests : IDisposable
         var signedIn = (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated);
         host.Tap("PlayLoginButton");
 
-        Assert.Equal(PlayLoginSetting.SignedOutLabel, before);
-        Assert.Equal((PlayLoginSetting.SignedInLabel, true), signedIn);
-        Assert.Equal((PlayLoginSetting.SignedOutLabel, false), (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated));
+        Assert.Equal("Off", before);
+        Assert.Equal(("On", true), signedIn);
+        Assert.Equal(("Off", false), (Text("PlayLoginButtonText"), host.Scripted.Games.IsAuthenticated));
         Assert.Equal(0, host.Session.Services.Settings.GetInt(PlayLoginSetting.Key));
         Assert.Contains(new LogEntry(LogLevel.Info, "Signed in as: Robin"), host.Log.Entries);
     }
@@ -115,21 +86,20 @@ public class SettingsAndStatsTests : IDisposable
         Restart();
         host.Tap("SettingsButton");
 
-        Assert.Equal(PlayLoginSetting.SignedOutLabel, Text("PlayLoginButtonText"));
+        Assert.Equal("Off", Text("PlayLoginButtonText"));
     }
 
     [Fact]
     public void The_statistics_show_the_totals_grouped_and_what_money_and_oxygen_earn_a_second()
     {
         host.Dispose();
-        Saves.Write(data.Path, sav =>
+        Start(sav =>
         {
             (sav.totalCashClicks, sav.totalO2Clicks, sav.totalCashCollected, sav.totalO2Collected, sav.totalBalloonsCollected) =
                 (12, 3_000_000_000L, 1_234_567, 990_000_000_000_000L, long.MaxValue);
             sav.w1O2 = 1_000_000;
             ItemTable.Producers(ItemTable.CashLine).First().LevelIn(sav) = 120;
         });
-        host = Start();
 
         host.Tap("StatsButton");
 
@@ -176,7 +146,7 @@ public class SettingsAndStatsTests : IDisposable
 
         host.Tap(close);
 
-        Assert.Equal(GlobalManager.ScaleInValueSmall, pressed);
+        Assert.Equal(0.95f, pressed);
         Assert.Equal(1f, host.Object(button).Transform.LocalScale.X);
         Assert.True(opened);
         Assert.False(host.Scene.Find(panel)!.ActiveSelf);

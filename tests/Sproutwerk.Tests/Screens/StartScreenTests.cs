@@ -7,26 +7,16 @@ namespace Sproutwerk.Tests.Screens;
 /// welcome-back offer after time away, collected once or twice over for a watched video.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public class StartScreenTests : IDisposable
+public class StartScreenTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new HeadlessOptions().StartUtc;
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        data.Dispose();
-    }
-
     private HeadlessHost Host => host!;
 
+    /// <summary>A run of a player past the start screen with the save changed as given, or of the data directory as it stands.</summary>
     private HeadlessHost Start(Action<Saving>? save = null, ScriptedServices? scripted = null)
     {
-        if (save != null) Saves.Write(data.Path, save);
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, StartUtc = Now, Scripted = scripted ?? new ScriptedServices() });
-        host.Step();
-        return host;
+        var options = new HeadlessOptions { StartUtc = Now, Scripted = scripted ?? new ScriptedServices() };
+        return save == null ? StartAsSaved(options) : base.Start(save, options);
     }
 
     /// <summary>A player who finished the tutorial (or not), two days away, whose producers earned 3.600 Cash and 7.200 O2.</summary>
@@ -113,7 +103,7 @@ public class StartScreenTests : IDisposable
         }
         Assert.Equal(0, Saves.Read(data.Path).startTutorial);
         // The last card's button finishes the tutorial and says so.
-        Assert.Equal(TutorialCards.LastCaption, Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Let's go!", Host.Object("TutorialNextText").GetComponent<TextLabel>()!.Text);
         Host.Tap("TutorialNext");
 
         Assert.Equal(1, Saves.Read(data.Path).startTutorial);

@@ -3,23 +3,10 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 [Collection(GameStateCollection.Name)]
-public sealed class TextCharactersTests : IDisposable
+public sealed class TextCharactersTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
-    public TextCharactersTests()
-    {
-        Saves.Write(data.Path, s => s.w1CashOffLevel = ItemTable.OfflineCap);
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, Random = random, FramesPerSecond = 20 });
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
+    public TextCharactersTests() => Start(s => s.w1CashOffLevel = ItemTable.OfflineCap, new HeadlessOptions { Random = random, FramesPerSecond = 20 }, frames: 0);
 
     /// <summary>Every text the scene holds now: labels shown or waiting (tooltips, the welcome-back panel), popups in the air.</summary>
     private IEnumerable<string> TextsInTheScene() => host.Scene.Roots.SelectMany(TextsUnder);

@@ -4,22 +4,9 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 [Collection(GameStateCollection.Name)]
-public class ValuePopupTests : IDisposable
+public class ValuePopupTests : HeadlessSceneTest
 {
-    private readonly TemporaryDirectory data = new();
-    private readonly HeadlessHost host;
-
-    public ValuePopupTests()
-    {
-        Saves.Write(data.Path, _ => { });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-    }
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
+    public ValuePopupTests() => Start(options: new HeadlessOptions { FramesPerSecond = 20 }, frames: 0);
 
     private readonly Template template = PopupTemplates.ValuePopup(new Color(1f, 0.9f, 0.3f));
 

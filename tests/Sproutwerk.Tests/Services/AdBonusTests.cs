@@ -7,30 +7,13 @@ namespace Sproutwerk.Tests.Services;
 /// a countdown while it runs, then a pause of five minutes without the button.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public class AdBonusTests : IDisposable
+public class AdBonusTests : HeadlessSceneTest
 {
     private const int Fps = 50;
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host;
 
-    public AdBonusTests()
-    {
-        Saves.Write(data.Path, s => s.lastExitDateTime = new HeadlessOptions().StartUtc);
-        host = Start();
-    }
+    public AdBonusTests() => Start(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, Options);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private HeadlessHost Start()
-    {
-        var started = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = Fps });
-        started.Step();
-        return started;
-    }
+    private static HeadlessOptions Options => new() { FramesPerSecond = Fps };
 
     private static Saving Sav => GlobalManager.sav;
     private AdManager Manager => Assert.Single(host.Scene.FindObjectsOfType<AdManager>());
@@ -152,10 +135,8 @@ public class AdBonusTests : IDisposable
     {
         WatchTheBonusVideo();
         host.RunSeconds(180);
-        host.Quit();
-        host.Dispose();
 
-        host = Start();
+        Restart(Options);
 
         Assert.True(Sav.bon4TapBonus5Min);
         Assert.InRange(Sav.bonRestzeit, 119f, 120f);
@@ -175,10 +156,7 @@ public class AdBonusTests : IDisposable
     [InlineData(float.PositiveInfinity, 300f)]
     public void A_saved_bonus_with_more_than_five_minutes_or_no_number_left_is_brought_back_into_range(float saved, float kept)
     {
-        host.Dispose();
-        Saves.Write(data.Path, s => { s.bon4TapBonus5Min = true; s.bonRestzeit = saved; });
-
-        host = Start();
+        Start(s => { s.bon4TapBonus5Min = true; s.bonRestzeit = saved; }, Options);
 
         Assert.Equal(kept - (kept > 0 ? 1f / Fps : 0f), Sav.bonRestzeit, 3);
         Assert.Contains(host.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The saved tap bonus had"));

@@ -8,8 +8,6 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 {
     private ScriptedGamesServices Games => host.Scripted.Games;
 
-    private List<string> Popups() => ShownMessages.All(host.Scene);
-
     private void OpenPanel()
     {
         host.Tap("LeaderboardButton");
@@ -45,7 +43,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         var signedIn = (Looks.Enabled(host, "LeaderboardSignIn"), Looks.Enabled(host, "LeaderboardShow"), Looks.Enabled(host, "LeaderboardSignOut"));
 
         Assert.Equal((true, false, false), signedOut);
-        Assert.Equal(LeaderboardManager.NotSignedInText, saidSignedOut);
+        Assert.Equal("Not signed in.", saidSignedOut);
         Assert.Equal((false, true, true), signedIn);
     }
 
@@ -57,7 +55,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         host.Tap("LeaderboardSignIn");
 
         Assert.Equal(1, Games.Authentications);
-        Assert.Equal([LeaderboardManager.AlreadyLoggedInText], Popups());
+        Assert.Equal(["Already logged in."], Popups());
         Assert.Equal("Signed in as Robin", host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
     }
 
@@ -75,7 +73,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         Assert.Equal(
             [("balloons-caught", 7L), ("coin-taps", 3_000_000_001L), ("tree-taps", 42L), ("money-collected", long.MaxValue), ("oxygen-collected", 5_000_000_000_000L)],
             Games.Reported);
-        Assert.Equal(LeaderboardScreen.Boards.Select(b => b.Id), Games.Read);
+        Assert.Equal(["balloons-caught", "coin-taps", "tree-taps", "money-collected", "oxygen-collected"], Games.Read);
         Assert.True(host.Scene.Find("LeaderboardScreen")!.ActiveSelf);
         Assert.Empty(Popups());
     }
@@ -89,7 +87,7 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 
         Assert.Empty(Games.Reported);
         Assert.Empty(Games.Read);
-        Assert.Equal([LeaderboardManager.NotAuthenticatedText], Popups());
+        Assert.Equal(["Cannot show leaderboard: not authenticated - Login first"], Popups());
         Assert.False(host.Scene.Find("LeaderboardScreen")!.ActiveSelf);
     }
 
@@ -104,8 +102,8 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
 
         Assert.False(Games.IsAuthenticated);
         Assert.Equal(0, host.Session.Services.Settings.GetInt(PlayLoginSetting.Key));
-        Assert.Equal([LeaderboardManager.NotAuthenticatedText], Popups());
-        Assert.Equal(LeaderboardManager.SignedOutStatus, host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(["Cannot show leaderboard: not authenticated - Login first"], Popups());
+        Assert.Equal("Not signed in", host.Object("LeaderboardSignedIn").GetComponent<TextLabel>()!.Text);
     }
 
     [Fact]
@@ -148,8 +146,8 @@ public class LeaderboardTests() : HeadlessSceneTest(60)
         host.Tap("LeaderboardSignIn");
         host.Step();
 
-        Assert.Equal([LeaderboardManager.SignInFailedText], afterClosing);
-        Assert.Equal([LeaderboardManager.SignInFailedText], Popups());
+        Assert.Equal(["Sign-in failed "], afterClosing);
+        Assert.Equal(["Sign-in failed "], Popups());
         Assert.False(Games.IsAuthenticated);
     }
 

@@ -11,10 +11,8 @@ namespace Sproutwerk.Tests.Services;
 public class RewardedVideoFlowTests : IDisposable
 {
     private const string Unit = "test-unit";
-    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
+    private readonly HeadlessHost host = Runs.PastTheStartScreen();
     private int rewards;
-
-    public RewardedVideoFlowTests() => host.Step();
 
     public void Dispose() => host.Dispose();
 

@@ -4,23 +4,14 @@ namespace Sproutwerk.Tests.Services;
 
 /// <summary>The shop: its prices, the exchanges of a diamond for money or oxygen, the video for a diamond and its pause, and its refusals.</summary>
 [Collection(GameStateCollection.Name)]
-public class ShopTests : IDisposable
+public class ShopTests : HeadlessSceneTest
 {
-    private HeadlessHost? host;
-
-    public void Dispose() => host?.Dispose();
-
     /// <summary>Starts on a save with these values, left just now (so nothing was earned away), and opens the shop.</summary>
     private void OpenShopOn(Action<Saving> change)
     {
-        var save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc);
-        change(save);
-        host = new HeadlessHost(new HeadlessOptions { Save = save });
-        host.Step();
+        Start(s => { s.lastExitDateTime = new HeadlessOptions().StartUtc; change(s); });
         host.Tap("ShopButton");
     }
-
-    private string Text(string name) => host!.Object(name).GetComponent<TextLabel>()!.Text;
 
     private static long Balance(Currency currency) => ClickManager.GetInstance(currency.ClickName).Clicks;
 
@@ -74,7 +65,7 @@ public class ShopTests : IDisposable
         host!.Tap(button);
 
         Assert.Equal((7L, 9L, diamonds), (Balance(Currencies.Cash), Balance(Currencies.O2), Balance(Currencies.Dia)));
-        Assert.Equal([ShopManager.NoDiamondsText], ShopMessages());
+        Assert.Equal(["No diamonds!"], ShopMessages());
     }
 
     [Fact]
@@ -104,7 +95,7 @@ public class ShopTests : IDisposable
 
         Assert.Equal(1, host.Scripted.Videos.Shown);
         Assert.Equal(3L, Balance(Currencies.Dia));
-        Assert.InRange(Manager.timerForNextDiaViaAd, ShopManager.SecondsBetweenVideos - 2 * host.FrameLength, ShopManager.SecondsBetweenVideos);
+        Assert.InRange(Manager.timerForNextDiaViaAd, 300f - 2 * host.FrameLength, 300f);
         Assert.Empty(ShopMessages());
     }
 
@@ -123,7 +114,7 @@ public class ShopTests : IDisposable
 
         Assert.Equal((true, false), (before, during));
         Assert.Equal(0, host!.Scripted.Videos.Shown);
-        Assert.Equal([ShopManager.WaitForVideoText], ShopMessages());
+        Assert.Equal(["Wait for next video."], ShopMessages());
     }
 
     [Fact]
@@ -148,8 +139,7 @@ public class ShopTests : IDisposable
     [Fact]
     public void With_no_video_ready_watching_does_nothing_visible()
     {
-        host = new HeadlessHost(new HeadlessOptions { Save = Saves.PastTheStartScreen(leftAt: new HeadlessOptions().StartUtc), Scripted = new ScriptedServices { Videos = { HasVideos = false } } });
-        host.Step();
+        Start(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, new HeadlessOptions { Scripted = new ScriptedServices { Videos = { HasVideos = false } } });
         host.Tap("ShopButton");
 
         host.Tap("ShopWatch");

@@ -2,13 +2,9 @@ namespace Sproutwerk.Tests.Services;
 
 /// <summary>The date from the time service's answer, or from the computer's clock, and when it is asked again.</summary>
 [Collection(GameStateCollection.Name)]
-public class TimeManagerTests : IDisposable
+public class TimeManagerTests : HeadlessSceneTest
 {
     private const string Service = "https://time.test/now";
-
-    private HeadlessHost host = null!;
-
-    public void Dispose() => host.Dispose();
 
     private TimeManager Time => TimeManager.sharedInstance!;
 
@@ -17,8 +13,7 @@ public class TimeManagerTests : IDisposable
     /// <summary>A run with a time service whose requests wait until the test answers them; four frames a second, as hours pass.</summary>
     private void StartWithService()
     {
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = Service, FramesPerSecond = 4 });
-        host.Step();
+        StartAsSaved(new HeadlessOptions { TimeServiceUrl = Service, FramesPerSecond = 4 });
     }
 
     private void Answer(string body, bool isError = false)
@@ -32,7 +27,7 @@ public class TimeManagerTests : IDisposable
     {
         var before = host.Log.Entries.Count;
         var number = Time.getCurrentDateNow();
-        return (number, host.Log.Entries.Skip(before).Any(e => e.Message == TimeManager.ParseFailureText));
+        return (number, host.Log.Entries.Skip(before).Any(e => e.Message == "getCurrentDateNow() - Fehler: Datum konnte nicht geparst werden"));
     }
 
     public static TheoryData<string, bool, int, string?, string?, DateTime?> Answers => new()
@@ -135,7 +130,7 @@ public class TimeManagerTests : IDisposable
     {
         using var service = LocalWebServer.Answering("05-03-2021/08:00:00");
         using var web = new HttpWebGet(new MemoryLog());
-        host = new HeadlessHost(new HeadlessOptions { TimeServiceUrl = service.Address.AbsoluteUri + "time", Web = web });
+        StartAsSaved(new HeadlessOptions { TimeServiceUrl = service.Address.AbsoluteUri + "time", Web = web }, frames: 0);
         Assert.Equal((0, true), DateNumber());
 
         web.AwaitRequests();
@@ -148,8 +143,7 @@ public class TimeManagerTests : IDisposable
     [Fact]
     public void Without_a_time_service_the_computer_s_local_clock_answers_in_the_same_form()
     {
-        host = new HeadlessHost(new HeadlessOptions { StartUtc = new DateTime(2021, 3, 4, 23, 30, 5, DateTimeKind.Utc), LocalOffset = TimeSpan.FromHours(1) });
-        host.Step();
+        StartAsSaved(new HeadlessOptions { StartUtc = new DateTime(2021, 3, 4, 23, 30, 5, DateTimeKind.Utc), LocalOffset = TimeSpan.FromHours(1) });
 
         Assert.Empty(Web.RequestedUrls);
         Assert.Equal("05-03-2021/00:30:05", Time._timeData);

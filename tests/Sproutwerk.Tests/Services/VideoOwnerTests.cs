@@ -22,15 +22,13 @@ public class VideoOwnerTests : IDisposable
             scene => Single<MiniTasksManager>(scene).video, scene => Single<MiniTasksManager>(scene).ShowVideoAd()),
         ["ShopManager"] = new(AdvertSettings.ShopUnit, true, null, null,
             scene => Single<ShopManager>(scene).video, scene => Single<ShopManager>(scene).WatchAd()),
-        ["DailyBonusManager"] = new(AdvertSettings.BonusUnit, true, DailyBonusManager.VideoNotReadyText, "DailyBonusDialogCard",
+        ["DailyBonusManager"] = new(AdvertSettings.BonusUnit, true, "Wait a second for the video to load.", "DailyBonusDialogCard",
             scene => Single<DailyBonusManager>(scene).video, scene => Single<DailyBonusManager>(scene).ShowVideoAd()),
-        ["TasksManager"] = new(AdvertSettings.TasksUnit, true, TasksManager.VideoNotReadyText, "TasksPanelCard",
+        ["TasksManager"] = new(AdvertSettings.TasksUnit, true, "Video not ready. Try again.", "TasksPanelCard",
             scene => Single<TasksManager>(scene).video, scene => { GlobalManager.sav.aufgabe2ID = 0; Single<TasksManager>(scene).WatchAdAndUnlockNewTask(); }),
     };
 
-    private readonly HeadlessHost host = new(new HeadlessOptions { Save = Saves.PastTheStartScreen() });
-
-    public VideoOwnerTests() => host.Step();
+    private readonly HeadlessHost host = Runs.PastTheStartScreen();
 
     public void Dispose() => host.Dispose();
 

@@ -1,7 +1,7 @@
 namespace Sproutwerk.Tests;
 
 /// <summary>A fresh, empty folder under the system temp folder, removed again with everything in it.</summary>
-internal sealed class TemporaryDirectory : IDisposable
+public sealed class TemporaryDirectory : IDisposable
 {
     public TemporaryDirectory() => Directory.CreateDirectory(Path);
 

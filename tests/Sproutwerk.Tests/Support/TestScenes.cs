@@ -17,10 +17,3 @@ internal static class TestScenes
             scripted.Web, scripted.Videos, scripted.SecondaryVideos, scripted.Games, scripted.Urls, "test", new QuitSignal()));
     }
 }
-
-/// <summary>The scene tests share static game state, so they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "Shared game state";
-}

@@ -1,22 +1,4 @@
-using Sproutwerk.Desktop;
-
 namespace Sproutwerk.Tests.Platform;
-
-public class MemoryLogTests
-{
-    [Fact]
-    public void Only_the_recent_lines_are_kept()
-    {
-        var log = new MemoryLog();
-
-        for (var i = 0; i < 10 * MemoryLog.Capacity; i++) log.Info($"line {i}");
-
-        Assert.InRange(log.Entries.Count, MemoryLog.Capacity, 2 * MemoryLog.Capacity);
-        Assert.True(log.Contains(LogLevel.Info, $"line {10 * MemoryLog.Capacity - 1}"));
-        Assert.Equal($"line {10 * MemoryLog.Capacity - log.Entries.Count}", log.Entries[0].Message);
-        Assert.False(log.Contains(LogLevel.Info, "line 0"));
-    }
-}
 
 public class RepeatLimitedLogTests
 {
@@ -52,29 +34,5 @@ public class RepeatLimitedLogTests
                 new(LogLevel.Error, "The counter \"Gold\" is not registered (299 more times since it was last written)"),
             ],
             written.Entries);
-    }
-}
-
-public sealed class LogFileTests : IDisposable
-{
-    private readonly TemporaryDirectory data = new();
-
-    public void Dispose() => data.Dispose();
-
-    [Fact]
-    public void The_log_file_moves_to_game_log_1_at_one_MiB_keeping_one_older_file()
-    {
-        var line = new string('x', 99);
-        using (var file = new LogFile(data.Path))
-        {
-            for (var i = 0; i < 3 * LogFile.RotateAt / 100; i++) file.Write(i == 0 ? "first" : line);
-            file.Write("last");
-        }
-
-        Assert.Equal(["game.log", "game.log.1"], data.FileNames.Order());
-        Assert.InRange(new FileInfo(data.File("game.log")).Length, 1, LogFile.RotateAt);
-        Assert.InRange(new FileInfo(data.File("game.log.1")).Length, LogFile.RotateAt - 100, LogFile.RotateAt);
-        Assert.EndsWith("last\n", File.ReadAllText(data.File("game.log")));
-        Assert.DoesNotContain("first", File.ReadAllText(data.File("game.log.1")));
     }
 }

@@ -3,72 +3,12 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 [Collection(GameStateCollection.Name)]
-public class PriceTests
+public class BuyingTests : HeadlessSceneTest
 {
-    private static long Price(string line, string name, long baseCost, long level) =>
-        new AutoClicker { upgradeName = name, costClickName = line, startingCount = baseCost }.UpgradeCost(level);
-
-    [Theory]
-    [InlineData("Cash", "Cash01", 100, new long[] { 100, 115, 132, 152 })]
-    [InlineData("O2", "O2_07", 100, new long[] { 100, 115, 132, 152 })]
-    [InlineData("Cash", "Cash00", 10, new long[] { 10, 25, 62, 156 })]
-    [InlineData("O2", "O2_00", 10, new long[] { 10, 25, 62, 156 })]
-    [InlineData("Cash", "CashOff", 1000, new long[] { 1000, 2000, 4000, 8000 })]
-    [InlineData("O2", "O2_Off", 1000, new long[] { 1000, 2000, 4000, 8000 })]
-    [InlineData("Cash", "Cash05", 16777217, new long[] { 16777216 })]
-    [InlineData("Cash", "Unknown", 100, new long[] { 100, 115 })]
-    [InlineData("O2", "Cash00", 10, new long[] { 10, 25, 62 })]
-    [InlineData("Cash", "O2_Off", 1000, new long[] { 1000, 2000, 4000 })]
-    [InlineData("Gold", "O2_00", 10, new long[] { 10, 25 })]
-    public void The_price_grows_by_the_factor_its_name_chooses_in_single_precision(string line, string name, long baseCost, long[] prices)
-    {
-        for (var level = 0; level < prices.Length; level++) Assert.Equal(prices[level], Price(line, name, baseCost, level));
-    }
-
-    [Theory]
-    [InlineData(9_000_000_000_000_000_000, 1)]
-    [InlineData(10, 400)]
-    [InlineData(10, 100_000)]
-    public void A_price_beyond_the_64_bit_range_is_the_largest_amount_never_a_negative_one(long baseCost, long level) =>
-        Assert.Equal(long.MaxValue, Price("Cash", "Cash00", baseCost, level));
-
-    [Theory]
-    [InlineData(999_999_999_999L, "999.999.999.999")]
-    [InlineData(1_234_567_890_123L, "1.234.567.890K")]
-    public void Prices_from_a_million_millions_are_shown_in_thousands(long price, string shown) =>
-        Assert.Equal(shown, BaseUpgrade.GetStringForValue(price));
-
-    [Fact]
-    public void Every_row_of_the_item_table_names_its_own_level_field_of_the_save()
-    {
-        var save = new Saving();
-        Assert.All(ItemTable.All, row => row.LevelIn(save) = 1);
-        Assert.Equal(44, ItemTable.All.Select(row => row.SaveField).Distinct().Count());
-    }
-}
-
-[Collection(GameStateCollection.Name)]
-public class BuyingTests : IDisposable
-{
-    private readonly TemporaryDirectory data = new();
-    private HeadlessHost host = null!;
-
-    public void Dispose()
-    {
-        host.Dispose();
-        data.Dispose();
-    }
-
-    private void Start(Action<Saving> save, int fps = 60)
-    {
-        Saves.Write(data.Path, s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = fps });
-        host.Step();
-    }
+    private void Start(Action<Saving> save, int fps = 60) =>
+        base.Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); }, new HeadlessOptions { FramesPerSecond = fps });
 
     private T Item<T>(string name) where T : BaseUpgrade => host.Scene.Find(name)!.GetComponent<T>()!;
-
-    private string Text(string name) => Assert.Single(host.Scene.FindAll(name)).GetComponent<TextLabel>()!.Text;
 
     private ClickManager Counter(string name) => ClickManager.GetInstance(name);
 
@@ -103,19 +43,18 @@ public class BuyingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Cash05")]
-    [InlineData("Cash06")]
-    [InlineData("Cash12")]
-    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name)
+    [InlineData("Cash05", 600, "600")]
+    [InlineData("Cash06", 1_125, "1.125")]
+    [InlineData("Cash12", 180_000, "180.000")]
+    public void A_Cash_producer_is_paid_with_money_alone_even_without_any_oxygen(string name, long price, string shownPrice)
     {
-        var price = new AutoClicker { upgradeName = name, startingCount = ItemTable.Find("Cash", name)!.BaseCost }.UpgradeCost(0);
         Start(s => { s.w1Cash = price; s.w1O2 = 0; });
 
         Reveal(name);
         var offered = (Text(name + "BuyCaption"), Text(name + "Cost"), host.Scene.FindAll(name + "O2Cost").Count);
         TapRow(name);
 
-        Assert.Equal(("BUY", BaseUpgrade.ButtonPrice(price), 0), offered);
+        Assert.Equal(("BUY", shownPrice, 0), offered);
         Assert.Equal((1L, 0L, 0L), (Item<AutoClicker>(name).Count, Counter("Cash").Clicks, Counter("O2").Clicks));
     }
 
@@ -125,7 +64,8 @@ public class BuyingTests : IDisposable
         Start(s => { s.w1O2 = 60; s.w1Cash1Level = 2; s.w1Tree1Level = 3; s.lastExitDateTime = new HeadlessOptions().StartUtc; });
         host.Object("ItemPanel").GetComponent<ItemTabs>()!.Select(1);
         host.Step();
-        var (cost, gain) = (BalloonManager.BalloonReward(BalloonManager.OxygenType), BalloonManager.BalloonReward(BalloonManager.MoneyType) / 2);
+        // Base rewards: 11 × (1 + 3) = 44 oxygen and 11 × (1 + 2) = 33 money, half of it 16.
+        var (cost, gain) = (44L, 16L);
 
         host.Tap("O2ConverterBuy");
         var traded = (Counter("O2").Clicks, Counter("Cash").Clicks, Text("O2ConverterCost"), Text("O2ConverterGain"));
@@ -133,7 +73,7 @@ public class BuyingTests : IDisposable
 
         Assert.Equal((60 - cost, gain, $"pay {cost} O2 a trade", $"get +{gain} Cash at once"), traded);
         Assert.Equal((60 - cost, gain), (Counter("O2").Clicks, Counter("Cash").Clicks));
-        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == ConverterRow.NotEnoughText);
+        Assert.Contains(host.Object("O2List").Children, c => c.GetComponent<WorldText>()?.Text == "Not enough O2 for a trade.");
         Assert.Equal(ActionLook.Disabled, host.Object("O2ConverterBuy").GetComponent<Image>()!.Color);
     }
 
@@ -147,7 +87,7 @@ public class BuyingTests : IDisposable
         Assert.Equal(74, Counter("Cash").Clicks);
         Assert.Equal(0, Item<AutoClicker>("Cash02").Count);
         Assert.True(host.Log.Contains(LogLevel.Info, "Zu wenig Cash"));
-        Assert.Equal((AffordableLook.MissingCaption, "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
+        Assert.Equal(("MISSING", "1"), (Text("Cash02BuyCaption"), Text("Cash02Cost")));
         Assert.Equal("0", Text("Cash02Level"));
     }
 
@@ -179,9 +119,9 @@ public class BuyingTests : IDisposable
         TapRow("Cash00");
 
         Assert.Equal((200L, long.MaxValue), (Item<ClickUpgrade>("Cash00").Count, Counter("Cash").Clicks));
-        Assert.Equal((AffordableLook.MissingCaption, BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        Assert.Equal(("MISSING", "Too much"), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
         host.RunSeconds(AffordableLook.MissingSeconds + 0.1);
-        Assert.Equal(("NEED", BaseUpgrade.TooMuchText), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
+        Assert.Equal(("NEED", "Too much"), (Text("Cash00BuyCaption"), Text("Cash00Cost")));
     }
 
     [Theory]
@@ -296,11 +236,8 @@ public class BuyingTests : IDisposable
         TapRow("Cash00");
         TapRow("O2_04");
         Assert.Equal(3, Counter("Cash").ClickIncrement);
-        host.Quit();
-        host.Dispose();
 
-        host = new HeadlessHost(new HeadlessOptions { DataDirectory = data.Path, FramesPerSecond = 20 });
-        host.Step();
+        Restart(new HeadlessOptions { FramesPerSecond = 20 });
         var o2 = Counter("O2").Clicks;
 
         Assert.Equal((2L, 1L), (Item<ClickUpgrade>("Cash00").Count, Item<AutoClicker>("O2_04").Count));

@@ -1,0 +1,3 @@
+namespace Sproutwerk.Server.Tests;
+
+public sealed class HealthAndStoreFaultOnSqliteTests() : HealthAndStoreFaultTests(TestStores.Sqlite);

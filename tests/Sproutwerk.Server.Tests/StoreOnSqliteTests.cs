@@ -1,0 +1,3 @@
+namespace Sproutwerk.Server.Tests;
+
+public sealed class StoreOnSqliteTests() : StoreTests(TestStores.Sqlite);

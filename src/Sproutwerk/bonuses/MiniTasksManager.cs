@@ -60,7 +60,7 @@ public class MiniTasksManager : Persistable
 
     protected override void Start()
     {
-        video.Start();
+        video.Start(Run);
         ShowRedDot();
     }
 
@@ -122,15 +122,15 @@ public class MiniTasksManager : Persistable
     {
         if (mTask.IsEmpty)
         {
-            GameRuntime.Log.Warning("There is no trade offer to take.");
+            Scene.Log.Warning("There is no trade offer to take.");
             return;
         }
         var gain = mTask.getValue * gainTimes;
-        ClickManager.GetInstance(mTask.giveType).ReduceClicks(mTask.giveValue);
-        ClickManager.GetInstance(mTask.getType).AddClicks(gain, true);
+        Run.Counter(mTask.giveType).ReduceClicks(mTask.giveValue);
+        Run.Counter(mTask.getType).AddClicks(gain, true);
         PlaySound(buySound, Vector3.Zero);
         if (redDotImage != null) Popup(TradedText(mTask.giveValue, mTask.giveType, gain, mTask.getType), redDotImage.GameObject);
-        GameRuntime.Log.Info($"Trade offer taken: gave {mTask.giveValue.ToString(CultureInfo.InvariantCulture)} {mTask.giveType}, got {gain.ToString(CultureInfo.InvariantCulture)} {mTask.getType}");
+        Scene.Log.Info($"Trade offer taken: gave {mTask.giveValue.ToString(CultureInfo.InvariantCulture)} {mTask.giveType}, got {gain.ToString(CultureInfo.InvariantCulture)} {mTask.getType}");
         Reset();
     }
 

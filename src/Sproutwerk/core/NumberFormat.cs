@@ -13,7 +13,7 @@ public static class NumberFormat
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>The notation of the current run.</summary>
-    public static NumberNotation Notation => NotationChoice.OfRun.Current;
+    public static NumberNotation Notation => GameRun.Current.Shared<NotationChoice>().Current;
 
     /// <summary>The whole number, grouped: 1234567 is "1.234.567", -1500 is "-1.500".</summary>
     public static string Full(long value) => Notation == NumberNotation.Standard ? Grouped(value) : CompactNumber.Of(value, Notation);

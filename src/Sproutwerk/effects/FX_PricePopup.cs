@@ -28,7 +28,7 @@ public class FX_PricePopup : FX_Base
     {
         if (item == null || pfClickPopup == null)
         {
-            GameRuntime.Log.Warning($"FX_PricePopup on '{Name}' needs an item and a popup template.");
+            Scene.Log.Warning($"FX_PricePopup on '{Name}' needs an item and a popup template.");
             return;
         }
         if (item.Count <= shownUpTo) return;

@@ -81,7 +81,7 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
         var amount = clickAmount * Count;
         if (rewardClickName == "Cash")
         {
-            var oxygen = ClickManager.GetInstance("O2");
+            var oxygen = Run.Counter("O2");
             if (oxygen.TotalClicks < amount)
             {
                 oxygen.WarnLightTextOn();
@@ -90,14 +90,14 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
                 return;
             }
             Supplied(true);
-            ClickManager.GetInstance("Cash").AddClicks(amount, true);
+            Run.Counter("Cash").AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
-            if (alternateDescriptionText == Text(GlobalManager.sav.HighestCashItem())) oxygen.WarnLightTextOff();
+            if (alternateDescriptionText == Text(Run.Record.HighestCashItem())) oxygen.WarnLightTextOff();
         }
         else if (rewardClickName == "O2")
         {
-            ClickManager.GetInstance("O2").AddClicks(amount, true);
+            Run.Counter("O2").AddClicks(amount, true);
         }
         ShowFlow(paying: true);
     }
@@ -110,7 +110,7 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     {
         if (timeInterval <= 0f) return;
         var perSecond = paying ? clickAmount * (double)Count / timeInterval : 0d;
-        var rates = EarningRates.OfRun;
+        var rates = Run.Shared<EarningRates>();
         rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time, fresh);
         if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time, fresh);
     }

@@ -128,7 +128,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     {
         fillScriptValues();
         UpdateLevelText();
-        NotationChoice.OfRun.Changed += RewriteAmounts;
+        Run.Shared<NotationChoice>().Changed += RewriteAmounts;
     }
 
     /// <summary>The price and the offline labels again, in the notation just chosen.</summary>
@@ -138,10 +138,10 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         FillLabelsCashOff(Row?.Role == ItemRole.OfflineCapacity ? (int)Count : -1);
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= RewriteAmounts;
 
     /// <summary>Buys as many levels as the player's buy amount above the lists says (one unless chosen otherwise).</summary>
-    public virtual void Buy() => Buy(BuyAmountChoice.OfRun.Chosen);
+    public virtual void Buy() => Buy(Run.Shared<BuyAmountChoice>().Chosen);
 
     /// <summary>
     /// One buy of one or more levels: the sum of their prices is paid at once, the level rises by that many, the
@@ -153,15 +153,15 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         {
             // Shown in the middle of the item list, where the player is looking (the list clips what lies outside it).
             if (pfClickPopup != null && MainScroll != null) ValuePopup.Create(MainScroll.Transform.WorldPoint, "Max level reached!", pfClickPopup, MainScroll.GameObject);
-            GameRuntime.Log.Info("CashOff: " + Count);
+            Scene.Log.Info("CashOff: " + Count);
             return;
         }
-        var payer = ClickManager.GetInstance(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
+        var payer = Run.Counter(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
         var plan = PlanFor(amount, payer.Clicks);
         if (plan.Total == long.MaxValue || !payer.Purchase(plan.Total))
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
-            GameRuntime.Log.Info("Zu wenig Cash");
+            Scene.Log.Info("Zu wenig Cash");
             BuyRefused?.Invoke(plan.Total == long.MaxValue ? long.MaxValue : plan.Total - payer.Clicks);
             return;
         }
@@ -174,7 +174,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         UpdateLevelText();
         fillSavData();
         FillLabelsCashOff(-1);
-        GlobalManager.Save();
+        GlobalManager.Save(Run);
         for (var level = Count - plan.Levels + 1; level <= Count; level++) OnUpgraded(level);
     }
 
@@ -203,14 +203,14 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public void fillScriptValues()
     {
         if (Row is not { } row) return;
-        upgradeStuff.level = row.LevelIn(GlobalManager.sav);
+        upgradeStuff.level = row.LevelIn(Run.Record);
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
     public void fillSavData()
     {
         if (Row is not { } row) return;
-        row.LevelIn(GlobalManager.sav) = (int)Count;
+        row.LevelIn(Run.Record) = (int)Count;
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
@@ -241,7 +241,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 SetText(profitValue, "0 h max");
                 break;
             case -1:
-                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(GlobalManager.sav);
+                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(Run.Record);
                 if (offlineLevel >= 1) SetText(OfflineEarnPerSecValue, perSecond);
                 break;
             default:

@@ -51,15 +51,15 @@ public class AffordableLook : Behaviour
 
     protected override void Start()
     {
-        payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
-        buyAmount = BuyAmountChoice.OfRun;
-        NotationChoice.OfRun.Changed += ForgetPrice;
+        payer = GameRun.Of(Scene).Counter(Currencies.Cash.ClickName);
+        buyAmount = BuyAmountChoice.For(GameRun.Of(Scene));
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed += ForgetPrice;
         if (item != null) item.BuyRefused += ShowMissing;
     }
 
     protected override void OnDestroy()
     {
-        NotationChoice.OfRun.Changed -= ForgetPrice;
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed -= ForgetPrice;
         if (item != null) item.BuyRefused -= ShowMissing;
     }
 

@@ -31,7 +31,7 @@ public class ClickTotal_Text : Persistable
     private Currency? currency;
     private double? shownRate;
 
-    public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
+    public ClickManager Counter => counter ??= Run.Counter(clickName.Length == 0 ? ClickManager.In(Run).ClickName : clickName);
 
     public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
 
@@ -42,10 +42,10 @@ public class ClickTotal_Text : Persistable
 
     public virtual void PostInit()
     {
-        NotationChoice.OfRun.Changed += Rewrite;
+        Run.Shared<NotationChoice>().Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
         // What the producers already make shows from the first frame on.
-        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
+        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(Run.Shared<EarningRates>().PerSecond(Counter.ClickName, Time.Time));
         nextPayoutTime = Time.Time + 1f;
     }
 
@@ -56,7 +56,7 @@ public class ClickTotal_Text : Persistable
         CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
-            if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
+            if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(Run.Shared<EarningRates>().PerSecond(Counter.ClickName, Time.Time));
             nextPayoutTime = Time.Time + 1f;
         }
         if (valueText != null) valueText.Color = Counter.WarnLightText() || ShownTotal(balance) < 0 ? Warning : Normal;
@@ -119,12 +119,12 @@ public class ClickTotal_Text : Persistable
         if (shownRate is { } rate) WriteRate(rate);
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;
+    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= Rewrite;
 
     private void CopyIntoSaveRecord(long balance)
     {
         if (currency?.ClickName != Counter.ClickName) currency = Currencies.Find(Counter.ClickName);
-        currency?.SetBalance(GlobalManager.sav, balance);
+        currency?.SetBalance(Run.Record, balance);
     }
 
     private static void SetText(TextLabel? label, string text)

@@ -18,7 +18,7 @@ public class ConverterDetails_Text : Behaviour
         converter ??= GameObject.GetComponentInParent<ClickConverter>();
         if (converter == null)
         {
-            GameRuntime.Log.Warning("ConverterDetails_Text couldn't find a converter to get the text from");
+            Scene.Log.Warning("ConverterDetails_Text couldn't find a converter to get the text from");
             return;
         }
         UpdateText();

@@ -27,11 +27,11 @@ public class StatsManager : Persistable
     public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
 
     /// <summary>What a currency earns a second, the figure the top bar shows beside its balance.</summary>
-    public string PerSecondText(Currency currency) => NumberFormat.Rate(EarningRates.OfRun.PerSecond(currency.ClickName, Time.Time)) + PerSecond;
+    public string PerSecondText(Currency currency) => NumberFormat.Rate(Run.Shared<EarningRates>().PerSecond(currency.ClickName, Time.Time)) + PerSecond;
 
     public virtual void ShowStats()
     {
-        var sav = GlobalManager.sav;
+        var sav = Run.Record;
         Set(clicksCashValue, GetStringForValue(sav.totalCashClicks));
         Set(clicksO2Value, GetStringForValue(sav.totalO2Clicks));
         Set(collectedCashValue, GetStringForValue(sav.totalCashCollected));
@@ -49,9 +49,9 @@ public class StatsManager : Persistable
 
     public virtual void CloseAbout() => AboutLinks.Close(about);
 
-    public void OpenImpressum() => AboutLinks.OpenImprint();
+    public void OpenImpressum() => AboutLinks.OpenImprint(Run);
 
-    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy();
+    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy(Run);
 
     public void clickIn() => PressEffect.In(StatsButton);
 

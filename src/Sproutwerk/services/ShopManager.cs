@@ -42,7 +42,7 @@ public class ShopManager : Persistable
     /// <summary>What one diamond buys of a currency at this moment.</summary>
     public static long PriceOfDiamond(Currency currency) => BaseRewardsPerDiamond * currency.BaseReward();
 
-    protected override void Start() => video.Start();
+    protected override void Start() => video.Start(Run);
 
     protected override void Update()
     {
@@ -60,7 +60,7 @@ public class ShopManager : Persistable
 
     public virtual void CloseShop()
     {
-        GameRuntime.Log.Info("closeShop");
+        Scene.Log.Info("closeShop");
         Dialog()?.Close();
     }
 
@@ -79,7 +79,7 @@ public class ShopManager : Persistable
 
     public void GetVideoReward()
     {
-        ClickManager.GetInstance(Currencies.Dia.ClickName).AddClicks(DiamondsPerVideo, false);
+        Run.Counter(Currencies.Dia.ClickName).AddClicks(DiamondsPerVideo, false);
         timerForNextDiaViaAd = SecondsBetweenVideos;
     }
 
@@ -89,14 +89,14 @@ public class ShopManager : Persistable
 
     private void Exchange(Currency bought)
     {
-        if (GlobalManager.sav.dias < DiamondsPerExchange)
+        if (Run.Record.dias < DiamondsPerExchange)
         {
             Popup(NoDiamondsText);
             return;
         }
         PlaySound(buySound, Vector3.Zero);
-        ClickManager.GetInstance(Currencies.Dia.ClickName).ReduceClicks(DiamondsPerExchange);
-        ClickManager.GetInstance(bought.ClickName).AddClicks(PriceOfDiamond(bought), false);
+        Run.Counter(Currencies.Dia.ClickName).ReduceClicks(DiamondsPerExchange);
+        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought), false);
     }
 
     private void Popup(string message)

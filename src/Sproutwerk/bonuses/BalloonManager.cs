@@ -61,9 +61,9 @@ public partial class BalloonManager : Persistable
         PlaySound(clickSound, Vector3.Zero);
         airOffset.Y = ParkingHeight;
         var currency = Currencies.Draw(Scene.Random);
-        var amount = currency.BaseReward();
+        var amount = currency.BaseReward(Run.Record);
         Run.Counter(currency.ClickName).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
+        ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
         Run.Record.totalBalloonsCollected++;
         TasksManager.CheckAndCountValueForTask(Run.Record, false, false, true);
         GlobalManager.Save(Run);

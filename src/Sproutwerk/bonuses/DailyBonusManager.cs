@@ -53,7 +53,7 @@ public class DailyBonusManager : Persistable
 
     private Saving sav => Run.Record;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     protected override void Start()
     {
@@ -83,7 +83,7 @@ public class DailyBonusManager : Persistable
         TextLabel?[] labels = [day1Value, day2Value, day3Value, day4Value, day5Value];
         for (var i = 0; i < labels.Length; i++)
         {
-            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount());
+            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount(sav), Run.Notation);
         }
         if (sav.lastNrDailyBonus >= DailyLadder.Days.Count) sav.lastNrDailyBonus = 0;
         CheckAktivieren();
@@ -135,7 +135,7 @@ public class DailyBonusManager : Persistable
     public void DailyLogic(int multiplikator)
     {
         var step = DailyLadder.StepFor(sav.lastNrDailyBonus);
-        var amount = step?.Amount() ?? 0;
+        var amount = step?.Amount(sav) ?? 0;
         if (step != null) Run.Counter(step.Currency.ClickName).AddClicks(amount * multiplikator, true);
         Scene.Log.Info("before save");
         sav.lastNrDailyBonus++;
@@ -143,7 +143,7 @@ public class DailyBonusManager : Persistable
         GlobalManager.Save(Run);
         CheckAktivieren();
         PlaySound(buySound, Vector3.Zero);
-        if (multiplikator == 1) Popup(GetStringForValue(amount));
+        if (multiplikator == 1) Popup(GetStringForValue(amount, Run.Notation));
     }
 
     /// <summary>The red dot shows while a date is known and today's bonus is open.</summary>

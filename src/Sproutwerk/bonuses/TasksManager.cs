@@ -60,7 +60,7 @@ public class TasksManager : Persistable
 
     private Saving sav => Run.Record;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>
     /// Gives one event to at most one slot: the first of slots 1 and 2 running an unfinished task of the event's kind,
@@ -170,7 +170,7 @@ public class TasksManager : Persistable
             return false;
         }
         Run.Counter(task.belohnungName).AddClicks(task.belohnungWert, true);
-        Popup(GetStringForValue(task.belohnungWert));
+        Popup(GetStringForValue(task.belohnungWert, Run.Notation));
         return true;
     }
 
@@ -219,7 +219,7 @@ public class TasksManager : Persistable
 
     private void ClearTask(int slot) => View(slot).Show(FreeSlotTitle, "", spriteEmptyTask, spriteEmptyTask, 0, 0);
 
-    private TaskVO GetTask(int id) => TaskVO.getTask(id, spriteCash, spriteO2, spriteBalloon, spriteDia, spriteTree);
+    private TaskVO GetTask(int id) => TaskVO.getTask(Run, id, spriteCash, spriteO2, spriteBalloon, spriteDia, spriteTree);
 
     /// <summary>Any task of the table, each as likely; slots may well hold the same one.</summary>
     private int DrawTaskId() => Scene.Random.Range(1, TaskVO.TASK_MAX_ID + 1);

@@ -20,9 +20,9 @@ public class VogelBonusManager : Persistable, ITriggerEnterHandler
         if (vBonus == null) return;
         Scene.Log.Info("CollectBonus: " + vBonus.bonusName);
         var currency = Currencies.Find(vBonus.bonusName) ?? Currencies.Dia;
-        var amount = currency.BaseReward();
+        var amount = currency.BaseReward(Run.Record);
         Run.Counter(vBonus.bonusName).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
+        ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
         Run.Record.totalVogelBonusCollected++;
         GlobalManager.Save(Run);
         Destroy(GameObject);

@@ -42,8 +42,8 @@ public sealed class Currency
     /// <summary>Whether the save record keeps a lifetime total of what was collected of it.</summary>
     public bool HasTotal => total != null;
 
-    /// <summary>One base reward of it, priced from the item levels of this moment.</summary>
-    public long BaseReward() => BalloonManager.BalloonReward(RewardType);
+    /// <summary>One base reward of it, priced from the record's item levels of this moment.</summary>
+    public long BaseReward(Saving record) => BalloonManager.BalloonReward(record, RewardType);
 
     public long BalanceIn(Saving record) => balance(record);
 

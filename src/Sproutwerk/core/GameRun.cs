@@ -52,6 +52,9 @@ public sealed class GameRun
 
     public ClickManager Counter(Currency currency) => ClickManager.In(this, currency.ClickName);
 
+    /// <summary>The notation the player chose for every amount of the run.</summary>
+    public NumberNotation Notation => Shared<NotationChoice>().Current;
+
     /// <summary>A wiring fault throws (a test's run) instead of being logged and refused (a player's).</summary>
     public bool StrictWiring { get; }
 

@@ -29,10 +29,10 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Full(clickAmount),
+        NumberFormat.Full(clickAmount, Run.Notation),
         timeInterval.ToString(CultureInfo.InvariantCulture),
         rewardClickName,
-        NumberFormat.Full(clickAmount * Count),
+        NumberFormat.Full(clickAmount * Count, Run.Notation),
         "",
     ];
 

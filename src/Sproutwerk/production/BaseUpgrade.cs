@@ -87,9 +87,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         alternateDescriptionText = definition.AlternateDescription;
     }
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
-    public static string GetStringForValueFloat(float value) => NumberFormat.ShortenedFloat(value);
+    public static string GetStringForValueFloat(float value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.ShortenedFloat(value, notation);
 
     /// <summary>What a buy button can say for a price no balance can ever pay.</summary>
     public const string TooMuchText = "Too much";
@@ -101,10 +101,10 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     /// A price on a buy button, readable at the button's size: in the player's notation when it fits, else in the
     /// short notation ("12.3 M"); "Too much" for a price beyond the 64-bit range.
     /// </summary>
-    public static string ButtonPrice(long price)
+    public static string ButtonPrice(long price, NumberNotation notation = NumberNotation.Standard)
     {
         if (price == long.MaxValue) return TooMuchText;
-        return NumberFormat.Within(GetStringForValue(price), price, ButtonPriceLength);
+        return NumberFormat.Within(GetStringForValue(price, notation), price, ButtonPriceLength);
     }
 
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
@@ -225,7 +225,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 if (profitValue != null && ProfitColorNow is { } yields) profitValue.Color = yields;
             }
         }
-        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count)));
+        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count), Run.Notation));
     }
 
     /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>
@@ -233,7 +233,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     {
         var line = ItemTable.LineNamed(costClickName);
         var type = line?.Produces.RewardType ?? 0;
-        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(type) / 10f) + " /s";
+        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(Run.Record, type) / 10f, Run.Notation) + " /s";
         switch (level)
         {
             case 0:

@@ -37,7 +37,7 @@ public class Clicker : Persistable
 
     private bool IsCoin => clickName == "Cash";
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What a tap pays at a tap-item level: 2 to that power, four times that during the tap bonus.</summary>
     public static long TapAmount(int level, bool tapBonus)
@@ -72,7 +72,7 @@ public class Clicker : Persistable
         var amount = TapAmount(level, sav.bon4TapBonus5Min && sav.bonRestzeit > 0f);
         Run.Counter(clickName).AddClicks(amount, true);
         Run.Shared<EarningRates>().Tapped(clickName, amount, Time.Time);
-        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount), pfClickPopup, clicker);
+        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount, Run.Notation), pfClickPopup, clicker);
     }
 
     public Vector3 getPopUpPosition() =>

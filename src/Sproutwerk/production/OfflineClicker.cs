@@ -29,11 +29,11 @@ public class OfflineClicker : AutoClicker
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Full(clickAmount),
+        NumberFormat.Full(clickAmount, Run.Notation),
         timeInterval.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        NumberFormat.Full(storage),
-        NumberFormat.Full(clickAmount * Count),
-        NumberFormat.Full(TotalStorage),
+        NumberFormat.Full(storage, Run.Notation),
+        NumberFormat.Full(clickAmount * Count, Run.Notation),
+        NumberFormat.Full(TotalStorage, Run.Notation),
     ];
 
     protected override void Awake() => Init();

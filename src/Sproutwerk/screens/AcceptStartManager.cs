@@ -49,7 +49,7 @@ public class AcceptStartManager : Persistable
 
     public AcceptStartManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReady, GetVideoReward);
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>
     /// The terms on the very first start; else the tutorial, or nothing once it is finished. (The desktop has one
@@ -168,7 +168,7 @@ public class AcceptStartManager : Persistable
     {
         LogLastCloseTime();
         if (SecondsAway() <= GraceSeconds) return false;
-        if (BalloonManager.BaseClickRate(BalloonManager.OxygenType) > 0) return true;
+        if (BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType) > 0) return true;
         SetText(OffCashEarnField, "0");
         SetText(OffO2EarnField, "Not enough O2 production!");
         return false;
@@ -191,8 +191,8 @@ public class AcceptStartManager : Persistable
         log.Info("SekundenOrig: " + away.ToString(CultureInfo.InvariantCulture));
         var seconds = (long)Math.Round(away - GraceSeconds, MidpointRounding.ToEven);
         log.Info("Sekunden: " + seconds);
-        var cashRate = BalloonManager.BaseClickRate(BalloonManager.MoneyType);
-        var o2Rate = BalloonManager.BaseClickRate(BalloonManager.OxygenType);
+        var cashRate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.MoneyType);
+        var o2Rate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType);
         log.Info("Cash BaseCR: " + cashRate);
         log.Info("O2 BaseCR: " + o2Rate);
         cashRate = Math.Max(0, cashRate);
@@ -209,16 +209,16 @@ public class AcceptStartManager : Persistable
             cashRateUsed = cashRate;
             o2Left = o2Rate - cashRate;
         }
-        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
-        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.MoneyType)));
+        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.OxygenType)));
         ShowAmounts();
         offBonusCalced = true;
     }
 
     private void ShowAmounts()
     {
-        SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
-        SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
+        SetText(OffCashEarnField, GetStringForValue(OffBonusCash, Run.Notation));
+        SetText(OffO2EarnField, GetStringForValue(OffBonusO2, Run.Notation));
     }
 
     /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>

@@ -67,7 +67,7 @@ public class AffordableLook : Behaviour
     private void ShowMissing(long missing)
     {
         if (caption != null) caption.Text = MissingCaption;
-        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing);
+        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing, GameRun.Of(Scene).Notation);
         missingShownUntil = Time.Time + MissingSeconds;
     }
 
@@ -133,7 +133,7 @@ public class AffordableLook : Behaviour
         if (plan.Total != pricedTotal || costText == null)
         {
             pricedTotal = plan.Total;
-            costText = BaseUpgrade.ButtonPrice(plan.Total);
+            costText = BaseUpgrade.ButtonPrice(plan.Total, GameRun.Of(Scene).Notation);
         }
         if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
     }

@@ -24,6 +24,6 @@ public class AmountLine : Behaviour
 
     private void Write()
     {
-        if (label != null) label.Text = template.Replace("{0}", NumberFormat.Full(amount));
+        if (label != null) label.Text = template.Replace("{0}", NumberFormat.Full(amount, GameRun.Of(Scene).Notation));
     }
 }

@@ -33,7 +33,7 @@ public class BackupsManager : Persistable
             if (i >= shown.Count) continue;
             var backup = shown[i];
             row.When.Text = LocalTime.Text(backup.TakenUtc, clock);
-            row.Holds.Text = backup.Summary?.Balances ?? "Broken: this backup cannot be read";
+            row.Holds.Text = backup.Summary?.Balances(Run.Notation) ?? "Broken: this backup cannot be read";
             row.Restore.SetActive(!backup.IsBroken);
         }
         emptyText?.GameObject.SetActive(shown.Count == 0);

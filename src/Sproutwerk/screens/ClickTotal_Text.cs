@@ -33,7 +33,7 @@ public class ClickTotal_Text : Persistable
 
     public ClickManager Counter => counter ??= Run.Counter(clickName.Length == 0 ? ClickManager.In(Run).ClickName : clickName);
 
-    public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
+    public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol, Run.Notation);
 
     /// <summary>The total as the label writes it: in the total format, short when it would not fit.</summary>
     private string ShownText(long value) => longestShown > 0 ? NumberFormat.Within(GetStringForValue(value), value, longestShown) : GetStringForValue(value);
@@ -52,7 +52,7 @@ public class ClickTotal_Text : Persistable
     protected override void Update()
     {
         var balance = Counter.Clicks;
-        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance));
+        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance, Run.Notation));
         CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
@@ -109,7 +109,7 @@ public class ClickTotal_Text : Persistable
     private void WriteRate(double rate)
     {
         shownRate = rate;
-        SetText(valuePerSecText, NumberFormat.Rate(rate) + " / s");
+        SetText(valuePerSecText, NumberFormat.Rate(rate, Run.Notation) + " / s");
     }
 
     /// <summary>The total and its change per second again, in the notation just chosen.</summary>

@@ -61,6 +61,6 @@ public class EarningsChart : Behaviour
             bar.AnchoredPosition = bar.AnchoredPosition with { X = pitch * (i + 0.5f) };
             bar.Size = new System.Numerics.Vector2(pitch * 0.7f, Math.Max(3f, barMaxHeight * (float)((double)amount / best)));
         }
-        if (most != null) most.Text = best > 0 ? "most " + NumberFormat.Within(NumberFormat.Full(best), best, MostLength) + " " + currency + per : NothingYetText;
+        if (most != null) most.Text = best > 0 ? "most " + NumberFormat.Within(NumberFormat.Full(best, GameRun.Of(Scene).Notation), best, MostLength) + " " + currency + per : NothingYetText;
     }
 }

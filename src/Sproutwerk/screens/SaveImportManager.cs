@@ -41,7 +41,7 @@ public class SaveImportManager : Manager<SaveImportManager>
         else
         {
             SetText(title, OfferTitle);
-            ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock));
+            ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock, Run.Notation));
         }
         ShowReplace(offered != null);
         panel?.Open();

@@ -37,10 +37,10 @@ public class ShopManager : Persistable
 
     public ShopManager() => video = new RewardedVideoFlow(AdvertSettings.ShopUnit, VideoServiceOrder.PrimaryFirst, notReadyMessage: null, GetVideoReward, logsReadiness: true);
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What one diamond buys of a currency at this moment.</summary>
-    public static long PriceOfDiamond(Currency currency) => BaseRewardsPerDiamond * currency.BaseReward();
+    public static long PriceOfDiamond(Currency currency, Saving record) => BaseRewardsPerDiamond * currency.BaseReward(record);
 
     protected override void Start() => video.Start(Run);
 
@@ -53,8 +53,8 @@ public class ShopManager : Persistable
     /// <summary>Opens the shop with the prices of this moment; they stay as they are while it is open.</summary>
     public virtual void ShowShop()
     {
-        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash)));
-        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2)));
+        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash, Run.Record), Run.Notation));
+        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2, Run.Record), Run.Notation));
         Dialog()?.Open();
     }
 
@@ -96,7 +96,7 @@ public class ShopManager : Persistable
         }
         PlaySound(buySound, Vector3.Zero);
         Run.Counter(Currencies.Dia.ClickName).ReduceClicks(DiamondsPerExchange);
-        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought), false);
+        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought, Run.Record), false);
     }
 
     private void Popup(string message)

@@ -61,7 +61,7 @@ public class LeaderboardManager : Persistable
             Popup(AlreadyLoggedInText);
             return;
         }
-        (signIn ?? PlayerSignIn.Instance).SignIn(SignInCallback);
+        (signIn ?? PlayerSignIn.In(Run)).SignIn(SignInCallback);
     }
 
     public void SignInCallback(bool success)

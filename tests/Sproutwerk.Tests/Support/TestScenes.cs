@@ -22,7 +22,7 @@ internal static class TestScenes
 }
 
 /// <summary>The scene tests share static game state, so they run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+[CollectionDefinition(Name)]
 public sealed class GameStateCollection
 {
     public const string Name = "Shared game state";

@@ -82,20 +82,9 @@ public class ClickManager : Manager<ClickManager>
     public void AddClicks(long amount, bool countAmount)
     {
         if (refuses) return;
-        clicks = SaturatingAdd(clicks, amount);
-        totalClicks = SaturatingAdd(totalClicks, amount);
+        clicks = Saturating.Add(clicks, amount);
+        totalClicks = Saturating.Add(totalClicks, amount);
         if (countAmount) currency?.AddToTotal(Run.Record, amount);
-    }
-
-    /// <summary>
-    /// A sum that stops at the ends of the 64-bit range: a balance that has grown that far stays at the largest
-    /// amount instead of wrapping around to a negative one.
-    /// </summary>
-    public static long SaturatingAdd(long a, long b)
-    {
-        var sum = unchecked(a + b);
-        if (((a ^ sum) & (b ^ sum)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
-        return sum;
     }
 
     /// <summary>Spends the amount if the balance covers it; the running total keeps its value.</summary>

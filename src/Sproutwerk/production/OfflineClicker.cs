@@ -93,7 +93,7 @@ public class OfflineClicker : AutoClicker
         {
             var seconds = (float)(Scene.Clock.Now - DateTime.FromBinary(lastUpdateDate)).TotalSeconds;
             var made = (int)(seconds / timeInterval * clickAmount * (float)Count);
-            currentStore = ClickManager.SaturatingAdd(currentStore, Math.Max(0, made));
+            currentStore = Saturating.Add(currentStore, Math.Max(0, made));
         }
         if (storage != 0)
         {

@@ -150,8 +150,8 @@ public class AcceptStartManager : Persistable
         calcOfflineClickBonus();
         offBonusPaid = false; // a new absence: its earnings are there to be collected once
         if (uncollected == (0L, 0L)) return;
-        OffBonusCash = ClickManager.SaturatingAdd(OffBonusCash, uncollected.Item1);
-        OffBonusO2 = ClickManager.SaturatingAdd(OffBonusO2, uncollected.Item2);
+        OffBonusCash = Saturating.Add(OffBonusCash, uncollected.Item1);
+        OffBonusO2 = Saturating.Add(OffBonusO2, uncollected.Item2);
         ShowAmounts();
     }
 

@@ -79,9 +79,9 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     protected virtual void Tick()
     {
         var amount = clickAmount * Count;
-        if (rewardClickName == "Cash")
+        if (rewardClickName == Currencies.Cash.ClickName)
         {
-            var oxygen = Run.Counter("O2");
+            var oxygen = Run.Counter(Currencies.O2);
             if (oxygen.TotalClicks < amount)
             {
                 oxygen.WarnLightTextOn();
@@ -90,14 +90,14 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
                 return;
             }
             Supplied(true);
-            Run.Counter("Cash").AddClicks(amount, true);
+            Run.Counter(Currencies.Cash).AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
             if (alternateDescriptionText == Text(Run.Record.HighestCashItem())) oxygen.WarnLightTextOff();
         }
-        else if (rewardClickName == "O2")
+        else if (rewardClickName == Currencies.O2.ClickName)
         {
-            Run.Counter("O2").AddClicks(amount, true);
+            Run.Counter(Currencies.O2).AddClicks(amount, true);
         }
         ShowFlow(paying: true);
     }

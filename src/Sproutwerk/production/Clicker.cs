@@ -35,7 +35,7 @@ public class Clicker : Persistable
     public bool vogelStarted;
     public VogelBonusVO[] bonus = new VogelBonusVO[10];
 
-    private bool IsCoin => clickName == "Cash";
+    private bool IsCoin => clickName == Currencies.Cash.ClickName;
 
     public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
@@ -97,8 +97,8 @@ public class Clicker : Persistable
     private void CountTowardsBird()
     {
         var sav = Run.Record;
-        if (clickName != "Cash" && clickName != "O2") return;
-        ref var counter = ref clickName == "Cash" ? ref sav.klickBonusCoinClicks : ref sav.klickBonusTreeClicks;
+        if (clickName != Currencies.Cash.ClickName && clickName != Currencies.O2.ClickName) return;
+        ref var counter = ref IsCoin ? ref sav.klickBonusCoinClicks : ref sav.klickBonusTreeClicks;
         var taps = counter;
         if (taps == 0) return;
         if (taps < 0 || taps > TapsPerBird)

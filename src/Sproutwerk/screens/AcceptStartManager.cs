@@ -238,8 +238,8 @@ public class AcceptStartManager : Persistable
         offBonusPaid = true;
         OffBonusCash = OfflineAmount.Times(OffBonusCash, multiplier);
         OffBonusO2 = OfflineAmount.Times(OffBonusO2, multiplier);
-        Run.Counter("Cash").AddClicks(OffBonusCash, true);
-        Run.Counter("O2").AddClicks(OffBonusO2, true);
+        Run.Counter(Currencies.Cash).AddClicks(OffBonusCash, true);
+        Run.Counter(Currencies.O2).AddClicks(OffBonusO2, true);
         OfflineClickerPanel?.SetActive(false);
     }
 

@@ -89,13 +89,14 @@ public class ShopManager : Persistable
 
     private void Exchange(Currency bought)
     {
-        if (Run.Record.dias < DiamondsPerExchange)
+        var diamonds = Run.Counter(Currencies.Dia);
+        if (diamonds.Clicks < DiamondsPerExchange)
         {
             Popup(NoDiamondsText);
             return;
         }
         PlaySound(buySound, Vector3.Zero);
-        Run.Counter(Currencies.Dia.ClickName).ReduceClicks(DiamondsPerExchange);
+        diamonds.ReduceClicks(DiamondsPerExchange);
         Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought, Run.Record), false);
     }
 

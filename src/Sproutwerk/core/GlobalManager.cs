@@ -10,10 +10,19 @@ namespace Sproutwerk;
 [ExecutionOrder(-1000)]
 public class GlobalManager : Persistable
 {
-    /// <summary>The save record of the calling run; the game's own behaviours use their run's (<see cref="GameRun.Record"/>).</summary>
+    /// <summary>
+    /// The save record of the calling run, its balances filled from the counters that own them, as a save would
+    /// write it; the game's own behaviours use their run's (<see cref="GameRun.Record"/>) and read balances from the
+    /// counters.
+    /// </summary>
     public static Saving sav
     {
-        get => GameRun.Current.Record;
+        get
+        {
+            var run = GameRun.Current;
+            ClickManager.CopyBalancesInto(run);
+            return run.Record;
+        }
         set => GameRun.Current.Record = value;
     }
 

@@ -5,8 +5,8 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Shows a currency's balance, counting the shown total towards it frame by frame, what it earns a second beside
-/// it (<see cref="EarningRates"/>, written once a second), and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
-/// how balances reach the save file.
+/// it (<see cref="EarningRates"/>, written once a second), and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). The balance is the counter's
+/// alone: the save record is filled from the counters when a save is written.
 /// </summary>
 public class ClickTotal_Text : Persistable
 {
@@ -28,7 +28,6 @@ public class ClickTotal_Text : Persistable
     public float nextPayoutTime;
 
     private ClickManager? counter;
-    private Currency? currency;
     private double? shownRate;
 
     public ClickManager Counter => counter ??= Run.Counter(clickName.Length == 0 ? ClickManager.In(Run).ClickName : clickName);
@@ -53,7 +52,6 @@ public class ClickTotal_Text : Persistable
     {
         var balance = Counter.Clicks;
         if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance, Run.Notation));
-        CopyIntoSaveRecord(balance);
         if (Time.Time > nextPayoutTime)
         {
             if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(Run.Shared<EarningRates>().PerSecond(Counter.ClickName, Time.Time));
@@ -120,12 +118,6 @@ public class ClickTotal_Text : Persistable
     }
 
     protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= Rewrite;
-
-    private void CopyIntoSaveRecord(long balance)
-    {
-        if (currency?.ClickName != Counter.ClickName) currency = Currencies.Find(Counter.ClickName);
-        currency?.SetBalance(Run.Record, balance);
-    }
 
     private static void SetText(TextLabel? label, string text)
     {

@@ -6,7 +6,7 @@ namespace Sproutwerk.Engine;
 /// during a frame take effect at defined points: new behaviours join the frame loop at the start of the next
 /// frame, destroyed objects leave it at the end of the current one.
 /// </summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     private readonly PostedWork posted = new();
     private readonly Destruction destruction;

@@ -15,7 +15,7 @@ public sealed class BackupSchedule
     private bool keptThisRun;
 
     /// <summary>The run's schedule.</summary>
-    public static BackupSchedule OfRun => GameRuntime.State.Shared<BackupSchedule>();
+    public static BackupSchedule OfRun => GameRun.Current.Shared<BackupSchedule>();
 
     public void Play(float seconds) => playedSinceBackup += seconds;
 

@@ -14,9 +14,9 @@ public class ClickLabel_Text : Behaviour
         myText = GetComponent<TextLabel>();
         if (myText == null)
         {
-            GameRuntime.Log.Warning($"'{Name}' has no text label to show the currency name on.");
+            Scene.Log.Warning($"'{Name}' has no text label to show the currency name on.");
             return;
         }
-        myText.Text = ClickManager.Instance.ClickName;
+        myText.Text = ClickManager.In(GameRun.Of(Scene)).ClickName;
     }
 }

@@ -51,7 +51,7 @@ public sealed class Currency
     {
         if (total == null) return;
         ref var sum = ref total(record);
-        sum = ClickManager.SaturatingAdd(sum, amount);
+        sum = Saturating.Add(sum, amount);
     }
 
     /// <summary>Of three things given for money, oxygen and diamonds, the one for this currency.</summary>

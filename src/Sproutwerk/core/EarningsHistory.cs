@@ -18,7 +18,7 @@ public sealed class EarningsHistory
     /// <summary>What was earned in one bucket.</summary>
     public readonly record struct Earned(long Cash, long O2)
     {
-        public Earned Plus(long cash, long o2) => new(ClickManager.SaturatingAdd(Cash, cash), ClickManager.SaturatingAdd(O2, o2));
+        public Earned Plus(long cash, long o2) => new(Saturating.Add(Cash, cash), Saturating.Add(O2, o2));
     }
 
     /// <summary>Adds earnings made at a local moment to its hour and its day, and forgets what is older than both spans.</summary>

@@ -10,11 +10,20 @@ namespace Sproutwerk;
 [ExecutionOrder(-1000)]
 public class GlobalManager : Persistable
 {
-    /// <summary>The one save record of the run; everybody reads and changes it in place.</summary>
+    /// <summary>
+    /// The save record of the calling run, its balances filled from the counters that own them, as a save would
+    /// write it; the game's own behaviours use their run's (<see cref="GameRun.Record"/>) and read balances from the
+    /// counters.
+    /// </summary>
     public static Saving sav
     {
-        get => GameRuntime.State.Record;
-        set => GameRuntime.State.Record = value;
+        get
+        {
+            var run = GameRun.Current;
+            ClickManager.CopyBalancesInto(run);
+            return run.Record;
+        }
+        set => GameRun.Current.Record = value;
     }
 
     /// <summary>The scale a menu button takes while it is pressed.</summary>
@@ -29,27 +38,33 @@ public class GlobalManager : Persistable
     /// <summary>The wall clock of the last frame, read once as it began: the minute tick's time, and leaving's before the first tick.</summary>
     private DateTime lastFrameUtc;
 
+    /// <summary>Writes the calling run's record (see <see cref="Save(GameRun)"/>).</summary>
+    public static void Save() => Save(GameRun.Current);
+
+    /// <summary>Loads the calling run's record from its save file.</summary>
+    public static void Load() => Load(GameRun.Current);
+
     /// <summary>
-    /// Writes the record whole. The counters' balances are copied in first, so the file holds one moment: the level
-    /// just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
+    /// Writes the run's record whole. The counters' balances are copied in first, so the file holds one moment: the
+    /// level just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
     /// </summary>
-    public static void Save()
+    public static void Save(GameRun run)
     {
         // A backup of the save being replaced, when one is due (at most one every ten minutes of play).
-        BackupSchedule.OfRun.BeforeSave(GameRuntime.SaveStore.Backups, GameRuntime.Services.Clock);
-        WriteSave();
+        run.Shared<BackupSchedule>().BeforeSave(run.Services.SaveStore.Backups, run.Services.Clock);
+        WriteSave(run);
     }
 
-    /// <summary>Writes the record whole, the balances copied in first, with no backup; false when it could not be written.</summary>
-    public static bool WriteSave()
+    /// <summary>Writes the run's record whole, the balances copied in first, with no backup; false when it could not be written.</summary>
+    public static bool WriteSave(GameRun run)
     {
-        ClickManager.CopyBalancesInto(sav);
-        return GameRuntime.SaveStore.Save(sav);
+        ClickManager.CopyBalancesInto(run);
+        return run.Services.SaveStore.Save(run.Record);
     }
 
-    public static void Load() => sav = GameRuntime.SaveStore.Load();
+    public static void Load(GameRun run) => run.Record = run.Services.SaveStore.Load();
 
-    protected override void Awake() => Load();
+    protected override void Awake() => Load(Run);
 
     /// <summary>
     /// Every behaviour has read the record in its creation step; now each one restores what follows from it (the
@@ -63,11 +78,11 @@ public class GlobalManager : Persistable
     protected override void Update()
     {
         lastFrameUtc = Scene.Clock.UtcNow;
-        BackupSchedule.OfRun.Play(Time.DeltaTime);
+        Run.Shared<BackupSchedule>().Play(Time.DeltaTime);
         saveEndTimeCounter += Time.DeltaTime;
         if (saveEndTimeCounter < 60f) return;
         endTime = lastFrameUtc;
-        sav.lastExitDateTime = endTime;
+        Run.Record.lastExitDateTime = endTime;
         saveEndTimeCounter = 0f;
     }
 
@@ -83,34 +98,39 @@ public class GlobalManager : Persistable
             endTime = Scene.Clock.UtcNow;
             return;
         }
-        sav.lastExitDateTime = ExitTime();
-        Save();
+        Run.Record.lastExitDateTime = ExitTime();
+        Save(Run);
     }
 
     protected override void OnApplicationQuit()
     {
-        sav.lastExitDateTime = ExitTime();
-        GameRuntime.Log.Info("QuitDate: " + sav.lastExitDateTime.ToString(CultureInfo.InvariantCulture));
-        Save();
-        SignOut();
+        var record = Run.Record;
+        record.lastExitDateTime = ExitTime();
+        Scene.Log.Info("QuitDate: " + record.lastExitDateTime.ToString(CultureInfo.InvariantCulture));
+        Save(Run);
+        SignOut(Run);
     }
 
     /// <summary>The settings screen's sign-in: as the player this computer knows, or under a name the player chooses.</summary>
-    public static void SignIn()
+    public static void SignIn() => SignIn(GameRun.Current);
+
+    public static void SignIn(GameRun run)
     {
-        if (GameRuntime.GamesServices.IsAuthenticated) return;
-        PlayerSignIn.Instance.SignIn(SignInCallback);
+        if (run.Services.GamesServices.IsAuthenticated) return;
+        PlayerSignIn.In(run).SignIn(success => SignInCallback(run, success));
     }
 
-    public static void SignInCallback(bool success)
+    public static void SignInCallback(bool success) => SignInCallback(GameRun.Current, success);
+
+    public static void SignInCallback(GameRun run, bool success)
     {
-        var log = GameRuntime.Log;
+        var log = run.Log;
         if (success)
         {
-            PlayLoginSetting.Record(true);
+            PlayLoginSetting.Record(run.Services.Settings, true);
             log.Info("Signed in to the games service");
             log.Info("Sign out");
-            log.Info("Signed in as: " + GameRuntime.GamesServices.UserName);
+            log.Info("Signed in as: " + run.Services.GamesServices.UserName);
         }
         else
         {
@@ -121,10 +141,12 @@ public class GlobalManager : Persistable
     }
 
     /// <summary>Signs out of the games service, as the leaderboard panel's sign-out does.</summary>
-    public static void SignOut()
+    public static void SignOut() => SignOut(GameRun.Current);
+
+    public static void SignOut(GameRun run)
     {
-        GameRuntime.GamesServices.SignOut();
-        PlayLoginSetting.Record(false);
+        run.Services.GamesServices.SignOut();
+        PlayLoginSetting.Record(run.Services.Settings, false);
     }
 
     /// <summary>

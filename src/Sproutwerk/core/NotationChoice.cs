@@ -9,8 +9,8 @@ public sealed class NotationChoice
 {
     public const string SettingKey = "notation";
 
-    /// <summary>The run's choice.</summary>
-    public static NotationChoice OfRun => GameRuntime.State.Shared<NotationChoice>();
+    /// <summary>The calling run's choice.</summary>
+    public static NotationChoice OfRun => GameRun.Current.Shared<NotationChoice>();
 
     public NumberNotation Current { get; private set; } = NumberNotation.Standard;
 

@@ -10,9 +10,9 @@ public static class PlayLoginSetting
     public const string SignedInLabel = "On";
     public const string SignedOutLabel = "Off";
 
-    public static bool IsOn => GameRuntime.Settings.GetInt(Key) == 1;
+    public static bool IsOn(ISettingsStore settings) => settings.GetInt(Key) == 1;
 
-    public static string Label => IsOn ? SignedInLabel : SignedOutLabel;
+    public static string Label(ISettingsStore settings) => IsOn(settings) ? SignedInLabel : SignedOutLabel;
 
-    public static void Record(bool signedIn) => GameRuntime.Settings.SetInt(Key, signedIn ? 1 : 0);
+    public static void Record(ISettingsStore settings, bool signedIn) => settings.SetInt(Key, signedIn ? 1 : 0);
 }

@@ -28,7 +28,7 @@ public class PlayerSignIn : Manager<PlayerSignIn>
     {
         if (waiting != null) return;
         waiting = done;
-        GameRuntime.GamesServices.Authenticate(Authenticated);
+        Run.Services.GamesServices.Authenticate(Authenticated);
     }
 
     /// <summary>The dialog's confirm button and Enter in the name field.</summary>
@@ -44,7 +44,7 @@ public class PlayerSignIn : Manager<PlayerSignIn>
         registering = true;
         if (confirm != null) confirm.Interactable = false;
         Say(WaitText);
-        GameRuntime.GamesServices.Register(name, Registered);
+        Run.Services.GamesServices.Register(name, Registered);
     }
 
     /// <summary>The player closed the dialog: no sign-in this time (a name already sent still counts when it arrives).</summary>

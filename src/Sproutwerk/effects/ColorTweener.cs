@@ -16,7 +16,7 @@ public class ColorTweener : EasedTweener<Component, Color32>
     }
 
     public override void TweenWithRate(TweenMode mode, Component target, Color32 destination, float rate, Action<Component, Color32>? callback) =>
-        GameRuntime.Log.Warning("ColorTweener does not support tween by rate");
+        Scene.Log.Warning("ColorTweener does not support tween by rate");
 
     public virtual bool CanColorComponent(Component component) => Colourables.CanColor(component);
 

@@ -21,7 +21,7 @@ public class Drift : Behaviour
     /// <summary>The beat the object last moved on; none while it stands still.</summary>
     private long? lastBeat;
 
-    protected override void Awake() => motion = MotionChoice.OfRun;
+    protected override void Awake() => motion = GameRun.Of(Scene).Shared<MotionChoice>();
 
     protected override void Update()
     {

@@ -65,13 +65,13 @@ public abstract class EasedTweener<TTarget, TDestination> : Behaviour, ITweener<
         this.target = target;
         this.callback = callback;
         Destination = destination;
-        if (mode == TweenMode.SNAP || (Moves && MotionChoice.OfRun.Reduced))
+        if (mode == TweenMode.SNAP || (Moves && GameRun.Of(Scene).Shared<MotionChoice>().Reduced))
         {
             Apply(target, destination);
             callback?.Invoke(target, destination);
             return false;
         }
-        easingFunction = Easing.For(mode, easingFunction);
+        easingFunction = Easing.For(mode, easingFunction, Scene.Log);
         return easingFunction != null;
     }
 

@@ -1,3 +1,5 @@
+using Sproutwerk.Engine;
+
 namespace Sproutwerk.Effects;
 
 /// <summary>The easing curves of the tweeners: progress 0..1 in, blend 0..1 out.</summary>
@@ -11,14 +13,14 @@ public static class Easing
     /// The curve for an eased mode. A mode without one is logged and leaves the curve chosen before (none when
     /// there was none).
     /// </summary>
-    public static Func<float, float>? For(TweenMode mode, Func<float, float>? previous)
+    public static Func<float, float>? For(TweenMode mode, Func<float, float>? previous, ILog log)
     {
         switch (mode)
         {
             case TweenMode.EASE_IN_OUT: return BezierBlend;
             case TweenMode.LINEAR: return Linear;
             default:
-                GameRuntime.Log.Info("No tween function available for mode: " + (int)mode);
+                log.Info("No tween function available for mode: " + (int)mode);
                 return previous;
         }
     }

@@ -15,7 +15,7 @@ public abstract class FX_Base : Behaviour
     public virtual void StartEffect() => DoEffect();
 
     public virtual void StartEffect(GameObject callbackObject, string function) =>
-        GameRuntime.Log.Error("This effect doesn't support call backs");
+        Scene.Log.Error("This effect doesn't support call backs");
 
     public abstract void DoEffect();
 

@@ -15,7 +15,7 @@ public class FX_FadeToColour : FX_Base
     {
         if (fadeTarget == null)
         {
-            GameRuntime.Log.Warning($"FX_FadeToColour on '{Name}' has no target to fade.");
+            Scene.Log.Warning($"FX_FadeToColour on '{Name}' has no target to fade.");
             return;
         }
         tweener ??= OwnOrNew<ColorTweener>();

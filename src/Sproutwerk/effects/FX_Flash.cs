@@ -67,6 +67,6 @@ public class FX_Flash : FX_Base
         if (!Colourables.TrySetColor(component, color)) WarnNotColourable(component);
     }
 
-    private static void WarnNotColourable(Component? component) =>
-        GameRuntime.Log.Warning("FX_Flash does not not know how to flash " + (component?.ToString() ?? "null"));
+    private void WarnNotColourable(Component? component) =>
+        Scene.Log.Warning("FX_Flash does not not know how to flash " + (component?.ToString() ?? "null"));
 }

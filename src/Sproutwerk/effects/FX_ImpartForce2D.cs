@@ -14,7 +14,7 @@ public class FX_ImpartForce2D : FX_Base
         var body = GetComponent<Body2D>();
         if (body == null)
         {
-            GameRuntime.Log.Warning($"FX_ImpartForce2D on '{Name}' has no 2D body to push.");
+            Scene.Log.Warning($"FX_ImpartForce2D on '{Name}' has no 2D body to push.");
             return;
         }
         body.AddForce(force, forceMode);

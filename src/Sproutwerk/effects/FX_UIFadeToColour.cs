@@ -13,7 +13,7 @@ public class FX_UIFadeToColour : FX_Base
     {
         if (!playOnCreate) return;
         if (targets.Count > 0) StartEffect();
-        else GameRuntime.Log.Error($"FX_UIFadeToColour on '{Name}' plays on creation only with its targets set: the graphics below it may not exist yet.");
+        else Scene.Log.Error($"FX_UIFadeToColour on '{Name}' plays on creation only with its targets set: the graphics below it may not exist yet.");
     }
 
     public override void DoEffect()

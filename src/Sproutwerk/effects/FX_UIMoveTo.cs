@@ -9,7 +9,7 @@ public class FX_UIMoveTo : FX_MoveTo
     {
         if (Transform.Placement == null)
         {
-            GameRuntime.Log.Warning($"FX_UIMoveTo on '{Name}' needs a screen element with a rectangle placement.");
+            Scene.Log.Warning($"FX_UIMoveTo on '{Name}' needs a screen element with a rectangle placement.");
             return;
         }
         base.DoEffect();

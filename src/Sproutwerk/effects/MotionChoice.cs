@@ -9,8 +9,8 @@ public sealed class MotionChoice
 {
     public const string SettingKey = "reducedMotion";
 
-    /// <summary>The run's choice.</summary>
-    public static MotionChoice OfRun => GameRuntime.State.Shared<MotionChoice>();
+    /// <summary>The calling run's choice.</summary>
+    public static MotionChoice OfRun => GameRun.Current.Shared<MotionChoice>();
 
     public bool Reduced { get; private set; }
 

@@ -24,7 +24,7 @@ public class RotationBySpeedTweener : Behaviour, ITweener<Transform, Vector3>
     {
         if (Active)
         {
-            GameRuntime.Log.Warning("You should stop the active tween before starting a new one");
+            Scene.Log.Warning("You should stop the active tween before starting a new one");
             return;
         }
         this.time = time;
@@ -33,18 +33,18 @@ public class RotationBySpeedTweener : Behaviour, ITweener<Transform, Vector3>
         this.callback = callback;
         if (mode == TweenMode.SNAP)
         {
-            GameRuntime.Log.Warning("RotationBySpeedTweener doesn't support TweenMode.SNAP");
+            Scene.Log.Warning("RotationBySpeedTweener doesn't support TweenMode.SNAP");
             return;
         }
         // With reduced motion a spin stands still where it is.
-        if (MotionChoice.OfRun.Reduced) return;
-        easingFunction = Easing.For(mode, easingFunction);
+        if (GameRun.Of(Scene).Shared<MotionChoice>().Reduced) return;
+        easingFunction = Easing.For(mode, easingFunction, Scene.Log);
         if (easingFunction == null) return;
         StartCoroutine(DoEasedTween());
     }
 
     public void TweenWithRate(TweenMode mode, Transform target, Vector3 destination, float rate, Action<Transform, Vector3>? callback) =>
-        GameRuntime.Log.Warning("You can't tween with rate on the RotationBySpeedTweener. Use tween with time and set the rates in the rotationRates field.");
+        Scene.Log.Warning("You can't tween with rate on the RotationBySpeedTweener. Use tween with time and set the rates in the rotationRates field.");
 
     public void Stop()
     {

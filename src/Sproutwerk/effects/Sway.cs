@@ -30,7 +30,7 @@ public class Sway : Behaviour
 
     protected override void Awake()
     {
-        motion = MotionChoice.OfRun;
+        motion = GameRun.Of(Scene).Shared<MotionChoice>();
         rest = Transform.LocalRotation;
     }
 

@@ -24,14 +24,21 @@ public sealed class GameSession
 
     private DateTime? lastFrameUtc;
 
-    public GameSession(GameServices services)
+    /// <param name="strictWiring">A wiring fault of the scene (an unknown counter name, a missing manager) throws, as a test wants.</param>
+    public GameSession(GameServices services, bool strictWiring = false)
     {
         Services = services;
-        Scene = StartRun(services);
+        this.strictWiring = strictWiring;
+        Run = StartRun();
     }
 
-    /// <summary>The scene of the current run; a new one after the player's game was replaced or the scene loaded again.</summary>
-    public Scene Scene { get; private set; }
+    private readonly bool strictWiring;
+
+    /// <summary>The current run; a new one after the player's game was replaced or the scene loaded again.</summary>
+    public GameRun Run { get; private set; }
+
+    /// <summary>The scene of the current run.</summary>
+    public Scene Scene => Run.Scene;
     public GameServices Services { get; }
     public bool InBackground { get; private set; }
     public bool HasQuit { get; private set; }
@@ -48,6 +55,7 @@ public sealed class GameSession
     /// </summary>
     public void Step(float deltaTime)
     {
+        Run.Enter();
         if (InBackground || HasQuit) return;
         var now = Services.Clock.UtcNow;
         if (lastFrameUtc is { } last && now - last > SleepThreshold)
@@ -58,7 +66,8 @@ public sealed class GameSession
         }
         lastFrameUtc = now;
         Scene.Step(Math.Clamp(deltaTime, 0f, LongestFrame));
-        if (SaveReplacement.OfRun.Pending is { } replacement) Replace(replacement, SaveReplacement.OfRun.From);
+        var replacement = SaveReplacement.For(Run);
+        if (replacement.Pending is { } record) Replace(record, replacement.From);
         else if (Scene.TakeRequestedScene() is { } name) LoadScene(name);
     }
 
@@ -98,20 +107,23 @@ public sealed class GameSession
         HasQuit = false;
         SavedAtQuit = false;
         lastFrameUtc = null;
-        Scene = StartRun(Services);
+        Run = StartRun();
     }
 
-    private static Scene StartRun(GameServices services)
+    /// <summary>A new run on a new scene, entered on this thread, with the main scene built and begun.</summary>
+    private GameRun StartRun()
     {
-        var scene = new Scene(services.ForScene());
-        GameRuntime.StartRun(scene, services);
+        var scene = new Scene(Services.ForScene());
+        var run = new GameRun(scene, Services, MainLoopServices.Of(Services, scene), strictWiring);
+        run.Enter();
         MainScene.Build(scene);
         scene.Begin();
-        return scene;
+        return run;
     }
 
     public void GoToBackground()
     {
+        Run.Enter();
         if (InBackground || HasQuit) return;
         InBackground = true;
         Scene.SendApplicationPause(true);
@@ -119,6 +131,7 @@ public sealed class GameSession
 
     public void ReturnFromBackground()
     {
+        Run.Enter();
         if (!InBackground || HasQuit) return;
         InBackground = false;
         lastFrameUtc = null;
@@ -126,11 +139,16 @@ public sealed class GameSession
     }
 
     /// <summary>A save file offered to the game (dropped on the window): the import dialog opens at the next frame.</summary>
-    public void OfferImport(string path) => Scene.Post(() => SaveImportManager.Instance.Offer(path));
+    public void OfferImport(string path)
+    {
+        var run = Run;
+        Scene.Post(() => SaveImportManager.In(run).Offer(path));
+    }
 
     /// <summary>Quits exactly once: the exit time is stored and the save file written.</summary>
     public void Quit()
     {
+        Run.Enter();
         if (HasQuit) return;
         HasQuit = true;
         var writtenBefore = Services.SaveStore.Written;

@@ -50,6 +50,12 @@ public sealed record HeadlessOptions
 
     /// <summary>The window's size in pixels that the screen is laid out for (its shape picks the layout); none is tall.</summary>
     public Vector2 WindowSize { get; init; }
+
+    /// <summary>
+    /// A wiring fault of the scene (an unknown counter name, a manager the scene lacks) throws, so a test sees it at
+    /// once; off, it is logged and the operation refused, as in a player's game.
+    /// </summary>
+    public bool StrictWiring { get; init; } = true;
 }
 
 /// <summary>
@@ -89,7 +95,7 @@ public sealed class HeadlessHost : IDisposable
             options.Games ?? Scripted.Games,
             Scripted.Urls,
             AppVersion.OfGame(),
-            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName), HistoryFolder = dataDirectory });
+            new QuitSignal()) { TimeServiceUrl = options.TimeServiceUrl, ExportFolder = Path.Combine(dataDirectory, ExportsFolderName), HistoryFolder = dataDirectory }, options.StrictWiring);
         DataDirectory = dataDirectory;
         windowSize = options.WindowSize;
     }
@@ -99,6 +105,9 @@ public sealed class HeadlessHost : IDisposable
     public GameSession Session { get; }
     public ScriptedServices Scripted { get; }
     public Scene Scene => Session.Scene;
+
+    /// <summary>The run being played; a new one after the game was replaced or the scene loaded again.</summary>
+    public GameRun Run => Session.Run;
     public MemoryLog Log { get; }
     public VirtualClock Clock { get; }
     public float FrameLength { get; }
@@ -108,6 +117,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>One frame of the fixed length; the wall clock moves with it.</summary>
     public void Step()
     {
+        Session.Run.Enter();
         Clock.Advance(TimeSpan.FromSeconds(FrameLength));
         Session.Scene.Camera.WindowSize = windowSize;
         Session.Step(FrameLength);
@@ -134,8 +144,11 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>The active object with this name or path; fails loudly in a test when there is none.</summary>
-    public GameObject Object(string nameOrPath) =>
-        SceneObjects.Find(Scene, nameOrPath, out var problem) ?? throw new InvalidOperationException(problem);
+    public GameObject Object(string nameOrPath)
+    {
+        Session.Run.Enter();
+        return SceneObjects.Find(Scene, nameOrPath, out var problem) ?? throw new InvalidOperationException(problem);
+    }
 
     /// <summary>The app goes to the background, the wall clock jumps by the time away, and the app comes back.</summary>
     public void SpendTimeAway(TimeSpan away)

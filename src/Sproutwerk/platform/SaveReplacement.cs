@@ -8,8 +8,18 @@ namespace Sproutwerk;
 /// </summary>
 public sealed class SaveReplacement
 {
-    /// <summary>The run's request.</summary>
-    public static SaveReplacement OfRun => GameRuntime.State.Shared<SaveReplacement>();
+    private GameRun? run;
+
+    /// <summary>The calling run's request.</summary>
+    public static SaveReplacement OfRun => For(GameRun.Current);
+
+    /// <summary>A run's request.</summary>
+    public static SaveReplacement For(GameRun run)
+    {
+        var replacement = run.Shared<SaveReplacement>();
+        replacement.run ??= run;
+        return replacement;
+    }
 
     public Saving? Pending { get; private set; }
 
@@ -19,13 +29,14 @@ public sealed class SaveReplacement
     /// <summary>Asks for the replacement once the player's game is kept; else nothing is asked, and why is returned.</summary>
     public ReplaceRefusal? Request(Saving record, string from)
     {
-        var store = GameRuntime.SaveStore;
+        var run = this.run ?? throw new InvalidOperationException("A save replacement is asked for through its run.");
+        var store = run.Services.SaveStore;
         ReplaceRefusal? refusal = null;
-        if (!GlobalManager.WriteSave()) refusal = new("Your game could not be saved first:", store.Problem ?? SaveProblem.DiskError);
+        if (!GlobalManager.WriteSave(run)) refusal = new("Your game could not be saved first:", store.Problem ?? SaveProblem.DiskError);
         else if (store.Backups is { } backups && !backups.Keep(out var problem)) refusal = new($"Your game could not be kept in {SaveBackups.FolderName}/:", problem);
         if (refusal != null)
         {
-            GameRuntime.Log.Error($"Did not replace the game by {from}: {string.Join(" ", refusal.Lines)}");
+            run.Log.Error($"Did not replace the game by {from}: {string.Join(" ", refusal.Lines)}");
             return refusal;
         }
         Pending = record;

@@ -51,15 +51,15 @@ public class AffordableLook : Behaviour
 
     protected override void Start()
     {
-        payer = ClickManager.GetInstance(Currencies.Cash.ClickName);
-        buyAmount = BuyAmountChoice.OfRun;
-        NotationChoice.OfRun.Changed += ForgetPrice;
+        payer = GameRun.Of(Scene).Counter(Currencies.Cash.ClickName);
+        buyAmount = BuyAmountChoice.For(GameRun.Of(Scene));
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed += ForgetPrice;
         if (item != null) item.BuyRefused += ShowMissing;
     }
 
     protected override void OnDestroy()
     {
-        NotationChoice.OfRun.Changed -= ForgetPrice;
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed -= ForgetPrice;
         if (item != null) item.BuyRefused -= ShowMissing;
     }
 
@@ -67,7 +67,7 @@ public class AffordableLook : Behaviour
     private void ShowMissing(long missing)
     {
         if (caption != null) caption.Text = MissingCaption;
-        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing);
+        if (item?.costValue is { } label) label.Text = BaseUpgrade.ButtonPrice(missing, GameRun.Of(Scene).Notation);
         missingShownUntil = Time.Time + MissingSeconds;
     }
 
@@ -133,7 +133,7 @@ public class AffordableLook : Behaviour
         if (plan.Total != pricedTotal || costText == null)
         {
             pricedTotal = plan.Total;
-            costText = BaseUpgrade.ButtonPrice(plan.Total);
+            costText = BaseUpgrade.ButtonPrice(plan.Total, GameRun.Of(Scene).Notation);
         }
         if (!ReferenceEquals(label.Text, costText)) label.Text = costText;
     }

@@ -29,10 +29,10 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Full(clickAmount),
+        NumberFormat.Full(clickAmount, Run.Notation),
         timeInterval.ToString(CultureInfo.InvariantCulture),
         rewardClickName,
-        NumberFormat.Full(clickAmount * Count),
+        NumberFormat.Full(clickAmount * Count, Run.Notation),
         "",
     ];
 
@@ -79,9 +79,9 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     protected virtual void Tick()
     {
         var amount = clickAmount * Count;
-        if (rewardClickName == "Cash")
+        if (rewardClickName == Currencies.Cash.ClickName)
         {
-            var oxygen = ClickManager.GetInstance("O2");
+            var oxygen = Run.Counter(Currencies.O2);
             if (oxygen.TotalClicks < amount)
             {
                 oxygen.WarnLightTextOn();
@@ -90,14 +90,14 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
                 return;
             }
             Supplied(true);
-            ClickManager.GetInstance("Cash").AddClicks(amount, true);
+            Run.Counter(Currencies.Cash).AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
-            if (alternateDescriptionText == Text(GlobalManager.sav.HighestCashItem())) oxygen.WarnLightTextOff();
+            if (alternateDescriptionText == Text(Run.Record.HighestCashItem())) oxygen.WarnLightTextOff();
         }
-        else if (rewardClickName == "O2")
+        else if (rewardClickName == Currencies.O2.ClickName)
         {
-            ClickManager.GetInstance("O2").AddClicks(amount, true);
+            Run.Counter(Currencies.O2).AddClicks(amount, true);
         }
         ShowFlow(paying: true);
     }
@@ -110,7 +110,7 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
     {
         if (timeInterval <= 0f) return;
         var perSecond = paying ? clickAmount * (double)Count / timeInterval : 0d;
-        var rates = EarningRates.OfRun;
+        var rates = Run.Shared<EarningRates>();
         rates.Flow(this, rewardClickName, perSecond, timeInterval, Time.Time, fresh);
         if (rewardClickName == Currencies.Cash.ClickName) rates.Flow(this, Currencies.O2.ClickName, -perSecond, timeInterval, Time.Time, fresh);
     }

@@ -33,7 +33,7 @@ public partial class BalloonManager : Persistable
     {
         airOffset = new Vector2(NewPlace(), ParkingHeight);
         balloonPlacement = realBalloon?.Transform.Placement;
-        if (balloonPlacement == null) GameRuntime.Log.Warning($"'{Name}' has no balloon placed on a canvas to move.");
+        if (balloonPlacement == null) Scene.Log.Warning($"'{Name}' has no balloon placed on a canvas to move.");
         Place();
         timer = TimerAtStart;
     }
@@ -46,7 +46,7 @@ public partial class BalloonManager : Persistable
         {
             timer = 0f;
             airOffset = new Vector2(NewPlace(), 0f);
-            GlobalManager.Save();
+            GlobalManager.Save(Run);
         }
         else
         {
@@ -61,12 +61,12 @@ public partial class BalloonManager : Persistable
         PlaySound(clickSound, Vector3.Zero);
         airOffset.Y = ParkingHeight;
         var currency = Currencies.Draw(Scene.Random);
-        var amount = currency.BaseReward();
-        ClickManager.GetInstance(currency.ClickName).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
-        GlobalManager.sav.totalBalloonsCollected++;
-        TaskCounting.Count(false, false, true);
-        GlobalManager.Save();
+        var amount = currency.BaseReward(Run.Record);
+        Run.Counter(currency.ClickName).AddClicks(amount, true);
+        ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
+        Run.Record.totalBalloonsCollected++;
+        TaskCounting.Count(Run.Record, false, false, true);
+        GlobalManager.Save(Run);
     }
 
     public void ShowMessage(string message)

@@ -87,9 +87,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         alternateDescriptionText = definition.AlternateDescription;
     }
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
-    public static string GetStringForValueFloat(float value) => NumberFormat.ShortenedFloat(value);
+    public static string GetStringForValueFloat(float value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.ShortenedFloat(value, notation);
 
     /// <summary>What a buy button can say for a price no balance can ever pay.</summary>
     public const string TooMuchText = "Too much";
@@ -101,10 +101,10 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     /// A price on a buy button, readable at the button's size: in the player's notation when it fits, else in the
     /// short notation ("12.3 M"); "Too much" for a price beyond the 64-bit range.
     /// </summary>
-    public static string ButtonPrice(long price)
+    public static string ButtonPrice(long price, NumberNotation notation = NumberNotation.Standard)
     {
         if (price == long.MaxValue) return TooMuchText;
-        return NumberFormat.Within(GetStringForValue(price), price, ButtonPriceLength);
+        return NumberFormat.Within(GetStringForValue(price, notation), price, ButtonPriceLength);
     }
 
     public virtual void OnClicksGenerated(long amount) => ClicksGenerated?.Invoke(this, new ClickEventArgs(rewardClickName, amount));
@@ -128,7 +128,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     {
         fillScriptValues();
         UpdateLevelText();
-        NotationChoice.OfRun.Changed += RewriteAmounts;
+        Run.Shared<NotationChoice>().Changed += RewriteAmounts;
     }
 
     /// <summary>The price and the offline labels again, in the notation just chosen.</summary>
@@ -138,10 +138,10 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         FillLabelsCashOff(Row?.Role == ItemRole.OfflineCapacity ? (int)Count : -1);
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= RewriteAmounts;
 
     /// <summary>Buys as many levels as the player's buy amount above the lists says (one unless chosen otherwise).</summary>
-    public virtual void Buy() => Buy(BuyAmountChoice.OfRun.Chosen);
+    public virtual void Buy() => Buy(Run.Shared<BuyAmountChoice>().Chosen);
 
     /// <summary>
     /// One buy of one or more levels: the sum of their prices is paid at once, the level rises by that many, the
@@ -153,15 +153,15 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         {
             // Shown in the middle of the item list, where the player is looking (the list clips what lies outside it).
             if (pfClickPopup != null && MainScroll != null) ValuePopup.Create(MainScroll.Transform.WorldPoint, "Max level reached!", pfClickPopup, MainScroll.GameObject);
-            GameRuntime.Log.Info("CashOff: " + Count);
+            Scene.Log.Info("CashOff: " + Count);
             return;
         }
-        var payer = ClickManager.GetInstance(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
+        var payer = Run.Counter(costClickName == Currencies.O2.ClickName ? Currencies.Cash.ClickName : costClickName);
         var plan = PlanFor(amount, payer.Clicks);
         if (plan.Total == long.MaxValue || !payer.Purchase(plan.Total))
         {
             PlaySound(errorSound, System.Numerics.Vector3.Zero);
-            GameRuntime.Log.Info("Zu wenig Cash");
+            Scene.Log.Info("Zu wenig Cash");
             BuyRefused?.Invoke(plan.Total == long.MaxValue ? long.MaxValue : plan.Total - payer.Clicks);
             return;
         }
@@ -174,7 +174,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         UpdateLevelText();
         fillSavData();
         FillLabelsCashOff(-1);
-        GlobalManager.Save();
+        GlobalManager.Save(Run);
         for (var level = Count - plan.Levels + 1; level <= Count; level++) OnUpgraded(level);
     }
 
@@ -203,14 +203,14 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public void fillScriptValues()
     {
         if (Row is not { } row) return;
-        upgradeStuff.level = row.LevelIn(GlobalManager.sav);
+        upgradeStuff.level = row.LevelIn(Run.Record);
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
     public void fillSavData()
     {
         if (Row is not { } row) return;
-        row.LevelIn(GlobalManager.sav) = (int)Count;
+        row.LevelIn(Run.Record) = (int)Count;
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
@@ -225,7 +225,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 if (profitValue != null && ProfitColorNow is { } yields) profitValue.Color = yields;
             }
         }
-        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count)));
+        SetText(costValue, IsAtCap ? MaxedText : ButtonPrice(UpgradeCost(Count), Run.Notation));
     }
 
     /// <summary>The line's offline rate per second and, for an offline item, its hours; -1 refreshes the rate once the line's offline item is owned.</summary>
@@ -233,7 +233,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     {
         var line = ItemTable.LineNamed(costClickName);
         var type = line?.Produces.RewardType ?? 0;
-        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(type) / 10f) + " /s";
+        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(Run.Record, type) / 10f, Run.Notation) + " /s";
         switch (level)
         {
             case 0:
@@ -241,7 +241,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 SetText(profitValue, "0 h max");
                 break;
             case -1:
-                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(GlobalManager.sav);
+                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(Run.Record);
                 if (offlineLevel >= 1) SetText(OfflineEarnPerSecValue, perSecond);
                 break;
             default:

@@ -10,9 +10,18 @@ public sealed class BuyAmountChoice
 
     private bool loaded;
     private BuyAmount chosen = BuyAmount.One;
+    private ISettingsStore? settings;
 
-    /// <summary>The run's choice.</summary>
-    public static BuyAmountChoice OfRun => GameRuntime.State.Shared<BuyAmountChoice>();
+    /// <summary>The calling run's choice.</summary>
+    public static BuyAmountChoice OfRun => For(GameRun.Current);
+
+    /// <summary>A run's choice, kept in the run's stored settings.</summary>
+    public static BuyAmountChoice For(GameRun run)
+    {
+        var choice = run.Shared<BuyAmountChoice>();
+        choice.settings ??= run.Services.Settings;
+        return choice;
+    }
 
     public BuyAmount Chosen
     {
@@ -29,7 +38,7 @@ public sealed class BuyAmountChoice
     {
         if (!Enum.IsDefined(amount) || amount == Chosen) return;
         chosen = amount;
-        GameRuntime.Settings.SetInt(SettingKey, (int)amount);
+        settings?.SetInt(SettingKey, (int)amount);
         Changed?.Invoke(amount);
     }
 
@@ -37,7 +46,7 @@ public sealed class BuyAmountChoice
     private void Load()
     {
         loaded = true;
-        var stored = (BuyAmount)GameRuntime.Settings.GetInt(SettingKey, (int)BuyAmount.One);
+        var stored = (BuyAmount)(settings?.GetInt(SettingKey, (int)BuyAmount.One) ?? (int)BuyAmount.One);
         chosen = Enum.IsDefined(stored) ? stored : BuyAmount.One;
     }
 }

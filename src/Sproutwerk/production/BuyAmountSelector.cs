@@ -12,7 +12,7 @@ public class BuyAmountSelector : Persistable
 
     protected override void Start()
     {
-        var choice = BuyAmountChoice.OfRun;
+        var choice = Run.Shared<BuyAmountChoice>();
         segments?.Show(Array.IndexOf(Amounts, choice.Chosen));
         if (segments != null) segments.Chose += index => choice.Choose(Amounts[index]);
     }

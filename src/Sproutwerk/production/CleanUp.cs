@@ -7,7 +7,7 @@ internal static class CleanUp
 {
     public static void Remove(Body2D other)
     {
-        GameRuntime.Log.Info("TriggerEnter2D!");
+        other.Scene.Log.Info("TriggerEnter2D!");
         if (other.GameObject.Tag == VogelBonusManager.RemovableTag) Behaviour.Destroy(other.GameObject);
     }
 }

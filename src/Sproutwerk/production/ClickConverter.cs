@@ -18,8 +18,8 @@ public class ClickConverter : Behaviour
     /// <summary>The exchange, when the balance covers its cost; whether it took place.</summary>
     public bool Click()
     {
-        if (!ClickManager.GetInstance(costClickName).Purchase(costClickAmount)) return false;
-        ClickManager.GetInstance(rewardClickName).AddClicks(rewardClickAmount, true);
+        if (!GameRun.Of(Scene).Counter(costClickName).Purchase(costClickAmount)) return false;
+        GameRun.Of(Scene).Counter(rewardClickName).AddClicks(rewardClickAmount, true);
         return true;
     }
 }

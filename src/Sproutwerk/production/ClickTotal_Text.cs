@@ -5,8 +5,8 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Shows a currency's balance, counting the shown total towards it frame by frame, what it earns a second beside
-/// it (<see cref="EarningRates"/>, written once a second), and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). Copies the balance into the save record every frame, which is
-/// how balances reach the save file.
+/// it (<see cref="EarningRates"/>, written once a second), and red while the counter's warning is on or the balance is in debt (below zero, with its minus sign). The balance is the counter's
+/// alone: the save record is filled from the counters when a save is written.
 /// </summary>
 public class ClickTotal_Text : Persistable
 {
@@ -28,12 +28,11 @@ public class ClickTotal_Text : Persistable
     public float nextPayoutTime;
 
     private ClickManager? counter;
-    private Currency? currency;
     private double? shownRate;
 
-    public ClickManager Counter => counter ??= ClickManager.GetInstance(clickName.Length == 0 ? ClickManager.Instance.ClickName : clickName);
+    public ClickManager Counter => counter ??= Run.Counter(clickName.Length == 0 ? ClickManager.In(Run).ClickName : clickName);
 
-    public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol);
+    public string GetStringForValue(long value) => NumberFormat.Total(value, useCommas, useBSymbol, Run.Notation);
 
     /// <summary>The total as the label writes it: in the total format, short when it would not fit.</summary>
     private string ShownText(long value) => longestShown > 0 ? NumberFormat.Within(GetStringForValue(value), value, longestShown) : GetStringForValue(value);
@@ -42,21 +41,20 @@ public class ClickTotal_Text : Persistable
 
     public virtual void PostInit()
     {
-        NotationChoice.OfRun.Changed += Rewrite;
+        Run.Shared<NotationChoice>().Changed += Rewrite;
         if (useCountUp) StartCoroutine(CountUp());
         // What the producers already make shows from the first frame on.
-        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
+        if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(Run.Shared<EarningRates>().PerSecond(Counter.ClickName, Time.Time));
         nextPayoutTime = Time.Time + 1f;
     }
 
     protected override void Update()
     {
         var balance = Counter.Clicks;
-        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance));
-        CopyIntoSaveRecord(balance);
+        if (!useCountUp) SetText(valueText, NumberFormat.Plain(balance, Run.Notation));
         if (Time.Time > nextPayoutTime)
         {
-            if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(EarningRates.OfRun.PerSecond(Counter.ClickName, Time.Time));
+            if (Currencies.Find(Counter.ClickName)?.HasTotal == true) ShowRate(Run.Shared<EarningRates>().PerSecond(Counter.ClickName, Time.Time));
             nextPayoutTime = Time.Time + 1f;
         }
         if (valueText != null) valueText.Color = Counter.WarnLightText() || ShownTotal(balance) < 0 ? Warning : Normal;
@@ -109,7 +107,7 @@ public class ClickTotal_Text : Persistable
     private void WriteRate(double rate)
     {
         shownRate = rate;
-        SetText(valuePerSecText, NumberFormat.Rate(rate) + " / s");
+        SetText(valuePerSecText, NumberFormat.Rate(rate, Run.Notation) + " / s");
     }
 
     /// <summary>The total and its change per second again, in the notation just chosen.</summary>
@@ -119,13 +117,7 @@ public class ClickTotal_Text : Persistable
         if (shownRate is { } rate) WriteRate(rate);
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Rewrite;
-
-    private void CopyIntoSaveRecord(long balance)
-    {
-        if (currency?.ClickName != Counter.ClickName) currency = Currencies.Find(Counter.ClickName);
-        currency?.SetBalance(GlobalManager.sav, balance);
-    }
+    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= Rewrite;
 
     private static void SetText(TextLabel? label, string text)
     {

@@ -18,13 +18,13 @@ public class ClickUpgrade : BaseUpgrade
 
     public override void DoBuy()
     {
-        foreach (var counter in RewardCounters()) ClickManager.GetInstance(counter).IncreaseClickIncrement(clicksAdded);
+        foreach (var counter in RewardCounters()) Run.Counter(counter).IncreaseClickIncrement(clicksAdded);
     }
 
     /// <summary>After a restart the per-tap increment starts at 1 again; the owned levels put it back.</summary>
     public override void PostLoadAction()
     {
-        foreach (var counter in RewardCounters()) ClickManager.GetInstance(counter).IncreaseClickIncrement(clicksAdded * Count);
+        foreach (var counter in RewardCounters()) Run.Counter(counter).IncreaseClickIncrement(clicksAdded * Count);
     }
 
     /// <summary>The counters whose increment rises, in order; a name given twice rises twice.</summary>

@@ -35,9 +35,9 @@ public class Clicker : Persistable
     public bool vogelStarted;
     public VogelBonusVO[] bonus = new VogelBonusVO[10];
 
-    private bool IsCoin => clickName == "Cash";
+    private bool IsCoin => clickName == Currencies.Cash.ClickName;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What a tap pays at a tap-item level: 2 to that power, four times that during the tap bonus.</summary>
     public static long TapAmount(int level, bool tapBonus)
@@ -55,7 +55,7 @@ public class Clicker : Persistable
 
     public virtual void Click()
     {
-        var sav = GlobalManager.sav;
+        var sav = Run.Record;
         var level = IsCoin ? sav.w1Cash0Level : sav.w1Tree0Level;
         if (IsCoin)
         {
@@ -67,12 +67,12 @@ public class Clicker : Persistable
             sav.totalO2Clicks++;
             sav.klickBonusTreeClicks++;
         }
-        TaskCounting.Count(IsCoin, !IsCoin, false);
+        TaskCounting.Count(Run.Record, IsCoin, !IsCoin, false);
         PlaySound(clickSound, Vector3.Zero);
         var amount = TapAmount(level, sav.bon4TapBonus5Min && sav.bonRestzeit > 0f);
-        ClickManager.GetInstance(clickName).AddClicks(amount, true);
-        EarningRates.OfRun.Tapped(clickName, amount, Time.Time);
-        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount), pfClickPopup, clicker);
+        Run.Counter(clickName).AddClicks(amount, true);
+        Run.Shared<EarningRates>().Tapped(clickName, amount, Time.Time);
+        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount, Run.Notation), pfClickPopup, clicker);
     }
 
     public Vector3 getPopUpPosition() =>
@@ -96,9 +96,9 @@ public class Clicker : Persistable
 
     private void CountTowardsBird()
     {
-        var sav = GlobalManager.sav;
-        if (clickName != "Cash" && clickName != "O2") return;
-        ref var counter = ref clickName == "Cash" ? ref sav.klickBonusCoinClicks : ref sav.klickBonusTreeClicks;
+        var sav = Run.Record;
+        if (clickName != Currencies.Cash.ClickName && clickName != Currencies.O2.ClickName) return;
+        ref var counter = ref IsCoin ? ref sav.klickBonusCoinClicks : ref sav.klickBonusTreeClicks;
         var taps = counter;
         if (taps == 0) return;
         if (taps < 0 || taps > TapsPerBird)
@@ -127,10 +127,10 @@ public class Clicker : Persistable
         for (var i = 0; i < bonus.Length; i++)
         {
             var dropPoint = Scene.Random.Range(-170, 170);
-            GameRuntime.Log.Info($"startClickBonus - x_{i} = {dropPoint}");
-            bonus[i] = VogelBonusVO.setVO(dropPoint, spriteCash, spriteO2, spriteDia);
+            Scene.Log.Info($"startClickBonus - x_{i} = {dropPoint}");
+            bonus[i] = VogelBonusVO.setVO(dropPoint, spriteCash, spriteO2, spriteDia, Scene.Random);
         }
-        GlobalManager.sav.totalVogelStarted++;
+        Run.Record.totalVogelStarted++;
         PlaySound(vogelStartSound, Vector3.Zero);
     }
 
@@ -152,11 +152,11 @@ public class Clicker : Persistable
 
     private void DropToken(int slot, VogelBonusVO record)
     {
-        GameRuntime.Log.Info("DropPoint: " + record.dropPoint);
+        Scene.Log.Info("DropPoint: " + record.dropPoint);
         var container = vBonusManager?.parent;
         if (bonusDropObject == null || container == null)
         {
-            GameRuntime.Log.Warning($"'{Name}' cannot drop a bird token: its token template or container is missing.");
+            Scene.Log.Warning($"'{Name}' cannot drop a bird token: its token template or container is missing.");
             record.dropped = true;
             return;
         }
@@ -168,7 +168,7 @@ public class Clicker : Persistable
             copy.Name = $"{(IsCoin ? "Coin" : "Tree")}Token{slot}";
             return copy;
         });
-        GameRuntime.Log.Info($"Object instantiiert: x: {token.Transform.LocalPosition.X}, y: {token.Transform.Position.Y}");
+        Scene.Log.Info($"Object instantiiert: x: {token.Transform.LocalPosition.X}, y: {token.Transform.Position.Y}");
         var manager = token.GetComponent<VogelBonusManager>();
         if (manager != null)
         {

@@ -14,9 +14,9 @@ public class ClickerUpdateParticleMax : Behaviour
     protected override void Start()
     {
         particles = GetComponent<ParticleSystem>();
-        counter = ClickManager.GetInstance(clickName);
+        counter = GameRun.Of(Scene).Counter(clickName);
         if (particles != null) return;
-        GameRuntime.Log.Error("ClickerUpdateParticleMax couldn't find a particle system.");
+        Scene.Log.Error("ClickerUpdateParticleMax couldn't find a particle system.");
         Destroy(this);
     }
 

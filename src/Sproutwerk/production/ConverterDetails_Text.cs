@@ -18,7 +18,7 @@ public class ConverterDetails_Text : Behaviour
         converter ??= GameObject.GetComponentInParent<ClickConverter>();
         if (converter == null)
         {
-            GameRuntime.Log.Warning("ConverterDetails_Text couldn't find a converter to get the text from");
+            Scene.Log.Warning("ConverterDetails_Text couldn't find a converter to get the text from");
             return;
         }
         UpdateText();
@@ -38,9 +38,9 @@ public class ConverterDetails_Text : Behaviour
     private string Text() => labelType switch
     {
         ConverterLabelType.COST_NAME => template.Replace("{0}", converter!.CostName),
-        ConverterLabelType.COST_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.CostAmount)),
+        ConverterLabelType.COST_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.CostAmount, GameRun.Of(Scene).Notation)),
         ConverterLabelType.REWARD_NAME => template.Replace("{0}", converter!.RewardName),
-        ConverterLabelType.REWARD_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.RewardAmount)),
+        ConverterLabelType.REWARD_AMOUNT => template.Replace("{0}", NumberFormat.Full(converter!.RewardAmount, GameRun.Of(Scene).Notation)),
         _ => myText!.Text,
     };
 }

@@ -35,7 +35,7 @@ public static class ConverterRow
         price.GameObject.AddComponent(new ConverterDetails_Text { converter = converter, labelType = ConverterLabelType.COST_AMOUNT, template = "{0}" });
 
         var press = button.AddComponent<Button>();
-        var oxygen = () => ClickManager.GetInstance(Currencies.O2.ClickName).Clicks;
+        var oxygen = () => GameRun.Of(scene).Counter(Currencies.O2).Clicks;
         ActionLook.On(press, () => oxygen() >= converter.CostAmount);
         var message = PopupTemplates.MessagePopup(Palette.CardText);
         press.Clicked += () =>

@@ -16,7 +16,7 @@ public class CooldownClicker : Clicker
         image ??= GetComponent<Image>();
         if (image == null)
         {
-            GameRuntime.Log.Warning("CooldownClicker has no image assigned.");
+            Scene.Log.Warning("CooldownClicker has no image assigned.");
             return;
         }
         image.FillAmount = CoolDownPercentage;
@@ -32,7 +32,7 @@ public class CooldownClicker : Clicker
     public override void Click()
     {
         if (coolDownTimer > 0f) return;
-        var counter = ClickManager.GetInstance(clickName);
+        var counter = Run.Counter(clickName);
         counter.AddClicks(counter.ClickIncrement, true);
         coolDownTimer = coolDownTime;
     }

@@ -28,15 +28,14 @@ public class FX_PricePopup : FX_Base
     {
         if (item == null || pfClickPopup == null)
         {
-            GameRuntime.Log.Warning($"FX_PricePopup on '{Name}' needs an item and a popup template.");
+            Scene.Log.Warning($"FX_PricePopup on '{Name}' needs an item and a popup template.");
             return;
         }
         if (item.Count <= shownUpTo) return;
         var paid = 0L;
-        for (var level = shownUpTo; level < item.Count && paid != long.MaxValue; level++) paid = SaturatingAdd(paid, item.UpgradeCost(level));
+        for (var level = shownUpTo; level < item.Count && paid != long.MaxValue; level++) paid = Saturating.Add(paid, item.UpgradeCost(level));
         shownUpTo = item.Count;
-        ValuePopup.Create(Transform.WorldPoint + offset, "-" + BaseUpgrade.GetStringForValue(paid), pfClickPopup, GameObject);
+        ValuePopup.Create(Transform.WorldPoint + offset, "-" + BaseUpgrade.GetStringForValue(paid, GameRun.Of(Scene).Notation), pfClickPopup, GameObject);
     }
 
-    private static long SaturatingAdd(long a, long b) => b > long.MaxValue - a ? long.MaxValue : a + b;
 }

@@ -23,11 +23,11 @@ public abstract class ItemLabel<TItem> : Behaviour where TItem : BaseUpgrade
         Item ??= GameObject.GetComponentInParent<TItem>();
         if (Item == null)
         {
-            GameRuntime.Log.Warning(MissingItemWarning);
+            Scene.Log.Warning(MissingItemWarning);
             return;
         }
         Item.Upgraded += OnUpgraded;
-        NotationChoice.OfRun.Changed += UpdateText;
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed += UpdateText;
         UpdateText();
     }
 
@@ -36,7 +36,7 @@ public abstract class ItemLabel<TItem> : Behaviour where TItem : BaseUpgrade
     protected override void OnDestroy()
     {
         if (Item != null) Item.Upgraded -= OnUpgraded;
-        NotationChoice.OfRun.Changed -= UpdateText;
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed -= UpdateText;
     }
 
     private void OnUpgraded(object? sender, UpgradeEventArgs e) => UpdateText();

@@ -52,6 +52,6 @@ public sealed class LevelPrices(BaseUpgrade item)
     {
         var price = item.UpgradeCost(fromLevel + sums.Count);
         var before = sums.Count == 0 ? 0 : sums[^1];
-        sums.Add(price == long.MaxValue ? long.MaxValue : ClickManager.SaturatingAdd(before, price));
+        sums.Add(price == long.MaxValue ? long.MaxValue : Saturating.Add(before, price));
     }
 }

@@ -29,11 +29,11 @@ public class OfflineClicker : AutoClicker
 
     public override string[] CustomInfo =>
     [
-        NumberFormat.Full(clickAmount),
+        NumberFormat.Full(clickAmount, Run.Notation),
         timeInterval.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        NumberFormat.Full(storage),
-        NumberFormat.Full(clickAmount * Count),
-        NumberFormat.Full(TotalStorage),
+        NumberFormat.Full(storage, Run.Notation),
+        NumberFormat.Full(clickAmount * Count, Run.Notation),
+        NumberFormat.Full(TotalStorage, Run.Notation),
     ];
 
     protected override void Awake() => Init();
@@ -54,7 +54,7 @@ public class OfflineClicker : AutoClicker
         var amount = clickAmount * Count;
         if (storage == 0)
         {
-            ClickManager.Instance.AddClicks(amount, true);
+            ClickManager.In(Run).AddClicks(amount, true);
             OnClicksGenerated(amount);
             return;
         }
@@ -64,7 +64,7 @@ public class OfflineClicker : AutoClicker
             currentStore = TotalStorage;
             if (collectionType == OfflineClickCollectionType.AUTO_WHEN_FULL)
             {
-                ClickManager.Instance.AddClicks(currentStore, true);
+                ClickManager.In(Run).AddClicks(currentStore, true);
                 OnClicksGenerated(currentStore);
                 currentStore = 0;
             }
@@ -82,7 +82,7 @@ public class OfflineClicker : AutoClicker
             _ => false,
         };
         if (!allowed) return;
-        ClickManager.GetInstance(rewardClickName).AddClicks(currentStore, true);
+        Run.Counter(rewardClickName).AddClicks(currentStore, true);
         currentStore = 0;
     }
 
@@ -93,7 +93,7 @@ public class OfflineClicker : AutoClicker
         {
             var seconds = (float)(Scene.Clock.Now - DateTime.FromBinary(lastUpdateDate)).TotalSeconds;
             var made = (int)(seconds / timeInterval * clickAmount * (float)Count);
-            currentStore = ClickManager.SaturatingAdd(currentStore, Math.Max(0, made));
+            currentStore = Saturating.Add(currentStore, Math.Max(0, made));
         }
         if (storage != 0)
         {
@@ -101,7 +101,7 @@ public class OfflineClicker : AutoClicker
         }
         else if (currentStore != 0)
         {
-            ClickManager.Instance.AddClicks(currentStore, true);
+            ClickManager.In(Run).AddClicks(currentStore, true);
             OnClicksGenerated(currentStore);
             currentStore = 0;
         }

@@ -12,7 +12,7 @@ public class OfflineClickerPercentage_Image : Behaviour
     {
         myImage = GetComponent<Image>();
         clicker ??= GameObject.GetComponentInParent<OfflineClicker>();
-        if (clicker == null) GameRuntime.Log.Error("OfflineClickerPercentage_Image couldn't find an OfflineClicker and one has not been assigned.");
+        if (clicker == null) Scene.Log.Error("OfflineClickerPercentage_Image couldn't find an OfflineClicker and one has not been assigned.");
     }
 
     protected override void Update()

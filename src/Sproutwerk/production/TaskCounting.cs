@@ -6,5 +6,5 @@ namespace Sproutwerk;
 /// </summary>
 public static class TaskCounting
 {
-    public static Action<bool, bool, bool> Count { get; internal set; } = static (_, _, _) => { };
+    public static Action<Saving, bool, bool, bool> Count { get; internal set; } = static (_, _, _, _) => { };
 }

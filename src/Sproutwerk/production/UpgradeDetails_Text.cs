@@ -52,7 +52,7 @@ public class UpgradeDetails_Text : ItemLabel<BaseUpgrade>
         var info = upgrade!.CustomInfo;
         var filled = text
             .Replace("{0}", upgrade.upgradeName)
-            .Replace("{1}", ClickManager.GetInstance(upgrade.costClickName).ClickName);
+            .Replace("{1}", GameRun.Of(Scene).Counter(upgrade.costClickName).ClickName);
         for (var i = 0; i < 5; i++) filled = filled.Replace("{" + (i + 2) + "}", i < info.Length ? info[i] : "");
         return filled;
     }

@@ -18,13 +18,13 @@ public class VogelBonusManager : Persistable, ITriggerEnterHandler
     public void CollectBonus()
     {
         if (vBonus == null) return;
-        GameRuntime.Log.Info("CollectBonus: " + vBonus.bonusName);
+        Scene.Log.Info("CollectBonus: " + vBonus.bonusName);
         var currency = Currencies.Find(vBonus.bonusName) ?? Currencies.Dia;
-        var amount = currency.BaseReward();
-        ClickManager.GetInstance(vBonus.bonusName).AddClicks(amount, true);
-        ShowMessage(NumberFormat.Full(amount) + currency.PopupSuffix);
-        GlobalManager.sav.totalVogelBonusCollected++;
-        GlobalManager.Save();
+        var amount = currency.BaseReward(Run.Record);
+        Run.Counter(vBonus.bonusName).AddClicks(amount, true);
+        ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
+        Run.Record.totalVogelBonusCollected++;
+        GlobalManager.Save(Run);
         Destroy(GameObject);
     }
 

@@ -16,14 +16,14 @@ public class AmountLine : Behaviour
     protected override void Awake()
     {
         label = GetComponent<TextLabel>();
-        NotationChoice.OfRun.Changed += Write;
+        GameRun.Of(Scene).Shared<NotationChoice>().Changed += Write;
         Write();
     }
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= Write;
+    protected override void OnDestroy() => GameRun.Of(Scene).Shared<NotationChoice>().Changed -= Write;
 
     private void Write()
     {
-        if (label != null) label.Text = template.Replace("{0}", NumberFormat.Full(amount));
+        if (label != null) label.Text = template.Replace("{0}", NumberFormat.Full(amount, GameRun.Of(Scene).Notation));
     }
 }

@@ -68,7 +68,7 @@ public class EventResponder : GenericResponder
     {
         if (action.responseType == EventResponseType.DEBUG_LOG)
         {
-            GameRuntime.Log.Info($"Got event from sender {sender}, arguments: {args?.ToString() ?? "null"}");
+            Scene.Log.Info($"Got event from sender {sender}, arguments: {args?.ToString() ?? "null"}");
             return;
         }
         base.DoImmediateAction(action, args);

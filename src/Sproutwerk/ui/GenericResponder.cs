@@ -34,7 +34,7 @@ public abstract class GenericResponder : Behaviour
         switch (action.responseType)
         {
             case EventResponseType.DEBUG_LOG:
-                GameRuntime.Log.Info($"Got event, arguments: {args?.ToString() ?? ""}");
+                Scene.Log.Info($"Got event, arguments: {args?.ToString() ?? ""}");
                 break;
             case EventResponseType.SEND_MESSSAGE:
                 if (TargetObject(action) is { } receiver) receiver.SendMessage(action.message ?? "");
@@ -78,7 +78,7 @@ public abstract class GenericResponder : Behaviour
     /// <summary>The action's target object; an action without one is a mistake of the scene, logged and skipped.</summary>
     private GameObject? TargetObject(EventResponse action)
     {
-        if (action.targetObject == null) GameRuntime.Log.Warning($"The {action.responseType} action of '{Name}' has no target object.");
+        if (action.targetObject == null) Scene.Log.Warning($"The {action.responseType} action of '{Name}' has no target object.");
         return action.targetObject;
     }
 
@@ -98,16 +98,16 @@ public abstract class GenericResponder : Behaviour
         var animator = TargetObject(action)?.GetComponent<SpriteAnimator>();
         if (animator == null && action.targetObject != null)
         {
-            GameRuntime.Log.Warning($"Neither an animation nor an animator was found on the target object '{action.targetObject.Name}'.");
+            Scene.Log.Warning($"Neither an animation nor an animator was found on the target object '{action.targetObject.Name}'.");
         }
         return animator;
     }
 
-    private static void StartEffect(EventResponse action)
+    private void StartEffect(EventResponse action)
     {
         if (action.targetComponent is not FX_Base effect)
         {
-            GameRuntime.Log.Warning("Trying to play an Effect that isn't derived from FX_Base.");
+            Scene.Log.Warning("Trying to play an Effect that isn't derived from FX_Base.");
             return;
         }
         if (action.targetObject != null && !string.IsNullOrEmpty(action.message)) effect.StartEffect(action.targetObject, action.message);

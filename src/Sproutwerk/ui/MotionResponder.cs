@@ -21,7 +21,7 @@ public class MotionResponder : GenericResponder
 
     protected override void Awake()
     {
-        motion = MotionChoice.OfRun;
+        motion = GameRun.Of(Scene).Shared<MotionChoice>();
         untilNext = NextWait();
     }
 

@@ -18,7 +18,7 @@ public class PerClick_Text : Behaviour
     public virtual void PostInit()
     {
         myText = GetComponent<TextLabel>();
-        counter = clickName.Length == 0 ? ClickManager.Instance : ClickManager.GetInstance(clickName);
+        counter = clickName.Length == 0 ? ClickManager.In(GameRun.Of(Scene)) : GameRun.Of(Scene).Counter(clickName);
         UpdateText();
     }
 

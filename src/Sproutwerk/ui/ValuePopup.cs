@@ -32,7 +32,8 @@ public class ValuePopup : Persistable
             line.Show(clickAmount);
             return null;
         }
-        var popup = GameRuntime.State.Shared<SpentPopups>().Reuse(pfClickPopup, position, parent);
+        var run = GameRun.Of(parent.Scene);
+        var popup = run.Shared<SpentPopups>().Reuse(pfClickPopup, position, parent);
         if (popup != null) popup.shownInFrame = parent.Scene.Time.FrameCount;
         else
         {
@@ -41,7 +42,7 @@ public class ValuePopup : Persistable
             popup.template = pfClickPopup;
         }
         popup.Setup(clickAmount);
-        if (MotionChoice.OfRun.Reduced) PutAwayOthers(popup, parent);
+        if (run.Shared<MotionChoice>().Reduced) PutAwayOthers(popup, parent);
         return popup;
     }
 
@@ -75,7 +76,7 @@ public class ValuePopup : Persistable
         if (Time.FrameCount == shownInFrame) return;
         var dt = Time.DeltaTime;
         // With reduced motion the popup stands where it appeared and only fades.
-        var speed = MotionChoice.OfRun.Reduced ? 0f : disappearTimer >= 0.3f ? 5f : disappearTimer >= 0.1f ? 2.5f : 5f / 3f;
+        var speed = Run.Shared<MotionChoice>().Reduced ? 0f : disappearTimer >= 0.3f ? 5f : disappearTimer >= 0.1f ? 2.5f : 5f / 3f;
         Transform.MoveInWorld(new System.Numerics.Vector3(0f, speed * dt, 0f));
         disappearTimer -= dt;
         if (disappearTimer >= 0f) return;
@@ -88,6 +89,6 @@ public class ValuePopup : Persistable
     private void Go()
     {
         if (popupText != null) popupText.Color = shownColor;
-        if (template == null || !GameRuntime.State.Shared<SpentPopups>().Keep(template, this)) Destroy(GameObject);
+        if (template == null || !Run.Shared<SpentPopups>().Keep(template, this)) Destroy(GameObject);
     }
 }

@@ -62,12 +62,34 @@ public class ClickManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_name_warns_and_gives_the_main_counter()
+    public void An_unknown_name_stops_a_test_run_at_once_and_the_empty_name_gives_the_main_counter()
     {
-        var found = ClickManager.GetInstance("Gold");
+        var fault = Assert.Throws<InvalidOperationException>(() => ClickManager.GetInstance("Gold"));
 
-        Assert.Equal("Cash", found.ClickName);
-        Assert.True(host.Log.Contains(LogLevel.Warning, "ClickManagers with the clickName 'Gold' could not be found. Returning default."));
+        Assert.Contains("'Gold'", fault.Message);
+        Assert.Same(ClickManager.Instance, ClickManager.GetInstance(""));
+    }
+
+    [Fact]
+    public void In_play_an_unknown_name_is_logged_and_neither_pays_nor_charges_any_currency()
+    {
+        using var play = new HeadlessHost(new HeadlessOptions { StrictWiring = false });
+        var run = play.Run;
+        var balances = () => Currencies.All.Select(currency => run.Counter(currency).Clicks).ToArray();
+        run.Counter(Currencies.Cash).AddClicks(500, false);
+        var before = balances();
+
+        var wrong = run.Counter("Gold");
+        wrong.AddClicks(100, true);
+        var bought = wrong.Purchase(1);
+        wrong.ReduceClicks(50);
+        play.Step();
+
+        Assert.False(bought);
+        Assert.Equal(0, wrong.Clicks);
+        Assert.Equal(before, balances());
+        Assert.Equal((0L, 0L), (run.Record.totalCashCollected, run.Record.totalO2Collected));
+        Assert.True(play.Log.Contains(LogLevel.Error, "ClickManagers with the clickName 'Gold' could not be found."));
     }
 
     [Fact]

@@ -78,11 +78,12 @@ public class ClickTotalTextTests : HeadlessSceneTest
     }
 
     [Fact]
-    public void Balances_reach_the_save_record_in_the_next_frame()
+    public void The_save_record_holds_the_counters_balances_as_soon_as_they_change()
     {
         ClickManager.GetInstance("Cash").AddClicks(5, true);
         ClickManager.GetInstance("Dia").AddClicks(2, false);
-        Assert.Equal(0, GlobalManager.sav.w1Cash);
+
+        Assert.Equal((5L, 2L, 500L), (GlobalManager.sav.w1Cash, GlobalManager.sav.dias, GlobalManager.sav.w1O2));
 
         host.Step();
 

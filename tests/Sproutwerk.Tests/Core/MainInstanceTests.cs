@@ -27,18 +27,30 @@ public class MainInstanceTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_marked_counter_the_first_use_creates_one_named_after_the_type()
+    public void Without_a_marked_counter_a_test_run_stops_at_the_first_use()
     {
         var scene = NewRun();
         AddCounter(scene, "Cash", main: false);
         scene.Begin();
 
-        var main = ClickManager.Instance;
+        var fault = Assert.Throws<InvalidOperationException>(() => ClickManager.Instance);
 
-        Assert.Equal("ClickManager", main.Name);
-        Assert.Equal("Clicks", main.ClickName);
-        Assert.Same(main, ClickManager.Instance);
-        Assert.Same(main, ClickManager.GetInstance("Nothing"));
+        Assert.Contains("ClickManager", fault.Message);
+    }
+
+    [Fact]
+    public void Without_a_marked_counter_a_players_run_logs_it_and_a_bare_counter_named_after_the_type_stands_in()
+    {
+        var scene = TestScenes.Empty(log);
+        var run = TestScenes.StartRun(scene, data.Path, strictWiring: false);
+        AddCounter(scene, "Cash", main: false);
+        scene.Begin();
+
+        var main = ClickManager.In(run);
+
+        Assert.Equal(("ClickManager", "Clicks", 0L), (main.Name, main.ClickName, main.Clicks));
+        Assert.Same(main, ClickManager.In(run));
+        Assert.Single(log.Entries, e => e == new LogEntry(LogLevel.Error, "The scene holds no main ClickManager."));
     }
 
     [Fact]

@@ -2,16 +2,10 @@ using System.Globalization;
 
 namespace Sproutwerk.Tests.Core;
 
-/// <summary>The formats read the run's notation, which the scene tests switch, so these run in their collection.</summary>
+/// <summary>The formats write an amount in the notation they are given, the game's own when none is.</summary>
 [Collection(GameStateCollection.Name)]
-public class NumberFormatTests : IDisposable
+public class NumberFormatTests
 {
-    public NumberFormatTests() => NotationChoice.OfRun.Load(new MemorySettings());
-
-    public void Dispose() => NotationChoice.OfRun.Load(new MemorySettings());
-
-    private static void Use(NumberNotation notation) => NotationChoice.OfRun.Choose(notation, new MemorySettings());
-
     [Theory]
     [InlineData(0L, "0", "0")]
     [InlineData(999L, "999", "999")]
@@ -34,14 +28,12 @@ public class NumberFormatTests : IDisposable
     [InlineData(long.MinValue, "-9.22 ab", "-9.22e18")]
     public void Short_and_scientific_keep_three_digits_with_the_rest_dropped_and_write_every_form_alike(long value, string shortText, string scientific)
     {
-        Use(NumberNotation.Short);
-        Assert.All(EveryForm(value), text => Assert.Equal(shortText, text));
-        Use(NumberNotation.Scientific);
-        Assert.All(EveryForm(value), text => Assert.Equal(scientific, text));
+        Assert.All(EveryForm(value, NumberNotation.Short), text => Assert.Equal(shortText, text));
+        Assert.All(EveryForm(value, NumberNotation.Scientific), text => Assert.Equal(scientific, text));
     }
 
-    private static string[] EveryForm(long value) =>
-        [NumberFormat.Full(value), NumberFormat.Plain(value), NumberFormat.Shortened(value, 99_000), NumberFormat.Total(value, true, true), NumberFormat.Total(value, false, false)];
+    private static string[] EveryForm(long value, NumberNotation notation) =>
+        [NumberFormat.Full(value, notation), NumberFormat.Plain(value, notation), NumberFormat.Shortened(value, 99_000, notation), NumberFormat.Total(value, true, true, notation), NumberFormat.Total(value, false, false, notation)];
 
     [Theory]
     [InlineData(0.6f, NumberNotation.Short, "1")]
@@ -53,8 +45,7 @@ public class NumberFormatTests : IDisposable
     [InlineData(2.5e12f, NumberNotation.Scientific, "2.50e12")]
     public void Rates_take_the_notation_too(float value, NumberNotation notation, string expected)
     {
-        Use(notation);
-        Assert.Equal(expected, NumberFormat.ShortenedFloat(value));
+        Assert.Equal(expected, NumberFormat.ShortenedFloat(value, notation));
     }
 
     [Theory]
@@ -107,8 +98,7 @@ public class NumberFormatTests : IDisposable
     [InlineData(2.5d, NumberNotation.Scientific, "2.5")]
     public void Rates_below_ten_keep_one_decimal(double value, NumberNotation notation, string expected)
     {
-        Use(notation);
-        Assert.Equal(expected, NumberFormat.Rate(value));
+        Assert.Equal(expected, NumberFormat.Rate(value, notation));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class MainLoopServicesTests : IDisposable
     {
         WebAnswer? received = null;
         var thread = 0;
-        GameRuntime.Services.Web.Get("https://time.example/now", answer => { received = answer; thread = Environment.CurrentManagedThreadId; });
+        GameRun.Current.Services.Web.Get("https://time.example/now", answer => { received = answer; thread = Environment.CurrentManagedThreadId; });
         Assert.Equal(["https://time.example/now"], host.Scripted.Web.RequestedUrls);
 
         host.Step();
@@ -42,7 +42,7 @@ public class MainLoopServicesTests : IDisposable
         host.Scripted.Videos.NextEnd = end;
         var events = new List<string>();
         var threads = new HashSet<int>();
-        var video = GameRuntime.Services.Videos.Create("unit-1");
+        var video = GameRun.Current.Services.Videos.Create("unit-1");
         void Note(string what) { events.Add(what); threads.Add(Environment.CurrentManagedThreadId); }
         video.Loaded += () => Note("loaded");
         video.Opening += () => Note("opening");
@@ -68,7 +68,7 @@ public class MainLoopServicesTests : IDisposable
     {
         host.Scripted.Videos.HasVideos = false;
         string? failure = null;
-        var video = GameRuntime.Services.Videos.Create("unit-1");
+        var video = GameRun.Current.Services.Videos.Create("unit-1");
         video.FailedToLoad += message => failure = message;
 
         video.Load();
@@ -87,8 +87,8 @@ public class MainLoopServicesTests : IDisposable
         host.Scripted.SecondaryVideos.NextResult = result;
         VideoResult? received = null;
 
-        Assert.True(GameRuntime.Services.SecondaryVideos.IsReady("rewardedVideo"));
-        GameRuntime.Services.SecondaryVideos.Show("rewardedVideo", r => received = r);
+        Assert.True(GameRun.Current.Services.SecondaryVideos.IsReady("rewardedVideo"));
+        GameRun.Current.Services.SecondaryVideos.Show("rewardedVideo", r => received = r);
         Assert.Null(received);
         host.Step();
 
@@ -103,13 +103,13 @@ public class MainLoopServicesTests : IDisposable
         host.Scripted.Games.Player = player;
         SignInResult? answer = null;
 
-        GameRuntime.GamesServices.Authenticate(result => answer = result);
+        GameRun.Current.Services.GamesServices.Authenticate(result => answer = result);
         Assert.Null(answer);
         host.Step();
 
         Assert.Equal(outcome, answer?.Outcome);
-        Assert.Equal(outcome == SignInOutcome.SignedIn, GameRuntime.GamesServices.IsAuthenticated);
-        Assert.Equal(player ?? "", GameRuntime.GamesServices.UserName);
+        Assert.Equal(outcome == SignInOutcome.SignedIn, GameRun.Current.Services.GamesServices.IsAuthenticated);
+        Assert.Equal(player ?? "", GameRun.Current.Services.GamesServices.UserName);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class MainLoopServicesTests : IDisposable
     {
         LeaderboardPage? page = null;
 
-        GameRuntime.GamesServices.ReadLeaderboard("coin-taps", 10, answer => page = answer);
+        GameRun.Current.Services.GamesServices.ReadLeaderboard("coin-taps", 10, answer => page = answer);
         Assert.Null(page);
         host.Step();
 

@@ -139,7 +139,7 @@ public class SceneryTests : HeadlessSceneTest
         Assert.True(seenGlint, "the coin glints");
         Assert.True(seenLean, "the tree sways");
 
-        MotionChoice.OfRun.Choose(true, GameRuntime.Settings);
+        MotionChoice.OfRun.Choose(true, GameRun.Current.Services.Settings);
         host.RunSeconds(1);
         var stoppedAt = cloud.Position;
         (_, seenGlint, seenLean) = Watch(10);
@@ -147,7 +147,7 @@ public class SceneryTests : HeadlessSceneTest
         Assert.False(seenGlint || seenLean, "no glint and no sway with reduced motion");
         Assert.Equal(Quaternion.Identity, tree.LocalRotation);
 
-        MotionChoice.OfRun.Choose(false, GameRuntime.Settings);
+        MotionChoice.OfRun.Choose(false, GameRun.Current.Services.Settings);
         host.RunSeconds(1);
         Assert.True(cloud.Position.X > stoppedAt.X, "the cloud drifts on");
 

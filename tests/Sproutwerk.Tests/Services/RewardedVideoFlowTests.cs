@@ -26,7 +26,7 @@ public class RewardedVideoFlowTests : IDisposable
             pfClickPopup = PopupTemplates.ValuePopup(Palette.MessagePopup),
             messageParent = host.Object("DialogLayer"),
         };
-        flow.Start();
+        flow.Start(host.Run);
         host.Step();
         return flow;
     }

@@ -9,11 +9,14 @@ internal static class TestScenes
         new(new SceneServices(log ?? new MemoryLog(), new VirtualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)), new SeededRandom(7), new SilentAudio()));
 
     /// <summary>Starts a game run on a scene of a test's own making, with its files in a data directory and scripted platform services.</summary>
-    public static void StartRun(Scene scene, string dataDirectory, ScriptedServices? scripted = null)
+    public static GameRun StartRun(Scene scene, string dataDirectory, ScriptedServices? scripted = null, bool strictWiring = true)
     {
         scripted ??= new ScriptedServices();
-        GameRuntime.StartRun(scene, new GameServices(
+        var services = new GameServices(
             scene.Log, new SaveFile(dataDirectory, scene.Log, scene.Clock), new FileSettingsStore(dataDirectory, scene.Log), scene.Clock, scene.Random, scene.Audio,
-            scripted.Web, scripted.Videos, scripted.SecondaryVideos, scripted.Games, scripted.Urls, "test", new QuitSignal()));
+            scripted.Web, scripted.Videos, scripted.SecondaryVideos, scripted.Games, scripted.Urls, "test", new QuitSignal());
+        var run = new GameRun(scene, services, MainLoopServices.Of(services, scene), strictWiring);
+        run.Enter();
+        return run;
     }
 }

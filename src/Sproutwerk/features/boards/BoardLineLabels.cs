@@ -17,6 +17,6 @@ public sealed class BoardLineLabels(GameObject line, TextLabel rank, TextLabel n
         if (shown == null) return;
         Rank.Text = shown.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Name.Text = shown.Name;
-        Score.Text = NumberFormat.Full(shown.Score);
+        Score.Text = NumberFormat.Full(shown.Score, GameRun.Of(Score.Scene).Notation);
     }
 }

@@ -38,7 +38,7 @@ public class LeaderboardManager : Persistable
 
     private string shownName = "";
 
-    private static IGamesServices Games => GameRuntime.GamesServices;
+    private IGamesServices Games => Run.Services.GamesServices;
 
     protected override void Start() => Games.Activate();
 
@@ -61,12 +61,12 @@ public class LeaderboardManager : Persistable
             Popup(AlreadyLoggedInText);
             return;
         }
-        (signIn ?? PlayerSignIn.Instance).SignIn(SignInCallback);
+        (signIn ?? PlayerSignIn.In(Run)).SignIn(SignInCallback);
     }
 
     public void SignInCallback(bool success)
     {
-        if (success) PlayLoginSetting.Record(true);
+        if (success) PlayLoginSetting.Record(Run.Services.Settings, true);
         else Popup(SignInFailedText + Games.UserName);
     }
 
@@ -78,7 +78,7 @@ public class LeaderboardManager : Persistable
             return;
         }
         Games.SignOut();
-        PlayLoginSetting.Record(false);
+        PlayLoginSetting.Record(Run.Services.Settings, false);
     }
 
     public void OnShowLeaderBoard()
@@ -97,15 +97,15 @@ public class LeaderboardManager : Persistable
 
     public virtual void CloseLeaderboard() => Dialog(leaderboardPanel)?.Close();
 
-    public void SetBallonLeaderboard() => AddScoreToLeaderboard(GlobalManager.sav.totalBalloonsCollected, LB_BALLON);
+    public void SetBallonLeaderboard() => AddScoreToLeaderboard(Run.Record.totalBalloonsCollected, LB_BALLON);
 
-    public void SetCashClicksLeaderboard() => AddScoreToLeaderboard(GlobalManager.sav.totalCashClicks, LB_CASH_CLICK);
+    public void SetCashClicksLeaderboard() => AddScoreToLeaderboard(Run.Record.totalCashClicks, LB_CASH_CLICK);
 
-    public void SetO2ClicksLeaderboard() => AddScoreToLeaderboard(GlobalManager.sav.totalO2Clicks, LB_O2_CLICK);
+    public void SetO2ClicksLeaderboard() => AddScoreToLeaderboard(Run.Record.totalO2Clicks, LB_O2_CLICK);
 
-    public void SetCashLeaderboard() => AddScoreToLeaderboard(GlobalManager.sav.totalCashCollected, LB_TOTAL_CASH);
+    public void SetCashLeaderboard() => AddScoreToLeaderboard(Run.Record.totalCashCollected, LB_TOTAL_CASH);
 
-    public void SetO2Leaderboard() => AddScoreToLeaderboard(GlobalManager.sav.totalO2Collected, LB_TOTAL_O2);
+    public void SetO2Leaderboard() => AddScoreToLeaderboard(Run.Record.totalO2Collected, LB_TOTAL_O2);
 
     /// <summary>Posts the five totals and shows the leaderboards at once; the posts go first, so the boards show them.</summary>
     public void AddAllLeaderboardScoreAndOpen()

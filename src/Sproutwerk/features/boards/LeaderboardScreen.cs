@@ -34,7 +34,7 @@ public class LeaderboardScreen : Persistable
     public void Show()
     {
         pages.Clear();
-        foreach (var (id, _) in Boards) GameRuntime.GamesServices.ReadLeaderboard(id, TopLines, Received);
+        foreach (var (id, _) in Boards) Run.Services.GamesServices.ReadLeaderboard(id, TopLines, Received);
         dialog?.Open();
         Select(selected);
     }

@@ -51,15 +51,15 @@ public class DailyBonusManager : Persistable
 
     public DailyBonusManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReadyText, GetVideoReward);
 
-    private static Saving sav => GlobalManager.sav;
+    private Saving sav => Run.Record;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     protected override void Start()
     {
         video.pfClickPopup = pfClickPopup;
         video.messageParent = dailyBonusPanelAsParent;
-        video.Start();
+        video.Start(Run);
         if (timeMan != null) timeMan.DateChanged += ShowRedDot;
         CheckAktivieren();
         ShowRedDot();
@@ -83,7 +83,7 @@ public class DailyBonusManager : Persistable
         TextLabel?[] labels = [day1Value, day2Value, day3Value, day4Value, day5Value];
         for (var i = 0; i < labels.Length; i++)
         {
-            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount());
+            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount(sav), Run.Notation);
         }
         if (sav.lastNrDailyBonus >= DailyLadder.Days.Count) sav.lastNrDailyBonus = 0;
         CheckAktivieren();
@@ -91,7 +91,7 @@ public class DailyBonusManager : Persistable
     }
 
     /// <summary>Whether a claim would pay now: a date is known and today's bonus is not claimed yet.</summary>
-    public bool CanClaim => timeMan?.DateNumberNow is { } today && today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus);
+    public bool CanClaim => timeMan?.DateNumberNow is { } today && today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus, Scene.Log);
 
     public virtual void ClaimDailyBonus() => ClaimDailyBonus(1);
 
@@ -127,7 +127,7 @@ public class DailyBonusManager : Persistable
     public virtual int GetCurrentDate()
     {
         var number = timeMan?.getCurrentDateNow() ?? 0;
-        GameRuntime.Log.Info("Datum: " + number.ToString(CultureInfo.InvariantCulture));
+        Scene.Log.Info("Datum: " + number.ToString(CultureInfo.InvariantCulture));
         return number;
     }
 
@@ -135,22 +135,22 @@ public class DailyBonusManager : Persistable
     public void DailyLogic(int multiplikator)
     {
         var step = DailyLadder.StepFor(sav.lastNrDailyBonus);
-        var amount = step?.Amount() ?? 0;
-        if (step != null) ClickManager.GetInstance(step.Currency.ClickName).AddClicks(amount * multiplikator, true);
-        GameRuntime.Log.Info("before save");
+        var amount = step?.Amount(sav) ?? 0;
+        if (step != null) Run.Counter(step.Currency.ClickName).AddClicks(amount * multiplikator, true);
+        Scene.Log.Info("before save");
         sav.lastNrDailyBonus++;
         sav.lastDayOfDailyBonus = date;
-        GlobalManager.Save();
+        GlobalManager.Save(Run);
         CheckAktivieren();
         PlaySound(buySound, Vector3.Zero);
-        if (multiplikator == 1) Popup(GetStringForValue(amount));
+        if (multiplikator == 1) Popup(GetStringForValue(amount, Run.Notation));
     }
 
     /// <summary>The red dot shows while a date is known and today's bonus is open.</summary>
     public void ShowRedDot()
     {
         var today = GetCurrentDate();
-        redDotImage?.SetActive(today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus));
+        redDotImage?.SetActive(today != 0 && newDay.IsNewDay(today, sav.lastDayOfDailyBonus, Scene.Log));
     }
 
     public void clickIn() => PressEffect.In(dailyBonusButton);
@@ -162,7 +162,7 @@ public class DailyBonusManager : Persistable
     {
         date = GetCurrentDate();
         if (date == 0) Popup(NoDateText);
-        else if (!newDay.IsNewDay(date, sav.lastDayOfDailyBonus)) Popup(ClaimedText);
+        else if (!newDay.IsNewDay(date, sav.lastDayOfDailyBonus, Scene.Log)) Popup(ClaimedText);
         else return true;
         return false;
     }

@@ -1,3 +1,5 @@
+using Sproutwerk.Engine;
+
 namespace Sproutwerk;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class NewDayCheck(string given)
     private (int Today, int LastDay) toldBack;
 
     /// <summary>Whether the day of date number <paramref name="today"/> (not 0) is later than that of <paramref name="lastDay"/> (0: never).</summary>
-    public bool IsNewDay(int today, int lastDay)
+    public bool IsNewDay(int today, int lastDay, ILog log)
     {
         if (today == lastDay) return false;
         if (DateNumber.DayOf(today) is not { } day || DateNumber.DayOf(lastDay) is not { } last) return true;
@@ -21,7 +23,7 @@ public sealed class NewDayCheck(string given)
         if (toldBack != (today, lastDay))
         {
             toldBack = (today, lastDay);
-            GameRuntime.Log.Warning($"The date went back to {DateNumber.Text(day)}, before the day {given} ({DateNumber.Text(last)}): nothing more until a later day.");
+            log.Warning($"The date went back to {DateNumber.Text(day)}, before the day {given} ({DateNumber.Text(last)}): nothing more until a later day.");
         }
         return false;
     }

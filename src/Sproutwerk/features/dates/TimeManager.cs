@@ -35,33 +35,36 @@ public class TimeManager : Behaviour
     /// <summary>The date number the last answer gave, to tell when it changes.</summary>
     private int announcedDate;
 
-    /// <summary>The run's time manager, the first one made.</summary>
-    public static TimeManager? sharedInstance
+    /// <summary>The calling run's time manager, the first one made.</summary>
+    public static TimeManager? sharedInstance => GameRun.Current.Shared<MainInstance<TimeManager>>().Value;
+
+    /// <summary>This time manager's run's main one, the first one made.</summary>
+    private TimeManager? main
     {
-        get => GameRuntime.State.Shared<MainInstance<TimeManager>>().Value;
-        private set => GameRuntime.State.Shared<MainInstance<TimeManager>>().Value = value;
+        get => GameRun.Of(Scene).Shared<MainInstance<TimeManager>>().Value;
+        set => GameRun.Of(Scene).Shared<MainInstance<TimeManager>>().Value = value;
     }
 
     /// <summary>The date number changed: a new day began, or the first date became known.</summary>
     public event Action? DateChanged;
 
-    private static ILog Log => GameRuntime.Log;
+    private ILog Log => Scene.Log;
 
     protected override void Awake()
     {
-        if (sharedInstance == null) sharedInstance = this;
-        else if (sharedInstance != this)
+        if (main == null) main = this;
+        else if (main != this)
         {
             Destroy(GameObject);
             return;
         }
-        _url = GameRuntime.Services.TimeServiceUrl;
+        _url = GameRun.Of(Scene).Services.TimeServiceUrl;
         if (_url == null) Log.Info("No time service is configured; the date comes from this computer's clock.");
     }
 
     protected override void Start()
     {
-        if (sharedInstance != this) return;
+        if (main != this) return;
         Log.Info("TimeManager script is Ready.");
         StartCoroutine(getTime());
         StartCoroutine(AskEveryHour());
@@ -69,7 +72,7 @@ public class TimeManager : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && sharedInstance == this) AskAgain();
+        if (!paused && main == this) AskAgain();
     }
 
     /// <summary>Fetches the answer and keeps its date and time; the frame loop never waits for it.</summary>
@@ -141,7 +144,7 @@ public class TimeManager : Behaviour
             var answer = new WebAnswer(ClockTimeAnswer.Of(Scene.Clock.Now), false);
             Scene.Post(() => answered(answer));
         }
-        else GameRuntime.Services.Web.Get(_url, answered);
+        else GameRun.Of(Scene).Services.Web.Get(_url, answered);
     }
 
     /// <summary>

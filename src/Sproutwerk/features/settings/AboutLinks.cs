@@ -9,7 +9,7 @@ public static class AboutLinks
 
     public static void Close(GameObject? about) => about?.GetComponent<Dialog>()?.Close();
 
-    public static void OpenImprint() => GameRuntime.Services.Urls.Open(WebPages.Imprint);
+    public static void OpenImprint(GameRun run) => run.Services.Urls.Open(WebPages.Imprint);
 
-    public static void OpenPrivacyPolicy() => GameRuntime.Services.Urls.Open(WebPages.PrivacyPolicy);
+    public static void OpenPrivacyPolicy(GameRun run) => run.Services.Urls.Open(WebPages.PrivacyPolicy);
 }

@@ -24,7 +24,7 @@ public class BackupsManager : Persistable
     /// <summary>Opens the list, read afresh from the backups folder.</summary>
     public void ShowBackups()
     {
-        shown = GameRuntime.SaveStore.Backups?.List() ?? [];
+        shown = Run.Services.SaveStore.Backups?.List() ?? [];
         var clock = Scene.Clock;
         for (var i = 0; i < rows.Count; i++)
         {
@@ -33,7 +33,7 @@ public class BackupsManager : Persistable
             if (i >= shown.Count) continue;
             var backup = shown[i];
             row.When.Text = LocalTime.Text(backup.TakenUtc, clock);
-            row.Holds.Text = backup.Summary?.Balances ?? "Broken: this backup cannot be read";
+            row.Holds.Text = backup.Summary?.Balances(Run.Notation) ?? "Broken: this backup cannot be read";
             row.Restore.SetActive(!backup.IsBroken);
         }
         emptyText?.GameObject.SetActive(shown.Count == 0);
@@ -61,11 +61,11 @@ public class BackupsManager : Persistable
         if (record == null)
         {
             confirmPanel?.Close();
-            GameRuntime.Log.Warning($"The backup {chosen.Path} cannot be restored: {problem}.");
+            Scene.Log.Warning($"The backup {chosen.Path} cannot be restored: {problem}.");
             ShowBackups();
             return;
         }
-        if (SaveReplacement.OfRun.Request(record, "the backup " + chosen.Path) is { } refusal)
+        if (SaveReplacement.For(Run).Request(record, "the backup " + chosen.Path) is { } refusal)
         {
             if (confirmText != null) confirmText.Text = string.Join("\n", refusal.Lines);
             return;
@@ -82,9 +82,9 @@ public class BackupsManager : Persistable
 
     public void Export()
     {
-        ClickManager.CopyBalancesInto(GlobalManager.sav);
+        ClickManager.CopyBalancesInto(Run);
         if (exportResult != null) exportResult.Text = "Saving a copy…";
-        lastExport = SaveExport.Start(GlobalManager.sav, GameRuntime.Services.ExportFolder, Scene, message =>
+        lastExport = SaveExport.Start(Run.Record, Run.Services.ExportFolder, Scene, message =>
         {
             if (exportResult != null) exportResult.Text = message;
         }, lastExport);

@@ -11,7 +11,7 @@ public class DisplayPreferences : Behaviour
 {
     protected override void Awake()
     {
-        NotationChoice.OfRun.Load(GameRuntime.Settings);
-        MotionChoice.OfRun.Load(GameRuntime.Settings);
+        GameRun.Of(Scene).Shared<NotationChoice>().Load(GameRun.Of(Scene).Services.Settings);
+        GameRun.Of(Scene).Shared<MotionChoice>().Load(GameRun.Of(Scene).Services.Settings);
     }
 }

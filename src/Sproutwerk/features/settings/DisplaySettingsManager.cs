@@ -17,21 +17,21 @@ public class DisplaySettingsManager : Persistable
 
     protected override void Start()
     {
-        var settings = GameRuntime.Settings;
+        var settings = Run.Services.Settings;
         if (notation != null)
         {
-            notation.Show(Array.IndexOf(Notations, NotationChoice.OfRun.Current));
-            notation.Chose += index => NotationChoice.OfRun.Choose(Notations[index], GameRuntime.Settings);
+            notation.Show(Array.IndexOf(Notations, Run.Shared<NotationChoice>().Current));
+            notation.Chose += index => Run.Shared<NotationChoice>().Choose(Notations[index], Run.Services.Settings);
         }
         if (reducedMotion != null)
         {
-            reducedMotion.IsOn = MotionChoice.OfRun.Reduced;
-            reducedMotion.Changed += on => MotionChoice.OfRun.Choose(on, GameRuntime.Settings);
+            reducedMotion.IsOn = Run.Shared<MotionChoice>().Reduced;
+            reducedMotion.Changed += on => Run.Shared<MotionChoice>().Choose(on, Run.Services.Settings);
         }
         if (lowerFrameRate != null)
         {
             lowerFrameRate.IsOn = FrameRateChoice.LowerWhenUnfocused(settings);
-            lowerFrameRate.Changed += on => GameRuntime.Settings.SetInt(FrameRateChoice.SettingKey, on ? 1 : 0);
+            lowerFrameRate.Changed += on => Run.Services.Settings.SetInt(FrameRateChoice.SettingKey, on ? 1 : 0);
         }
     }
 }

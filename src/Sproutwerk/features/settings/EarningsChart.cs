@@ -41,8 +41,8 @@ public class EarningsChart : Behaviour
         var now = Scene.Clock.Now;
         var buckets = days ? recorder.History.LastDays(now) : recorder.History.LastHours(now);
         var per = days ? " a day" : " an hour";
-        Draw(cashBars, buckets.Select(b => b.Earned.Cash).ToList(), cashMost, per, "Cash");
-        Draw(o2Bars, buckets.Select(b => b.Earned.O2).ToList(), o2Most, per, "O2");
+        Draw(cashBars, buckets.Select(b => b.Earned.Cash).ToList(), cashMost, per, Currencies.Cash.ClickName);
+        Draw(o2Bars, buckets.Select(b => b.Earned.O2).ToList(), o2Most, per, Currencies.O2.ClickName);
         if (from != null) from.Text = days ? "30 days ago" : "24 hours ago";
         if (to != null) to.Text = days ? "today" : "this hour";
     }
@@ -61,6 +61,6 @@ public class EarningsChart : Behaviour
             bar.AnchoredPosition = bar.AnchoredPosition with { X = pitch * (i + 0.5f) };
             bar.Size = new System.Numerics.Vector2(pitch * 0.7f, Math.Max(3f, barMaxHeight * (float)((double)amount / best)));
         }
-        if (most != null) most.Text = best > 0 ? "most " + NumberFormat.Within(NumberFormat.Full(best), best, MostLength) + " " + currency + per : NothingYetText;
+        if (most != null) most.Text = best > 0 ? "most " + NumberFormat.Within(NumberFormat.Full(best, GameRun.Of(Scene).Notation), best, MostLength) + " " + currency + per : NothingYetText;
     }
 }

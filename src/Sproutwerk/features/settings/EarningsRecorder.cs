@@ -18,7 +18,7 @@ public class EarningsRecorder : Persistable
 
     protected override void Start()
     {
-        file = new EarningsHistoryFile(GameRuntime.Services.HistoryFolder, GameRuntime.Log);
+        file = new EarningsHistoryFile(Run.Services.HistoryFolder, Scene.Log);
         History = file.Load(Scene.Clock.Now);
         (lastCash, lastO2) = Totals();
         nextLook = Time.Time + LookEverySeconds;
@@ -49,5 +49,5 @@ public class EarningsRecorder : Persistable
         if (write) file?.Save(History);
     }
 
-    private static (long Cash, long O2) Totals() => (GlobalManager.sav.totalCashCollected, GlobalManager.sav.totalO2Collected);
+    private (long Cash, long O2) Totals() => (Run.Record.totalCashCollected, Run.Record.totalO2Collected);
 }

@@ -34,14 +34,14 @@ public class SaveImportManager : Manager<SaveImportManager>
         SetText(fileLine, Path.GetFileName(path));
         if (offered == null)
         {
-            GameRuntime.Log.Warning($"Refused to import {path}: {problem}.");
+            Scene.Log.Warning($"Refused to import {path}: {problem}.");
             SetText(title, RefusedTitle);
             ShowLines(["This file cannot be imported:", problem + ".", "Your game is unchanged."]);
         }
         else
         {
             SetText(title, OfferTitle);
-            ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock));
+            ShowLines(SaveSummary.Of(offered).Lines(Scene.Clock, Run.Notation));
         }
         ShowReplace(offered != null);
         panel?.Open();
@@ -51,7 +51,7 @@ public class SaveImportManager : Manager<SaveImportManager>
     public void Replace()
     {
         if (offered == null) return;
-        var refusal = SaveReplacement.OfRun.Request(offered, "the file " + offeredPath);
+        var refusal = SaveReplacement.For(Run).Request(offered, "the file " + offeredPath);
         offered = null;
         if (refusal == null)
         {

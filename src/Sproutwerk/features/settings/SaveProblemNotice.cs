@@ -19,7 +19,7 @@ public class SaveProblemNotice : Persistable
 
     protected override void Update()
     {
-        var problem = GameRuntime.SaveStore.Problem;
+        var problem = Run.Services.SaveStore.Problem;
         if (problem != shown) Show(problem);
     }
 

@@ -25,18 +25,18 @@ public class SettingsManager : Persistable
     public Slider? volumeSlider;
     public TextLabel? volumeValue;
 
-    private static ISettingsStore Settings => GameRuntime.Settings;
+    private ISettingsStore Settings => Run.Services.Settings;
 
     /// <summary>Whether sound plays: the stored choice, and on before the player ever chose.</summary>
-    private static int StoredMusic => Settings.GetInt(MusicKey, 1);
+    private int StoredMusic => Settings.GetInt(MusicKey, 1);
 
     protected override void Start()
     {
         var music = StoredMusic;
-        GameRuntime.Log.Info("Start, Music is: " + music);
+        Scene.Log.Info("Start, Music is: " + music);
         if (music == 0)
         {
-            GameRuntime.Log.Info("Start out, Music is: " + music);
+            Scene.Log.Info("Start out, Music is: " + music);
             Scene.Audio.Paused = true;
         }
         if (toggleMusic != null)
@@ -51,15 +51,15 @@ public class SettingsManager : Persistable
             volumeSlider.Value = volume;
             volumeSlider.Changed += value => ShowVolume((int)value);
         }
-        if (txtVersion != null) txtVersion.Text = VersionPrefix + GameRuntime.Services.AppVersion;
+        if (txtVersion != null) txtVersion.Text = VersionPrefix + Run.Services.AppVersion;
         // Every run starts signed out, whatever the last one left behind.
-        if (PlayLoginSetting.IsOn && !GameRuntime.GamesServices.IsAuthenticated) PlayLoginSetting.Record(false);
+        if (PlayLoginSetting.IsOn(Settings) && !Run.Services.GamesServices.IsAuthenticated) PlayLoginSetting.Record(Settings, false);
     }
 
     /// <summary>Keeps the sign-in button's label on the signed-in state while the panel is open.</summary>
     protected override void Update()
     {
-        if (txtPlayAnmeldung != null && settingsPanel is { ActiveInHierarchy: true }) txtPlayAnmeldung.Text = PlayLoginSetting.Label;
+        if (txtPlayAnmeldung != null && settingsPanel is { ActiveInHierarchy: true }) txtPlayAnmeldung.Text = PlayLoginSetting.Label(Settings);
     }
 
     public virtual void ShowSettings() => settingsPanel?.GetComponent<Dialog>()?.Open();
@@ -89,7 +89,7 @@ public class SettingsManager : Persistable
 
     public void musicOnOff()
     {
-        GameRuntime.Log.Info("Music is: " + StoredMusic);
+        Scene.Log.Info("Music is: " + StoredMusic);
         var on = toggleMusic?.IsOn ?? true;
         Settings.SetInt(MusicKey, on ? 1 : 0);
         Scene.Audio.Paused = !on;
@@ -98,14 +98,14 @@ public class SettingsManager : Persistable
     /// <summary>Signs out when signed in, else signs in; the label says the state.</summary>
     public void PlayLogin()
     {
-        if (PlayLoginSetting.IsOn) GlobalManager.SignOut();
-        else GlobalManager.SignIn();
-        if (txtPlayAnmeldung != null) txtPlayAnmeldung.Text = PlayLoginSetting.Label;
+        if (PlayLoginSetting.IsOn(Settings)) GlobalManager.SignOut(Run);
+        else GlobalManager.SignIn(Run);
+        if (txtPlayAnmeldung != null) txtPlayAnmeldung.Text = PlayLoginSetting.Label(Settings);
     }
 
-    public void OpenImpressum() => AboutLinks.OpenImprint();
+    public void OpenImpressum() => AboutLinks.OpenImprint(Run);
 
-    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy();
+    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy(Run);
 
     public void clickIn() => PressEffect.In(SettingsButton);
 

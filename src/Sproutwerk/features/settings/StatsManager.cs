@@ -24,19 +24,19 @@ public class StatsManager : Persistable
     /// <summary>The chart of the money and oxygen earned over the last day or month.</summary>
     public EarningsChart? chart;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What a currency earns a second, the figure the top bar shows beside its balance.</summary>
-    public string PerSecondText(Currency currency) => NumberFormat.Rate(EarningRates.OfRun.PerSecond(currency.ClickName, Time.Time)) + PerSecond;
+    public string PerSecondText(Currency currency) => NumberFormat.Rate(Run.Shared<EarningRates>().PerSecond(currency.ClickName, Time.Time), Run.Notation) + PerSecond;
 
     public virtual void ShowStats()
     {
-        var sav = GlobalManager.sav;
-        Set(clicksCashValue, GetStringForValue(sav.totalCashClicks));
-        Set(clicksO2Value, GetStringForValue(sav.totalO2Clicks));
-        Set(collectedCashValue, GetStringForValue(sav.totalCashCollected));
-        Set(collectedO2Value, GetStringForValue(sav.totalO2Collected));
-        Set(collectedBalloonValue, GetStringForValue(sav.totalBalloonsCollected));
+        var sav = Run.Record;
+        Set(clicksCashValue, GetStringForValue(sav.totalCashClicks, Run.Notation));
+        Set(clicksO2Value, GetStringForValue(sav.totalO2Clicks, Run.Notation));
+        Set(collectedCashValue, GetStringForValue(sav.totalCashCollected, Run.Notation));
+        Set(collectedO2Value, GetStringForValue(sav.totalO2Collected, Run.Notation));
+        Set(collectedBalloonValue, GetStringForValue(sav.totalBalloonsCollected, Run.Notation));
         Set(baseCRCashValue, PerSecondText(Currencies.Cash));
         Set(baseCRO2Value, PerSecondText(Currencies.O2));
         stats?.GetComponent<Dialog>()?.Open();
@@ -49,9 +49,9 @@ public class StatsManager : Persistable
 
     public virtual void CloseAbout() => AboutLinks.Close(about);
 
-    public void OpenImpressum() => AboutLinks.OpenImprint();
+    public void OpenImpressum() => AboutLinks.OpenImprint(Run);
 
-    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy();
+    public void OpenDatenschutz() => AboutLinks.OpenPrivacyPolicy(Run);
 
     public void clickIn() => PressEffect.In(StatsButton);
 

@@ -12,12 +12,12 @@ public class WindowCommands : Behaviour
 
     protected override void OnDisable() => Scene.Keyboard.UnhandledKey -= Follow;
 
-    private static void Follow(KeyInput input)
+    private void Follow(KeyInput input)
     {
         switch (input.Key)
         {
-            case Key.FullScreen: GameRuntime.Services.Window.ToggleFullScreen(); break;
-            case Key.Quit: GameRuntime.Services.Quit.Request(); break;
+            case Key.FullScreen: GameRun.Of(Scene).Services.Window.ToggleFullScreen(); break;
+            case Key.Quit: GameRun.Of(Scene).Services.Quit.Request(); break;
         }
     }
 }

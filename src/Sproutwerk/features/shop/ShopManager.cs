@@ -37,12 +37,12 @@ public class ShopManager : Persistable
 
     public ShopManager() => video = new RewardedVideoFlow(AdvertSettings.ShopUnit, VideoServiceOrder.PrimaryFirst, notReadyMessage: null, GetVideoReward, logsReadiness: true);
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What one diamond buys of a currency at this moment.</summary>
-    public static long PriceOfDiamond(Currency currency) => BaseRewardsPerDiamond * currency.BaseReward();
+    public static long PriceOfDiamond(Currency currency, Saving record) => BaseRewardsPerDiamond * currency.BaseReward(record);
 
-    protected override void Start() => video.Start();
+    protected override void Start() => video.Start(Run);
 
     protected override void Update()
     {
@@ -53,14 +53,14 @@ public class ShopManager : Persistable
     /// <summary>Opens the shop with the prices of this moment; they stay as they are while it is open.</summary>
     public virtual void ShowShop()
     {
-        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash)));
-        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2)));
+        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash, Run.Record), Run.Notation));
+        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2, Run.Record), Run.Notation));
         Dialog()?.Open();
     }
 
     public virtual void CloseShop()
     {
-        GameRuntime.Log.Info("closeShop");
+        Scene.Log.Info("closeShop");
         Dialog()?.Close();
     }
 
@@ -79,7 +79,7 @@ public class ShopManager : Persistable
 
     public void GetVideoReward()
     {
-        ClickManager.GetInstance(Currencies.Dia.ClickName).AddClicks(DiamondsPerVideo, false);
+        Run.Counter(Currencies.Dia.ClickName).AddClicks(DiamondsPerVideo, false);
         timerForNextDiaViaAd = SecondsBetweenVideos;
     }
 
@@ -89,14 +89,15 @@ public class ShopManager : Persistable
 
     private void Exchange(Currency bought)
     {
-        if (GlobalManager.sav.dias < DiamondsPerExchange)
+        var diamonds = Run.Counter(Currencies.Dia);
+        if (diamonds.Clicks < DiamondsPerExchange)
         {
             Popup(NoDiamondsText);
             return;
         }
         PlaySound(buySound, Vector3.Zero);
-        ClickManager.GetInstance(Currencies.Dia.ClickName).ReduceClicks(DiamondsPerExchange);
-        ClickManager.GetInstance(bought.ClickName).AddClicks(PriceOfDiamond(bought), false);
+        diamonds.ReduceClicks(DiamondsPerExchange);
+        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought, Run.Record), false);
     }
 
     private void Popup(string message)

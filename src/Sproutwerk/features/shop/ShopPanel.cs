@@ -45,7 +45,7 @@ public static class ShopPanel
         var watch = VideoButton.Add(scene, "ShopWatch", card, Top, new Vector2(0, 455), new Vector2(ExchangeSize.X, 96), "Video: a free diamond");
         watch.Clicked += manager.WatchAd;
         // Grey while they cannot act (no diamond to exchange, the pause after a video); a tap then says why.
-        var diamonds = () => GlobalManager.sav.dias >= ShopManager.DiamondsPerExchange;
+        var diamonds = () => GameRun.Of(scene).Counter(Currencies.Dia).Clicks >= ShopManager.DiamondsPerExchange;
         ActionLook.On(buyCash, diamonds);
         ActionLook.On(buyO2, diamonds);
         ActionLook.On(watch, () => manager.timerForNextDiaViaAd == 0f);

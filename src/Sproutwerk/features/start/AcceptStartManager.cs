@@ -49,7 +49,7 @@ public class AcceptStartManager : Persistable
 
     public AcceptStartManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.PrimaryFirst, VideoNotReady, GetVideoReward);
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>
     /// The terms on the very first start; else the tutorial, or nothing once it is finished. (The desktop has one
@@ -57,14 +57,14 @@ public class AcceptStartManager : Persistable
     /// </summary>
     protected override void Start()
     {
-        video.Start();
+        video.Start(Run);
         OfflineClickerPanel?.SetActive(false);
-        NotationChoice.OfRun.Changed += RewriteAmounts;
-        var sav = GlobalManager.sav;
+        Run.Shared<NotationChoice>().Changed += RewriteAmounts;
+        var sav = Run.Record;
         TutorialStatus = sav.startTutorial;
         if (sav.startTutorial != 1 && (TutorialStatus < 0 || TutorialStatus > TutorialPanel.Length))
         {
-            GameRuntime.Log.Warning($"The save says {sav.startTutorial} for the tutorial; it starts from its first card.");
+            Scene.Log.Warning($"The save says {sav.startTutorial} for the tutorial; it starts from its first card.");
             TutorialStatus = 0;
         }
         if (sav.startAccept != 1)
@@ -82,18 +82,18 @@ public class AcceptStartManager : Persistable
     /// </summary>
     public void StartApp()
     {
-        GlobalManager.sav.startAccept = 1;
-        GlobalManager.sav.lastExitDateTime = Scene.Clock.UtcNow;
+        Run.Record.startAccept = 1;
+        Run.Record.lastExitDateTime = Scene.Clock.UtcNow;
         RemoveAcceptPanel();
         startTutorial();
     }
 
     /// <summary>The decline button: the game closes, as closing its window does.</summary>
-    public void CloseApp() => GameRuntime.Services.Quit.Request();
+    public void CloseApp() => Run.Services.Quit.Request();
 
     public void startTutorial()
     {
-        if (GlobalManager.sav.startTutorial == 1)
+        if (Run.Record.startTutorial == 1)
         {
             RemoveTutorial();
             return;
@@ -117,9 +117,9 @@ public class AcceptStartManager : Persistable
     /// <summary>The tutorial is finished for good, and the save written at once.</summary>
     public void CloseTutorial()
     {
-        GlobalManager.sav.startTutorial = 1;
+        Run.Record.startTutorial = 1;
         RemoveTutorial();
-        GlobalManager.Save();
+        GlobalManager.Save(Run);
     }
 
     /// <summary>The offline panel's video button: the earnings twice over for a video watched to the end.</summary>
@@ -127,7 +127,7 @@ public class AcceptStartManager : Persistable
 
     public void GetVideoReward() => collectOfflineClickBonus(2);
 
-    protected override void OnDestroy() => NotationChoice.OfRun.Changed -= RewriteAmounts;
+    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= RewriteAmounts;
 
     /// <summary>Earnings on the open panel are written again in the notation just chosen.</summary>
     private void RewriteAmounts()
@@ -143,15 +143,15 @@ public class AcceptStartManager : Persistable
 
     private void OfferOfflineBonus()
     {
-        if (GlobalManager.sav.startTutorial != 1 || offBonusCalced) return;
+        if (Run.Record.startTutorial != 1 || offBonusCalced) return;
         if (!OfflineClickBonusVerfuegbar()) return;
         var uncollected = OfflineClickerPanel is { ActiveSelf: true } ? (OffBonusCash, OffBonusO2) : (0L, 0L);
         OfflineClickerPanel?.SetActive(true);
         calcOfflineClickBonus();
         offBonusPaid = false; // a new absence: its earnings are there to be collected once
         if (uncollected == (0L, 0L)) return;
-        OffBonusCash = ClickManager.SaturatingAdd(OffBonusCash, uncollected.Item1);
-        OffBonusO2 = ClickManager.SaturatingAdd(OffBonusO2, uncollected.Item2);
+        OffBonusCash = Saturating.Add(OffBonusCash, uncollected.Item1);
+        OffBonusO2 = Saturating.Add(OffBonusO2, uncollected.Item2);
         ShowAmounts();
     }
 
@@ -160,7 +160,7 @@ public class AcceptStartManager : Persistable
     {
         if (paused) return;
         offBonusCalced = false;
-        exitOfReturn = GlobalManager.sav.lastExitDateTime;
+        exitOfReturn = Run.Record.lastExitDateTime;
     }
 
     /// <summary>Whether the player was away long enough, with oxygen production to pay for it.</summary>
@@ -168,7 +168,7 @@ public class AcceptStartManager : Persistable
     {
         LogLastCloseTime();
         if (SecondsAway() <= GraceSeconds) return false;
-        if (BalloonManager.BaseClickRate(BalloonManager.OxygenType) > 0) return true;
+        if (BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType) > 0) return true;
         SetText(OffCashEarnField, "0");
         SetText(OffO2EarnField, "Not enough O2 production!");
         return false;
@@ -187,12 +187,12 @@ public class AcceptStartManager : Persistable
             offBonusCalced = true;
             return;
         }
-        var log = GameRuntime.Log;
+        var log = Scene.Log;
         log.Info("SekundenOrig: " + away.ToString(CultureInfo.InvariantCulture));
         var seconds = (long)Math.Round(away - GraceSeconds, MidpointRounding.ToEven);
         log.Info("Sekunden: " + seconds);
-        var cashRate = BalloonManager.BaseClickRate(BalloonManager.MoneyType);
-        var o2Rate = BalloonManager.BaseClickRate(BalloonManager.OxygenType);
+        var cashRate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.MoneyType);
+        var o2Rate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType);
         log.Info("Cash BaseCR: " + cashRate);
         log.Info("O2 BaseCR: " + o2Rate);
         cashRate = Math.Max(0, cashRate);
@@ -209,16 +209,16 @@ public class AcceptStartManager : Persistable
             cashRateUsed = cashRate;
             o2Left = o2Rate - cashRate;
         }
-        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.MoneyType)));
-        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(BalloonManager.OxygenType)));
+        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.MoneyType)));
+        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.OxygenType)));
         ShowAmounts();
         offBonusCalced = true;
     }
 
     private void ShowAmounts()
     {
-        SetText(OffCashEarnField, GetStringForValue(OffBonusCash));
-        SetText(OffO2EarnField, GetStringForValue(OffBonusO2));
+        SetText(OffCashEarnField, GetStringForValue(OffBonusCash, Run.Notation));
+        SetText(OffO2EarnField, GetStringForValue(OffBonusO2, Run.Notation));
     }
 
     /// <summary>Pays the offline earnings once; bound to the panel's collect button.</summary>
@@ -232,14 +232,14 @@ public class AcceptStartManager : Persistable
     {
         if (offBonusPaid)
         {
-            GameRuntime.Log.Info("The offline earnings were collected already.");
+            Scene.Log.Info("The offline earnings were collected already.");
             return;
         }
         offBonusPaid = true;
         OffBonusCash = OfflineAmount.Times(OffBonusCash, multiplier);
         OffBonusO2 = OfflineAmount.Times(OffBonusO2, multiplier);
-        ClickManager.GetInstance("Cash").AddClicks(OffBonusCash, true);
-        ClickManager.GetInstance("O2").AddClicks(OffBonusO2, true);
+        Run.Counter(Currencies.Cash).AddClicks(OffBonusCash, true);
+        Run.Counter(Currencies.O2).AddClicks(OffBonusO2, true);
         OfflineClickerPanel?.SetActive(false);
     }
 
@@ -256,7 +256,7 @@ public class AcceptStartManager : Persistable
 
     private double SecondsAway() => (Scene.Clock.UtcNow - LocalTime.Utc(ExitTime, Scene.Clock)).TotalSeconds;
 
-    private DateTime ExitTime => exitOfReturn ?? GlobalManager.sav.lastExitDateTime;
+    private DateTime ExitTime => exitOfReturn ?? Run.Record.lastExitDateTime;
 
     /// <summary>The test runs every frame until the earnings are worked out; the exit time is logged when it changes.</summary>
     private void LogLastCloseTime()
@@ -264,7 +264,7 @@ public class AcceptStartManager : Persistable
         var exit = ExitTime;
         if (lastLoggedExit == exit) return;
         lastLoggedExit = exit;
-        GameRuntime.Log.Info("Last Close Time: " + exit.ToString(CultureInfo.InvariantCulture));
+        Scene.Log.Info("Last Close Time: " + exit.ToString(CultureInfo.InvariantCulture));
     }
 
     private static void SetText(TextLabel? label, string text)

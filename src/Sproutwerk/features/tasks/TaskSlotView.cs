@@ -11,7 +11,11 @@ public sealed record TaskSlotView(TextLabel? Task, TextLabel? Belohnung, Slider?
         if (Belohnung != null) Belohnung.Text = reward;
         if (TaskImage != null) TaskImage.Sprite = taskPicture;
         if (BelohnungImage != null) BelohnungImage.Sprite = rewardPicture;
-        if (Fortschritt != null) Fortschritt.Text = NumberFormat.Full(count) + " / " + NumberFormat.Full(goal);
+        if (Fortschritt != null)
+        {
+            var notation = GameRun.Of(Fortschritt.Scene).Notation;
+            Fortschritt.Text = NumberFormat.Full(count, notation) + " / " + NumberFormat.Full(goal, notation);
+        }
         if (Slider == null) return;
         // The maximum first: the value is kept within the range the slider has at the time.
         Slider.MaxValue = goal;

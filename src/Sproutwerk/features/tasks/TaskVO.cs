@@ -44,7 +44,7 @@ public class TaskVO
         new(TASK_4000_TREE_CLICKS, "4.000 Tree Clicks", Counted.TreeTaps, 4000, Currencies.Dia, 3),
     ];
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What a task id counts; nothing for an id outside the table.</summary>
     public static Counted CountedBy(int id) => Find(id)?.Kind ?? Counted.Nothing;
@@ -53,7 +53,11 @@ public class TaskVO
     public static long GoalOf(int id) => Find(id)?.Goal ?? 0;
 
     /// <summary>The task with this id, its reward priced from the item levels of this moment.</summary>
-    public static TaskVO getTask(int id, SpriteId sCash, SpriteId sO2, SpriteId sBalloon, SpriteId sDia, SpriteId sTree)
+    public static TaskVO getTask(int id, SpriteId sCash, SpriteId sO2, SpriteId sBalloon, SpriteId sDia, SpriteId sTree) =>
+        getTask(GameRun.Current, id, sCash, sO2, sBalloon, sDia, sTree);
+
+    /// <summary>The same, its reward priced from a run's record and written in the run's notation.</summary>
+    public static TaskVO getTask(GameRun run, int id, SpriteId sCash, SpriteId sO2, SpriteId sBalloon, SpriteId sDia, SpriteId sTree)
     {
         var record = new TaskVO();
         if (Find(id) is { } row)
@@ -61,12 +65,12 @@ public class TaskVO
             record.id = row.Id;
             record.goal = row.Goal;
             record.task = row.Title;
-            record.belohnungWert = row.Reward.BaseReward() * row.RewardFactor;
+            record.belohnungWert = row.Reward.BaseReward(run.Record) * row.RewardFactor;
             record.belohnungName = row.Reward.ClickName;
             record.spriteTask = row.Kind switch { Counted.CashTaps => sCash, Counted.TreeTaps => sTree, _ => sBalloon };
             record.spriteBelohnung = row.Reward.Pick(sCash, sO2, sDia);
         }
-        record.belohnungText = GetStringForValue(record.belohnungWert);
+        record.belohnungText = GetStringForValue(record.belohnungWert, run.Notation);
         return record;
     }
 

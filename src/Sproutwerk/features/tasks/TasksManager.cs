@@ -58,27 +58,31 @@ public class TasksManager : Persistable
 
     public TasksManager() => video = new RewardedVideoFlow(AdvertSettings.TasksUnit, VideoServiceOrder.PrimaryFirst, VideoNotReadyText, GetVideoReward, logsReadiness: true);
 
-    private static Saving sav => GlobalManager.sav;
+    private Saving sav => Run.Record;
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>
     /// Gives one event to at most one slot: the first of slots 1 and 2 running an unfinished task of the event's kind,
     /// else slot 3 when it runs a task of that kind (it counts on past its goal). Cash taps are tried first, then
     /// tree taps, then balloons.
     /// </summary>
-    public static void CheckAndCountValueForTask(bool isCashClick, bool isTreeClick, bool isBalloonClick)
+    public static void CheckAndCountValueForTask(bool isCashClick, bool isTreeClick, bool isBalloonClick) =>
+        CheckAndCountValueForTask(GameRun.Current.Record, isCashClick, isTreeClick, isBalloonClick);
+
+    /// <summary>The same, into the task slots of a run's record.</summary>
+    public static void CheckAndCountValueForTask(Saving sav, bool isCashClick, bool isTreeClick, bool isBalloonClick)
     {
-        if (isCashClick && CountInto(TaskVO.Counted.CashTaps)) return;
-        if (isTreeClick && CountInto(TaskVO.Counted.TreeTaps)) return;
-        if (isBalloonClick) CountInto(TaskVO.Counted.Balloons);
+        if (isCashClick && CountInto(sav, TaskVO.Counted.CashTaps)) return;
+        if (isTreeClick && CountInto(sav, TaskVO.Counted.TreeTaps)) return;
+        if (isBalloonClick) CountInto(sav, TaskVO.Counted.Balloons);
     }
 
     protected override void Start()
     {
         video.pfClickPopup = pfClickPopup;
         video.messageParent = tasksPanelAsParent;
-        video.Start();
+        video.Start(Run);
         ladeUndFuelleAufgaben(false);
     }
 
@@ -100,14 +104,14 @@ public class TasksManager : Persistable
     public void ladeUndFuelleAufgaben(bool showErrors)
     {
         var today = timeMan?.getCurrentDateNow() ?? 0;
-        if (today != 0 && newDay.IsNewDay(today, sav.lastDayOfTask))
+        if (today != 0 && newDay.IsNewDay(today, sav.lastDayOfTask, Scene.Log))
         {
             foreach (var slot in TaskSlot.All)
             {
                 if (slot.IsFreeIn(sav)) slot.Set(sav, DrawTaskId(), slot.CountIn(sav));
             }
             sav.lastDayOfTask = today;
-            GlobalManager.Save();
+            GlobalManager.Save(Run);
         }
         if (today == 0 && showErrors) Popup(NoDateText);
         fuelleAufgaben();
@@ -157,7 +161,7 @@ public class TasksManager : Persistable
         var task = GetTask(taskID);
         if (task.id == 0)
         {
-            GameRuntime.Log.Warning($"A task slot held the unknown task {taskID}; it is freed without a reward.");
+            Scene.Log.Warning($"A task slot held the unknown task {taskID}; it is freed without a reward.");
             return true;
         }
         if (taskIstWert < task.goal)
@@ -165,8 +169,8 @@ public class TasksManager : Persistable
             Popup(FinishTaskText);
             return false;
         }
-        ClickManager.GetInstance(task.belohnungName).AddClicks(task.belohnungWert, true);
-        Popup(GetStringForValue(task.belohnungWert));
+        Run.Counter(task.belohnungName).AddClicks(task.belohnungWert, true);
+        Popup(GetStringForValue(task.belohnungWert, Run.Notation));
         return true;
     }
 
@@ -209,13 +213,13 @@ public class TasksManager : Persistable
     {
         if (!CheckAndGetTaskForBelohnung(slot.IdIn(sav), slot.CountIn(sav))) return;
         slot.Set(sav, 0, 0);
-        GlobalManager.Save();
+        GlobalManager.Save(Run);
         ClearTask(slot.Number);
     }
 
     private void ClearTask(int slot) => View(slot).Show(FreeSlotTitle, "", spriteEmptyTask, spriteEmptyTask, 0, 0);
 
-    private TaskVO GetTask(int id) => TaskVO.getTask(id, spriteCash, spriteO2, spriteBalloon, spriteDia, spriteTree);
+    private TaskVO GetTask(int id) => TaskVO.getTask(Run, id, spriteCash, spriteO2, spriteBalloon, spriteDia, spriteTree);
 
     /// <summary>Any task of the table, each as likely; slots may well hold the same one.</summary>
     private int DrawTaskId() => Scene.Random.Range(1, TaskVO.TASK_MAX_ID + 1);
@@ -229,9 +233,8 @@ public class TasksManager : Persistable
 
     private void Popup(string text) => video.TellPlayer(text);
 
-    private static bool CountInto(TaskVO.Counted kind)
+    private static bool CountInto(Saving sav, TaskVO.Counted kind)
     {
-        var sav = GlobalManager.sav;
         if (TaskVO.CountedBy(sav.aufgabe1ID) == kind && sav.aufgabe1IstWert < TaskVO.GoalOf(sav.aufgabe1ID)) { sav.aufgabe1IstWert++; return true; }
         if (TaskVO.CountedBy(sav.aufgabe2ID) == kind && sav.aufgabe2IstWert < TaskVO.GoalOf(sav.aufgabe2ID)) { sav.aufgabe2IstWert++; return true; }
         if (TaskVO.CountedBy(sav.aufgabe3ID) == kind) { sav.aufgabe3IstWert++; return true; }

@@ -46,18 +46,22 @@ public class MiniTaskVO
     /// The offer for a give roll and a get roll, each from 1 to 100, with the currencies' pictures handed in. A roll
     /// outside that range leaves its side empty.
     /// </summary>
-    public static MiniTaskVO getMiniTask(int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia)
+    public static MiniTaskVO getMiniTask(int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia) =>
+        getMiniTask(GameRun.Current.Record, give, get, sCash, sO2, sDia);
+
+    /// <summary>The same, priced from a run's record.</summary>
+    public static MiniTaskVO getMiniTask(Saving record, int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia)
     {
         var offer = new MiniTaskVO();
         if (RowFor(give) is { } giving)
         {
-            offer.giveValue = giving.Give.Of(giving.Currency.BaseReward());
+            offer.giveValue = giving.Give.Of(giving.Currency.BaseReward(record));
             offer.giveType = giving.Currency.ClickName;
             offer.spritegive = giving.Currency.Pick(sCash, sO2, sDia);
         }
         if (RowFor(get) is { } getting)
         {
-            offer.getValue = getting.Get.Of(getting.Currency.BaseReward());
+            offer.getValue = getting.Get.Of(getting.Currency.BaseReward(record));
             offer.getType = getting.Currency.ClickName;
             offer.spriteget = getting.Currency.Pick(sCash, sO2, sDia);
         }

@@ -48,19 +48,19 @@ public class MiniTasksManager : Persistable
 
     public MiniTasksManager() => video = new RewardedVideoFlow(AdvertSettings.BonusUnit, VideoServiceOrder.SecondaryFirst, VideoNotReadyText, GetVideoReward);
 
-    public static string GetStringForValue(long value) => NumberFormat.Shortened(value, Threshold);
+    public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What opening too early says: the whole seconds still to wait, counted down from 15.</summary>
     public static string WaitingText(float counted) =>
         "Wait " + ((int)SecondsPerOffer - (int)counted).ToString(CultureInfo.InvariantCulture) + " seconds";
 
     /// <summary>What a trade taken says: what came in for what went out, "+220 Cash for 1 Dia".</summary>
-    public static string TradedText(long given, string givenName, long got, string gotName) =>
-        "+" + GetStringForValue(got) + " " + gotName + " for " + GetStringForValue(given) + " " + givenName;
+    public static string TradedText(long given, string givenName, long got, string gotName, NumberNotation notation = NumberNotation.Standard) =>
+        "+" + GetStringForValue(got, notation) + " " + gotName + " for " + GetStringForValue(given, notation) + " " + givenName;
 
     protected override void Start()
     {
-        video.Start();
+        video.Start(Run);
         ShowRedDot();
     }
 
@@ -86,9 +86,9 @@ public class MiniTasksManager : Persistable
             return;
         }
         if (mTask.IsEmpty) mTask = genMiniTask();
-        SetText(giveMeValue, GetStringForValue(mTask.giveValue));
+        SetText(giveMeValue, GetStringForValue(mTask.giveValue, Run.Notation));
         SetPicture(giveMeImage, mTask.spritegive);
-        SetText(youGetValue, GetStringForValue(mTask.getValue));
+        SetText(youGetValue, GetStringForValue(mTask.getValue, Run.Notation));
         SetPicture(youGetImage, mTask.spriteget);
         Dialog()?.Open();
     }
@@ -98,7 +98,7 @@ public class MiniTasksManager : Persistable
     {
         var get = Scene.Random.Range(MiniTaskVO.LowestRoll, MiniTaskVO.HighestRoll + 1);
         var give = Scene.Random.Range(MiniTaskVO.LowestRoll, MiniTaskVO.HighestRoll + 1);
-        return MiniTaskVO.getMiniTask(give, get, spriteCash, spriteO2, spriteDia);
+        return MiniTaskVO.getMiniTask(Run.Record, give, get, spriteCash, spriteO2, spriteDia);
     }
 
     public virtual void ClaimMiniTask() => Pay(gainTimes: 1);
@@ -122,15 +122,15 @@ public class MiniTasksManager : Persistable
     {
         if (mTask.IsEmpty)
         {
-            GameRuntime.Log.Warning("There is no trade offer to take.");
+            Scene.Log.Warning("There is no trade offer to take.");
             return;
         }
         var gain = mTask.getValue * gainTimes;
-        ClickManager.GetInstance(mTask.giveType).ReduceClicks(mTask.giveValue);
-        ClickManager.GetInstance(mTask.getType).AddClicks(gain, true);
+        Run.Counter(mTask.giveType).ReduceClicks(mTask.giveValue);
+        Run.Counter(mTask.getType).AddClicks(gain, true);
         PlaySound(buySound, Vector3.Zero);
-        if (redDotImage != null) Popup(TradedText(mTask.giveValue, mTask.giveType, gain, mTask.getType), redDotImage.GameObject);
-        GameRuntime.Log.Info($"Trade offer taken: gave {mTask.giveValue.ToString(CultureInfo.InvariantCulture)} {mTask.giveType}, got {gain.ToString(CultureInfo.InvariantCulture)} {mTask.getType}");
+        if (redDotImage != null) Popup(TradedText(mTask.giveValue, mTask.giveType, gain, mTask.getType, Run.Notation), redDotImage.GameObject);
+        Scene.Log.Info($"Trade offer taken: gave {mTask.giveValue.ToString(CultureInfo.InvariantCulture)} {mTask.giveType}, got {gain.ToString(CultureInfo.InvariantCulture)} {mTask.getType}");
         Reset();
     }
 

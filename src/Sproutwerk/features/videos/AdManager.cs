@@ -40,7 +40,7 @@ public class AdManager : Persistable
 
     protected override void Start()
     {
-        video.Start();
+        video.Start(Run);
         KeepSavedTimeInRange();
     }
 
@@ -56,7 +56,7 @@ public class AdManager : Persistable
 
     public void GetVideoReward()
     {
-        var sav = GlobalManager.sav;
+        var sav = Run.Record;
         sav.bon4TapBonus5Min = true;
         sav.bonRestzeit = BonusSeconds;
         borderVomTimer?.SetActive(true);
@@ -66,7 +66,7 @@ public class AdManager : Persistable
 
     protected override void Update()
     {
-        var sav = GlobalManager.sav;
+        var sav = Run.Record;
         var loaded = video.IsVideoLoaded;
         if (!loaded) btnAdBonus?.SetActive(false);
         if (btnAdBonus is { ActiveSelf: false } && loaded && sav.bonRestzeit == 0f && timerForNextBonus == 0f) btnAdBonus.SetActive(true);
@@ -102,12 +102,12 @@ public class AdManager : Persistable
     /// A bonus never has more than its five minutes left. A hand-made save with more, or with no number at all,
     /// would hold the bonus (or the button) for ever; it is brought back into range.
     /// </summary>
-    private static void KeepSavedTimeInRange()
+    private void KeepSavedTimeInRange()
     {
-        var sav = GlobalManager.sav;
+        var sav = Run.Record;
         if (sav.bonRestzeit <= BonusSeconds) return;
         var kept = float.IsNaN(sav.bonRestzeit) ? 0f : BonusSeconds;
-        GameRuntime.Log.Warning($"The saved tap bonus had {sav.bonRestzeit.ToString(CultureInfo.InvariantCulture)} s left; it goes on with {kept.ToString(CultureInfo.InvariantCulture)} s.");
+        Scene.Log.Warning($"The saved tap bonus had {sav.bonRestzeit.ToString(CultureInfo.InvariantCulture)} s left; it goes on with {kept.ToString(CultureInfo.InvariantCulture)} s.");
         sav.bonRestzeit = kept;
     }
 }

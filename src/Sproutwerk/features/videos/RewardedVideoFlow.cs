@@ -48,19 +48,25 @@ public sealed class RewardedVideoFlow
 
     public bool IsVideoLoaded => rewardedAd is { IsLoaded: true };
 
-    private static ILog Log => GameRuntime.Log;
+    /// <summary>The owner's run, from its start on.</summary>
+    private GameRun? run;
+
+    private GameRun Run => run ?? throw new InvalidOperationException("A video flow is used before its owner started it.");
+
+    private ILog Log => Run.Log;
 
     /// <summary>At the owner's start: both services initialised (they accept it again) and the first video loading.</summary>
-    public void Start()
+    public void Start(GameRun ownersRun)
     {
-        GameRuntime.Services.Videos.Initialize(static () => { });
+        run = ownersRun;
+        Run.Services.Videos.Initialize(static () => { });
         CreateAndLoadRewardedAd();
-        GameRuntime.Services.SecondaryVideos.Initialize(AdvertSettings.SecondaryGameId);
+        Run.Services.SecondaryVideos.Initialize(AdvertSettings.SecondaryGameId);
     }
 
     public void CreateAndLoadRewardedAd()
     {
-        var video = GameRuntime.Services.Videos.Create(videoAdUnitID);
+        var video = Run.Services.Videos.Create(videoAdUnitID);
         video.Loaded += HandleRewardedAdLoaded;
         video.FailedToLoad += HandleRewardedAdFailedToLoad;
         video.Opening += HandleRewardedAdOpening;
@@ -81,7 +87,7 @@ public sealed class RewardedVideoFlow
 
     public void StartSecondaryAdVideo()
     {
-        var secondary = GameRuntime.Services.SecondaryVideos;
+        var secondary = Run.Services.SecondaryVideos;
         if (secondary.IsReady(AdvertSettings.SecondaryPlacement)) secondary.Show(AdvertSettings.SecondaryPlacement, CheckSecondaryAdVideoResult);
     }
 
@@ -127,7 +133,7 @@ public sealed class RewardedVideoFlow
 
     private bool ShowSecondary()
     {
-        if (!GameRuntime.Services.SecondaryVideos.IsReady(AdvertSettings.SecondaryPlacement)) return false;
+        if (!Run.Services.SecondaryVideos.IsReady(AdvertSettings.SecondaryPlacement)) return false;
         StartSecondaryAdVideo();
         return true;
     }

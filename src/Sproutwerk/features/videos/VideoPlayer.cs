@@ -35,7 +35,7 @@ public class VideoPlayer : Behaviour, IVideoScreen
     protected override void Awake()
     {
         screen?.SetActive(false);
-        GameRuntime.AttachVideoScreen(this);
+        GameRun.Of(Scene).AttachVideoScreen(this);
     }
 
     protected override void OnEnable() => Scene.Keyboard.UnhandledKey += CloseOnEscape;
@@ -48,7 +48,7 @@ public class VideoPlayer : Behaviour, IVideoScreen
     {
         if (playing != null || screen == null || !clips.TryGetValue(clip, out var chosen))
         {
-            GameRuntime.Log.Warning($"The video screen cannot play the clip {clip} now.");
+            Scene.Log.Warning($"The video screen cannot play the clip {clip} now.");
             whenEnded(false);
             return;
         }

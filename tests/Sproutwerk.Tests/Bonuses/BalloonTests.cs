@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Bonuses;
 
-[Collection(GameStateCollection.Name)]
 public class BalloonTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>What the player catches lies above what it flies over: a tap on it is a catch and nothing else.</summary>
-[Collection(GameStateCollection.Name)]
 public class CatchingTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();

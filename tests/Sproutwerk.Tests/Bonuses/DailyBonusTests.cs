@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The daily bonus: its ladder, one claim a day by the time service's date, its red dot and its dialog.</summary>
-[Collection(GameStateCollection.Name)]
 public class DailyBonusTests : HeadlessSceneTest
 {
     private const int Today = 17052020;

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The trade offer table, priced from the base rewards, its check at start, and the trade dialog's texts.</summary>
-[Collection(GameStateCollection.Name)]
 public class MiniTaskOfferTests : IDisposable
 {
     private static readonly SpriteId CashPicture = new("cash"), O2Picture = new("o2"), DiaPicture = new("dia");

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The trade offers in the running game: the wait and its dot, the dialog, taking, declining, closing and the video.</summary>
-[Collection(GameStateCollection.Name)]
 public class MiniTasksTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();

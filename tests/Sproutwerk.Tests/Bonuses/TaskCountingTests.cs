@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Bonuses;
 
-[Collection(GameStateCollection.Name)]
 public class TaskCountingTests : IDisposable
 {
     private static readonly SpriteId Cash = new("c"), O2 = new("o"), Balloon = new("b"), Dia = new("d"), Tree = new("t");

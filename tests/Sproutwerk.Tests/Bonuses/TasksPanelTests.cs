@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Bonuses;
 
 /// <summary>The tasks panel: new tasks on the first opening of a day, the three slots, collecting, the video and the red dot.</summary>
-[Collection(GameStateCollection.Name)]
 public class TasksPanelTests : HeadlessSceneTest
 {
     private const int Today = 17052020;

@@ -1,6 +1,5 @@
 namespace Sproutwerk.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class ClickManagerTests : IDisposable
 {
     private readonly HeadlessHost host = Runs.AsSaved(frames: 0);

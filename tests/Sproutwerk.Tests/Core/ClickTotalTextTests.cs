@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class ClickTotalTextTests : HeadlessSceneTest
 {
     public ClickTotalTextTests() => Start(s => { s.w1Cash = 0; s.w1O2 = 500; });

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Core;
 
 /// <summary>What money and oxygen earn a second, in the top bar and the statistics.</summary>
-[Collection(GameStateCollection.Name)]
 public class EarningRatesTests : HeadlessSceneTest
 {
     public EarningRatesTests()

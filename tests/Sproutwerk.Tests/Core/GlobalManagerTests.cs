@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class GlobalManagerTests : IDisposable
 {
     private static readonly DateTime LoadedExit = new(2026, 12, 1, 8, 30, 0, DateTimeKind.Utc);

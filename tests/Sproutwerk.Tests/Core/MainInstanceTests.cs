@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Core;
 
 /// <summary>Main-instance lookup in scenes without the usual counters.</summary>
-[Collection(GameStateCollection.Name)]
 public class MainInstanceTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();

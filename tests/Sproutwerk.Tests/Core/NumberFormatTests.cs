@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Sproutwerk.Tests.Core;
 
 /// <summary>The formats write an amount in the notation they are given, the game's own when none is.</summary>
-[Collection(GameStateCollection.Name)]
 public class NumberFormatTests
 {
     [Theory]

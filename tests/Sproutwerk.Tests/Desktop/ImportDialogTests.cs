@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Desktop;
 
 /// <summary>A save file dropped on the window: the dialog, and replacing the game from it.</summary>
-[Collection(GameStateCollection.Name)]
 public class ImportDialogTests : HeadlessSceneTest
 {
     private readonly TemporaryDirectory elsewhere = new();

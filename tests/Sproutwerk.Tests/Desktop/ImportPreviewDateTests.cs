@@ -7,7 +7,6 @@ namespace Sproutwerk.Tests.Desktop;
 /// When an offered save was last played, read in the computer's time zone: a time at an end of the calendar is shown
 /// at that end, in the dropped file's dialog and by --import, never a crash.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class ImportPreviewDateTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();

@@ -3,7 +3,6 @@ using Sproutwerk.Desktop;
 namespace Sproutwerk.Tests.Desktop;
 
 /// <summary>A run ended by an unexpected error tells the player "saved" only when quitting wrote the save.</summary>
-[Collection(GameStateCollection.Name)]
 public class RunStoppedTests : HeadlessSceneTest
 {
     [Theory]

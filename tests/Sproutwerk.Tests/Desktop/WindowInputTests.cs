@@ -6,7 +6,6 @@ namespace Sproutwerk.Tests.Desktop;
 /// The window's mouse and keyboard as a player's devices reach them, on a virtual display. Where an object lies is
 /// asked of a headless run, which shares the game's static state with the scene tests.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class WindowInputTests : IDisposable
 {
     private readonly TemporaryDirectory data = new();

@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Effects;
 
-[Collection(GameStateCollection.Name)]
 public class ColorAndRotationTweenerTests : HeadlessSceneTest
 {
     private readonly GameObject thing;

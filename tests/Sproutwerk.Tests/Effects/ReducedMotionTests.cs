@@ -5,7 +5,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Effects;
 
 /// <summary>With reduced motion what moves for show stands still or lands at once; what only fades still fades.</summary>
-[Collection(GameStateCollection.Name)]
 public class ReducedMotionTests : HeadlessSceneTest
 {
     public ReducedMotionTests() : base(60) => MotionChoice.OfRun.Choose(true, new MemorySettings());

@@ -4,7 +4,6 @@ namespace Sproutwerk.Tests.Hosting;
 /// A computer that sleeps with the game in front, long frames, and a wall clock set back: the game is paid for a
 /// sleep as for time away, never runs a burst of game time, and comes to no harm from a clock that goes backwards.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class ClockJumpTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);

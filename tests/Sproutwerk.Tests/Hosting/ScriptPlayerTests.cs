@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Hosting;
 
-[Collection(GameStateCollection.Name)]
 public class ScriptPlayerTests : IDisposable
 {
     private readonly HeadlessHost host = Runs.PastTheStartScreen(frames: 0);

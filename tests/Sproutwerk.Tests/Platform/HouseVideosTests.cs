@@ -6,7 +6,6 @@ namespace Sproutwerk.Tests.Platform;
 /// The desktop's video services, which play the game's own clips on the video layer in game time: a load takes
 /// about a second, a clip ten seconds; watched to the end it pays, closed early it does not.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class HouseVideosTests : HeadlessSceneTest
 {
     private const int Fps = 20;

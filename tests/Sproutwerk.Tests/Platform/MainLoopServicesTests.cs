@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Platform;
 
 /// <summary>Answers of the platform services come back on other threads and reach the game only on its main loop.</summary>
-[Collection(GameStateCollection.Name)]
 public class MainLoopServicesTests : IDisposable
 {
     private readonly HeadlessHost host = Runs.AsSaved(frames: 0);

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 /// <summary>Buying ×1, ×10, ×100 or Max levels at once, chosen above the item lists.</summary>
-[Collection(GameStateCollection.Name)]
 public class BuyAmountTests : HeadlessSceneTest
 {
     private void Start(Action<Saving> save) => base.Start(s => { s.w1O2 = 1_000_000; save(s); });

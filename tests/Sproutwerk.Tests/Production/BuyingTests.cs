@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Production;
 
-[Collection(GameStateCollection.Name)]
 public class BuyingTests : HeadlessSceneTest
 {
     private void Start(Action<Saving> save, int fps = 60) =>

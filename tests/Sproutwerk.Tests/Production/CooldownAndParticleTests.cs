@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Production;
 
-[Collection(GameStateCollection.Name)]
 public class CooldownAndParticleTests : HeadlessSceneTest
 {
     public CooldownAndParticleTests() => StartAsSaved(new HeadlessOptions { FramesPerSecond = 10 });

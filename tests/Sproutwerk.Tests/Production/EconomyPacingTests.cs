@@ -8,7 +8,6 @@ namespace Sproutwerk.Tests.Production;
 /// covers, trading oxygen for money on the O2 tab when the money falls short and the oxygen is more than the Cash producers
 /// need for the next minute: the first buy comes within half a minute and a new producer every few minutes.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class EconomyPacingTests(ITestOutputHelper output) : IDisposable
 {
     private readonly HeadlessHost host = Runs.PastTheStartScreen(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, new HeadlessOptions { FramesPerSecond = 20 }, frames: 0);

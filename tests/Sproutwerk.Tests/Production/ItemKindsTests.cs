@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 /// <summary>Item kinds and labels on objects of their own, added to a running game the way the scene adds items.</summary>
-[Collection(GameStateCollection.Name)]
 public class ItemKindsTests : IDisposable
 {
     private readonly HeadlessHost host = Runs.AsSaved(new HeadlessOptions { FramesPerSecond = 10 });

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Production;
 
 /// <summary>Coming back after time away: the welcome-back panel and what it pays.</summary>
-[Collection(GameStateCollection.Name)]
 public class OfflineEarningsTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);

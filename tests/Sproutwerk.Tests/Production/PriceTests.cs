@@ -1,6 +1,5 @@
 namespace Sproutwerk.Tests.Production;
 
-[Collection(GameStateCollection.Name)]
 public class PriceTests
 {
     private static long Price(string line, string name, long baseCost, long level) =>

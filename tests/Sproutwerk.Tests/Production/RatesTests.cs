@@ -1,6 +1,5 @@
 namespace Sproutwerk.Tests.Production;
 
-[Collection(GameStateCollection.Name)]
 public class RatesTests : IDisposable
 {
     public RatesTests() => GlobalManager.sav = new Saving();

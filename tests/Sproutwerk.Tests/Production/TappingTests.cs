@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Production;
 
-[Collection(GameStateCollection.Name)]
 public class TappingTests : HeadlessSceneTest
 {
     public TappingTests() => Restart(_ => { });

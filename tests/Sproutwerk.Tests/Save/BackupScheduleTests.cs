@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Save;
 
 /// <summary>Backups while playing: at most one every ten minutes of play, and restoring one through the settings.</summary>
-[Collection(GameStateCollection.Name)]
 public class BackupScheduleTests : HeadlessSceneTest
 {
     private void StartWith(long cash) => Start(s => s.w1Cash = cash, new HeadlessOptions { FramesPerSecond = 10 });

@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Save;
 
 /// <summary>Every save holds one moment of the game: balances, levels and totals as they stand when it is written.</summary>
-[Collection(GameStateCollection.Name)]
 public class SaveMomentTests : HeadlessSceneTest
 {
     private void Start(Action<Saving> save) => base.Start(s => { s.w1Cash = 0; s.w1O2 = 0; save(s); });

@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The settings panel's backups, export, notation, reduced motion and frame-rate controls, as a player uses them.</summary>
-[Collection(GameStateCollection.Name)]
 public class BackupAndDisplaySettingsTests : HeadlessSceneTest
 {
     private void Start(long cash)

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>Dialogs open over everything, take every pointer event under them, and close with their close button.</summary>
-[Collection(GameStateCollection.Name)]
 public class DialogTests() : HeadlessSceneTest(60)
 {
     private DialogLayer Layer => host.Object("DialogLayer").GetComponent<DialogLayer>()!;

@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The statistics' chart of the money and oxygen earned, and the history file it is drawn from.</summary>
-[Collection(GameStateCollection.Name)]
 public class EarningsChartTests : HeadlessSceneTest
 {
     public EarningsChartTests() => Start(s => s.lastExitDateTime = new HeadlessOptions().StartUtc, Options);

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-[Collection(GameStateCollection.Name)]
 public class EventResponderTests : HeadlessSceneTest
 {
     private readonly ShowObjectUpgrade item;

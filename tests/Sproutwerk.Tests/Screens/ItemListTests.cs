@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The two item lists of the main scene: their scroll indicators and the prices on their buy buttons.</summary>
-[Collection(GameStateCollection.Name)]
 public class ItemListTests : HeadlessSceneTest
 {
     private readonly ScrollView cashList;

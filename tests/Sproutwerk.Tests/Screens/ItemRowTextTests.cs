@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>What a row of the item lists says, and how an owned row's lines are coloured.</summary>
-[Collection(GameStateCollection.Name)]
 public class ItemRowTextTests : HeadlessSceneTest
 {
     public ItemRowTextTests()

@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The notation setting reaches every amount the main screen shows, and only the display.</summary>
-[Collection(GameStateCollection.Name)]
 public partial class NotationSwitchTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc);

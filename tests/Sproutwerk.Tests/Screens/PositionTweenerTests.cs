@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-[Collection(GameStateCollection.Name)]
 public class PositionTweenerTests : HeadlessSceneTest
 {
     private readonly GameObject mover;

@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>Export into folders that fight back: a full disk, a name already taken by a folder.</summary>
-[Collection(GameStateCollection.Name)]
 public class SaveExportTests : IDisposable
 {
     private readonly HeadlessHost host = Runs.AsSaved(frames: 0);

@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-[Collection(GameStateCollection.Name)]
 public class SaveProblemNoticeTests : HeadlessSceneTest
 {
     public SaveProblemNoticeTests() => StartAsSaved();

@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The main scene answering the player: the buy flash, the night sky, the growing meadow, the gentle motion.</summary>
-[Collection(GameStateCollection.Name)]
 public class SceneryTests : HeadlessSceneTest
 {
     private void Start(Action<Saving> save) => base.Start(s => { s.w1Cash = 0; s.w1O2 = 1_000_000; save(s); });

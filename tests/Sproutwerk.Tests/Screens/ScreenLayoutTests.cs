@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The main screen and its dialogs, laid out for a window's shape, reached as a pointer reaches them.</summary>
-[Collection(GameStateCollection.Name)]
 public class ScreenLayoutTests
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1366, 768 }, { 1920, 1080 }, { 1280, 1024 }, { 3440, 1440 } };

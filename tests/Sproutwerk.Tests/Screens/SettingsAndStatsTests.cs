@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The sound switch, the settings' sign-in button, the statistics and the about screen.</summary>
-[Collection(GameStateCollection.Name)]
 public class SettingsAndStatsTests : HeadlessSceneTest
 {
     public SettingsAndStatsTests() => Start();

@@ -6,7 +6,6 @@ namespace Sproutwerk.Tests.Screens;
 /// The start screen: the terms on the very first start, the tutorial's cards until it is finished once, then the
 /// welcome-back offer after time away, collected once or twice over for a watched video.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class StartScreenTests : HeadlessSceneTest
 {
     private static readonly DateTime Now = new HeadlessOptions().StartUtc;

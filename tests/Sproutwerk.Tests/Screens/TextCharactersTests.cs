@@ -2,7 +2,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TextCharactersTests : HeadlessSceneTest
 {
     private readonly ScriptedRandom random = new();

@@ -4,7 +4,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Screens;
 
 /// <summary>The tooltip of the Cash chip in the top bar, with the pointer moved as a player would.</summary>
-[Collection(GameStateCollection.Name)]
 public class ToolTipTests : HeadlessSceneTest
 {
     private readonly Vector2 chip;

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 
 namespace Sproutwerk.Tests.Screens;
 
-[Collection(GameStateCollection.Name)]
 public class ValuePopupTests : HeadlessSceneTest
 {
     public ValuePopupTests() => Start(options: new HeadlessOptions { FramesPerSecond = 20 }, frames: 0);

@@ -6,7 +6,6 @@ namespace Sproutwerk.Tests.Services;
 /// The tap bonus: offered while a video is ready, four times the tap amount for five minutes for a watched video,
 /// a countdown while it runs, then a pause of five minutes without the button.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class AdBonusTests : HeadlessSceneTest
 {
     private const int Fps = 50;

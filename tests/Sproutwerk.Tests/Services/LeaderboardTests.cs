@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Services;
 
 /// <summary>Signing in and out from the leaderboard panel, posting the five totals and showing the boards.</summary>
-[Collection(GameStateCollection.Name)]
 public class LeaderboardTests() : HeadlessSceneTest(60)
 {
     private ScriptedGamesServices Games => host.Scripted.Games;

@@ -7,7 +7,6 @@ namespace Sproutwerk.Tests.Services;
 /// told when no video is ready, and that a new video loads after each one closes. The scripted services answer from
 /// another thread, so every answer is seen a frame later.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class RewardedVideoFlowTests : IDisposable
 {
     private const string Unit = "test-unit";

@@ -3,7 +3,6 @@ using Sproutwerk.Engine;
 namespace Sproutwerk.Tests.Services;
 
 /// <summary>The shop: its prices, the exchanges of a diamond for money or oxygen, the video for a diamond and its pause, and its refusals.</summary>
-[Collection(GameStateCollection.Name)]
 public class ShopTests : HeadlessSceneTest
 {
     /// <summary>Starts on a save with these values, left just now (so nothing was earned away), and opens the shop.</summary>

@@ -1,7 +1,6 @@
 namespace Sproutwerk.Tests.Services;
 
 /// <summary>The date from the time service's answer, or from the computer's clock, and when it is asked again.</summary>
-[Collection(GameStateCollection.Name)]
 public class TimeManagerTests : HeadlessSceneTest
 {
     private const string Service = "https://time.test/now";

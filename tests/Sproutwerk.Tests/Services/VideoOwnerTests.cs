@@ -6,7 +6,6 @@ namespace Sproutwerk.Tests.Services;
 /// The video owners of the scene, each with its advert unit, its service order and its not-ready message, as their
 /// table says; every one loads a new video after one closes. Owners that share an advert unit each load their own.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public class VideoOwnerTests : IDisposable
 {
     /// <summary>One owner's row: how to reach its flow and its button's entry, and what it should do.</summary>

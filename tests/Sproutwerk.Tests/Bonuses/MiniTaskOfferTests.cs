@@ -7,9 +7,12 @@ public class MiniTaskOfferTests : IDisposable
 {
     private static readonly SpriteId CashPicture = new("cash"), O2Picture = new("o2"), DiaPicture = new("dia");
 
-    public MiniTaskOfferTests() => GlobalManager.sav = new Saving();
+    private readonly TemporaryDirectory data = new();
 
-    public void Dispose() => GlobalManager.sav = new Saving();
+    /// <summary>Each test reads and writes the record of a run of its own, on an empty scene.</summary>
+    public MiniTaskOfferTests() => TestScenes.StartRun(TestScenes.Empty(), data.Path);
+
+    public void Dispose() => data.Dispose();
 
     private static MiniTaskVO Offer(int give, int get) => MiniTaskVO.getMiniTask(give, get, CashPicture, O2Picture, DiaPicture);
 

@@ -6,9 +6,12 @@ public class TaskCountingTests : IDisposable
 {
     private static readonly SpriteId Cash = new("c"), O2 = new("o"), Balloon = new("b"), Dia = new("d"), Tree = new("t");
 
-    public TaskCountingTests() => GlobalManager.sav = new Saving();
+    private readonly TemporaryDirectory data = new();
 
-    public void Dispose() => GlobalManager.sav = new Saving();
+    /// <summary>Each test reads and writes the record of a run of its own, on an empty scene.</summary>
+    public TaskCountingTests() => TestScenes.StartRun(TestScenes.Empty(), data.Path);
+
+    public void Dispose() => data.Dispose();
 
     private static Saving Slots(int id1, long count1, int id2, long count2, int id3, long count3)
     {

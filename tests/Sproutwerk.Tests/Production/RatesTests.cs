@@ -2,9 +2,12 @@ namespace Sproutwerk.Tests.Production;
 
 public class RatesTests : IDisposable
 {
-    public RatesTests() => GlobalManager.sav = new Saving();
+    private readonly TemporaryDirectory data = new();
 
-    public void Dispose() => GlobalManager.sav = new Saving();
+    /// <summary>Each test reads and writes the record of a run of its own, on an empty scene.</summary>
+    public RatesTests() => TestScenes.StartRun(TestScenes.Empty(), data.Path);
+
+    public void Dispose() => data.Dispose();
 
     public static TheoryData<string, Action<Saving>, long, long, long, long> Levels => new()
     {

@@ -51,6 +51,8 @@ public class WindowInputTests : IDisposable
 
         robot.Key(window, "F11");
         program.WaitUntil(() => File.Exists(settings) && File.ReadAllText(settings).Contains("fullScreen=1"), "full screen was kept");
+        // The setting is kept at the request; the keys go to the window once the server has made it the screen's size.
+        program.WaitUntil(() => robot.SizeOf(window) == robot.ScreenSize(), "the window filled the screen");
         robot.Key(window, "ctrl+q");
 
         Assert.Equal(0, program.WaitForExit().ExitCode);

@@ -17,6 +17,21 @@ internal sealed class PointerRobot(string display)
     public void Click(int times) => Run("click", "--repeat", times.ToString(), "--delay", "0", "1");
 
     /// <summary>Presses keys on the keyboard, the window given the focus first, as a real keyboard's reach it.</summary>
+    /// <summary>The window's size on the display, as the X server has it now.</summary>
+    public (int Width, int Height) SizeOf(string window)
+    {
+        var shell = Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.TrimEntries);
+        int Value(string name) => int.Parse(shell.First(line => line.StartsWith(name + "=")).Split('=')[1]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>The size of the display's screen.</summary>
+    public (int Width, int Height) ScreenSize()
+    {
+        var size = Run("getdisplaygeometry").Split(' ', StringSplitOptions.TrimEntries);
+        return (int.Parse(size[0]), int.Parse(size[1]));
+    }
+
     public void Key(string window, string keys)
     {
         Run("windowfocus", "--sync", window);

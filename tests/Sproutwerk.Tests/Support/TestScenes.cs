@@ -21,8 +21,8 @@ internal static class TestScenes
     }
 }
 
-/// <summary>The scene tests, one at a time: every run is its own, but the window tests among them are not yet steady beside the others.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>The scene tests; every run is its own, so they run beside the other tests.</summary>
+[CollectionDefinition(Name)]
 public sealed class GameStateCollection
 {
     public const string Name = "Shared game state";

@@ -47,6 +47,21 @@ public class GameRunTests
     }
 
     [Fact]
+    public void A_run_entered_on_one_thread_is_not_reached_from_another()
+    {
+        using var host = StartPastTheStartScreen();
+        host.Step();
+        Exception? seenElsewhere = null;
+
+        var other = new Thread(() => seenElsewhere = Record.Exception(() => GlobalManager.sav));
+        other.Start();
+        Assert.True(other.Join(TimeSpan.FromSeconds(30)));
+
+        Assert.IsType<InvalidOperationException>(seenElsewhere);
+        Assert.Same(host.Run.Record, GlobalManager.sav);
+    }
+
+    [Fact]
     public void Two_hosts_played_on_two_threads_at_once_keep_their_saves_apart()
     {
         var taps = new[] { 3, 8 };

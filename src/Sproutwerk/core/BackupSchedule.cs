@@ -14,9 +14,6 @@ public sealed class BackupSchedule
     private double playedSinceBackup;
     private bool keptThisRun;
 
-    /// <summary>The run's schedule.</summary>
-    public static BackupSchedule OfRun => GameRun.Current.Shared<BackupSchedule>();
-
     public void Play(float seconds) => playedSinceBackup += seconds;
 
     /// <summary>

@@ -9,9 +9,6 @@ public sealed class NotationChoice
 {
     public const string SettingKey = "notation";
 
-    /// <summary>The calling run's choice.</summary>
-    public static NotationChoice OfRun => GameRun.Current.Shared<NotationChoice>();
-
     public NumberNotation Current { get; private set; } = NumberNotation.Standard;
 
     public event Action? Changed;

@@ -9,9 +9,6 @@ public sealed class MotionChoice
 {
     public const string SettingKey = "reducedMotion";
 
-    /// <summary>The calling run's choice.</summary>
-    public static MotionChoice OfRun => GameRun.Current.Shared<MotionChoice>();
-
     public bool Reduced { get; private set; }
 
     public event Action? Changed;

@@ -10,9 +10,6 @@ public sealed class SaveReplacement
 {
     private GameRun? run;
 
-    /// <summary>The calling run's request.</summary>
-    public static SaveReplacement OfRun => For(GameRun.Current);
-
     /// <summary>A run's request.</summary>
     public static SaveReplacement For(GameRun run)
     {

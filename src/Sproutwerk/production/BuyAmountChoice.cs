@@ -12,9 +12,6 @@ public sealed class BuyAmountChoice
     private BuyAmount chosen = BuyAmount.One;
     private ISettingsStore? settings;
 
-    /// <summary>The calling run's choice.</summary>
-    public static BuyAmountChoice OfRun => For(GameRun.Current);
-
     /// <summary>A run's choice, kept in the run's stored settings.</summary>
     public static BuyAmountChoice For(GameRun run)
     {

@@ -20,9 +20,6 @@ public sealed class EarningRates
     private readonly Dictionary<(object Source, string Currency), Flowing> flows = new();
     private readonly Dictionary<string, Queue<(float Time, long Amount)>> taps = new();
 
-    /// <summary>The calling run's figures.</summary>
-    public static EarningRates OfRun => GameRun.Current.Shared<EarningRates>();
-
     /// <summary>
     /// A producer's tick (or, <paramref name="fresh"/>, its new level: the ticks before it no longer tell) as its
     /// steady part of a currency's figure, until it is renewed or runs out.

@@ -7,7 +7,7 @@ namespace Sproutwerk.Tests.Effects;
 /// <summary>With reduced motion what moves for show stands still or lands at once; what only fades still fades.</summary>
 public class ReducedMotionTests : HeadlessSceneTest
 {
-    public ReducedMotionTests() : base(60) => MotionChoice.OfRun.Choose(true, new MemorySettings());
+    public ReducedMotionTests() : base(60) => Run.Shared<MotionChoice>().Choose(true, new MemorySettings());
 
     [Fact]
     public void A_popup_stands_where_it_appears_and_fades_away_there()

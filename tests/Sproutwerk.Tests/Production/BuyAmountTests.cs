@@ -109,14 +109,14 @@ public class BuyAmountTests : HeadlessSceneTest
         }
 
         After(() => { });
-        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Ten));
-        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.One));
+        After(() => BuyAmountChoice.For(Run).Choose(BuyAmount.Ten));
+        After(() => BuyAmountChoice.For(Run).Choose(BuyAmount.One));
         After(() => cash.AddClicks(one, false));
         After(() => cash.ReduceClicks(1));
-        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Max));
+        After(() => BuyAmountChoice.For(Run).Choose(BuyAmount.Max));
         After(() => cash.AddClicks(two - cash.Clicks, false));
         After(() => cash.AddClicks(three - 1 - cash.Clicks, false));
-        After(() => BuyAmountChoice.OfRun.Choose(BuyAmount.Ten));
+        After(() => BuyAmountChoice.For(Run).Choose(BuyAmount.Ten));
         After(() => Item("Cash01").Buy(BuyAmount.One));
         After(() => Item("Cash01").UpdateLevelText());
 
@@ -141,6 +141,6 @@ public class BuyAmountTests : HeadlessSceneTest
 
         Assert.Equal(SegmentedChoice.ChosenPlate, host.Object("BuyAmountMax").GetComponent<Image>()!.Color);
         Assert.Equal(SegmentedChoice.OtherPlate, host.Object("BuyAmount1").GetComponent<Image>()!.Color);
-        Assert.Equal(BuyAmount.Max, BuyAmountChoice.OfRun.Chosen);
+        Assert.Equal(BuyAmount.Max, BuyAmountChoice.For(Run).Chosen);
     }
 }

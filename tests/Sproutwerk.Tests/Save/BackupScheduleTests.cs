@@ -69,13 +69,13 @@ public class BackupScheduleTests : HeadlessSceneTest
         host.Step();
         var backup = Backups.Single();
 
-        SaveReplacement.OfRun.Request(SaveFileReading.TryRead(backup.Path, out _)!, "the backup");
+        SaveReplacement.For(Run).Request(SaveFileReading.TryRead(backup.Path, out _)!, "the backup");
         host.Step();
 
         Assert.Equal(500, ClickManager.GetInstance("Cash").Clicks);
         Assert.Equal(500, Saves.Read(data.Path).w1Cash);
         Assert.Equal([100_000L, 500L], Backups.Select(b => b.Summary!.Cash));
-        Assert.Null(SaveReplacement.OfRun.Pending);
+        Assert.Null(SaveReplacement.For(Run).Pending);
         host.RunSeconds(1);
         Assert.Equal("500", host.Object("CashValue").GetComponent<Sproutwerk.Engine.TextLabel>()!.Text);
     }

@@ -104,7 +104,7 @@ public class BackupAndDisplaySettingsTests : HeadlessSceneTest
         host.Tap("LowerFrameRate");
 
         Assert.Equal("1.23 M", Text("CashValue"));
-        Assert.True(MotionChoice.OfRun.Reduced);
+        Assert.True(Run.Shared<MotionChoice>().Reduced);
         var stored = new FileSettingsStore(data.Path, new MemoryLog());
         Assert.Equal((1, 1, 1), (stored.GetInt(NotationChoice.SettingKey), stored.GetInt(MotionChoice.SettingKey), stored.GetInt(FrameRateChoice.SettingKey)));
     }

@@ -270,7 +270,7 @@ public class EventResponderTests : HeadlessSceneTest
         host.RunSeconds(4.6);
         Assert.InRange(Runs(), 3, 4);
 
-        MotionChoice.OfRun.Choose(true, GameRun.Current.Services.Settings);
+        Run.Shared<MotionChoice>().Choose(true, Run.Services.Settings);
         var runs = Runs();
         host.RunSeconds(5);
         Assert.Equal(runs, Runs());

@@ -46,14 +46,14 @@ public partial class NotationSwitchTests : HeadlessSceneTest
         Assert.Contains(standard, t => t.Key.Name == "Cash01Profit");
         Assert.Contains(standard, t => t.Key.Name == "Cash12Consumption");
 
-        NotationChoice.OfRun.Choose(NumberNotation.Scientific, GameRun.Current.Services.Settings);
+        Run.Shared<NotationChoice>().Choose(NumberNotation.Scientific, Run.Services.Settings);
         host.Step();
 
         Assert.Empty(AmountTexts());
         Assert.All(standard.Keys, label => Assert.Matches(@"\de\d", label.GetComponent<TextLabel>()!.Text));
         Assert.Equal("1.23e11", host.Object("CashValue").GetComponent<TextLabel>()!.Text);
 
-        NotationChoice.OfRun.Choose(NumberNotation.Standard, GameRun.Current.Services.Settings);
+        Run.Shared<NotationChoice>().Choose(NumberNotation.Standard, Run.Services.Settings);
         host.Step();
         // The balances go on changing as the producers pay; everything else reads as before.
         var fixedTexts = standard.Where(t => !t.Key.Name.EndsWith("Value")).ToList();

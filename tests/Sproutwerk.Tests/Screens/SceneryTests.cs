@@ -131,14 +131,14 @@ public class SceneryTests : HeadlessSceneTest
         var cloud = Named("Cloud1").Transform;
         var tree = Named("TreeSway").Transform;
         var glint = Picture("CoinGlint");
-        Assert.False(MotionChoice.OfRun.Reduced);
+        Assert.False(Run.Shared<MotionChoice>().Reduced);
 
         var (cloudX, seenGlint, seenLean) = Watch(10);
         Assert.True(cloud.Position.X > cloudX, "the cloud drifts");
         Assert.True(seenGlint, "the coin glints");
         Assert.True(seenLean, "the tree sways");
 
-        MotionChoice.OfRun.Choose(true, GameRun.Current.Services.Settings);
+        Run.Shared<MotionChoice>().Choose(true, Run.Services.Settings);
         host.RunSeconds(1);
         var stoppedAt = cloud.Position;
         (_, seenGlint, seenLean) = Watch(10);
@@ -146,7 +146,7 @@ public class SceneryTests : HeadlessSceneTest
         Assert.False(seenGlint || seenLean, "no glint and no sway with reduced motion");
         Assert.Equal(Quaternion.Identity, tree.LocalRotation);
 
-        MotionChoice.OfRun.Choose(false, GameRun.Current.Services.Settings);
+        Run.Shared<MotionChoice>().Choose(false, Run.Services.Settings);
         host.RunSeconds(1);
         Assert.True(cloud.Position.X > stoppedAt.X, "the cloud drifts on");
 

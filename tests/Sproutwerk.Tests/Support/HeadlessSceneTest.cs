@@ -16,6 +16,9 @@ public abstract class HeadlessSceneTest : IDisposable
     /// <summary>The run last started.</summary>
     protected HeadlessHost host = null!;
 
+    /// <summary>The current run's own state (its choices, its schedules), as its behaviours reach it.</summary>
+    protected GameRun Run => GameRun.Of(host.Scene);
+
     /// <summary>No run yet: the test starts its own.</summary>
     protected HeadlessSceneTest()
     {

@@ -84,6 +84,7 @@ public class ClickManager : Manager<ClickManager>
         if (refuses) return;
         clicks = Saturating.Add(clicks, amount);
         totalClicks = Saturating.Add(totalClicks, amount);
+        Run.BalanceMoved();
         if (countAmount) currency?.AddToTotal(Run.Record, amount);
     }
 
@@ -92,6 +93,7 @@ public class ClickManager : Manager<ClickManager>
     {
         if (refuses || clicks < amount) return false;
         clicks -= amount;
+        Run.BalanceMoved();
         return true;
     }
 
@@ -101,12 +103,14 @@ public class ClickManager : Manager<ClickManager>
         if (refuses) return;
         clicks -= amount;
         totalClicks -= amount;
+        Run.BalanceMoved();
     }
 
     /// <summary>Copies every registered counter's balance of a run into its field of the run's save record.</summary>
     internal static void CopyBalancesInto(GameRun run)
     {
-        foreach (var counter in run.Counters.Values) counter.currency?.SetBalance(run.Record, counter.clicks);
+        var record = run.Record;
+        foreach (var counter in run.Counters.Values) counter.currency?.SetBalance(record, counter.clicks);
     }
 
     public void IncreaseClickIncrement(long amount)

@@ -41,8 +41,35 @@ public sealed class GameRun
 
     public ILog Log => Services.Log;
 
-    /// <summary>The one save record of the run.</summary>
-    public Saving Record { get; set; } = new();
+    private Saving record = new();
+
+    /// <summary>Whether a counter's balance moved since the record last took the balances.</summary>
+    private bool balancesMoved;
+
+    /// <summary>
+    /// The one save record of the run. Its balances belong to the counters: the record takes them whenever one
+    /// moved since it was last read, so whoever reads it (a save, a test, a tool) sees the balances of this moment.
+    /// </summary>
+    public Saving Record
+    {
+        get
+        {
+            if (balancesMoved)
+            {
+                balancesMoved = false;
+                ClickManager.CopyBalancesInto(this);
+            }
+            return record;
+        }
+        set
+        {
+            record = value;
+            balancesMoved = false;
+        }
+    }
+
+    /// <summary>A counter tells its run that its balance moved.</summary>
+    internal void BalanceMoved() => balancesMoved = true;
 
     /// <summary>The currency counters of the run by name.</summary>
     public CounterRegistry Counters { get; } = new();

@@ -11,18 +11,12 @@ namespace Sproutwerk;
 public class GlobalManager : Persistable
 {
     /// <summary>
-    /// The save record of the calling run, its balances filled from the counters that own them, as a save would
-    /// write it; the game's own behaviours use their run's (<see cref="GameRun.Record"/>) and read balances from the
-    /// counters.
+    /// The save record of the calling run (<see cref="GameRun.Record"/>, its balances those of the counters that own
+    /// them); the game's own behaviours use their run's.
     /// </summary>
     public static Saving sav
     {
-        get
-        {
-            var run = GameRun.Current;
-            ClickManager.CopyBalancesInto(run);
-            return run.Record;
-        }
+        get => GameRun.Current.Record;
         set => GameRun.Current.Record = value;
     }
 
@@ -55,12 +49,8 @@ public class GlobalManager : Persistable
         WriteSave(run);
     }
 
-    /// <summary>Writes the run's record whole, the balances copied in first, with no backup; false when it could not be written.</summary>
-    public static bool WriteSave(GameRun run)
-    {
-        ClickManager.CopyBalancesInto(run);
-        return run.Services.SaveStore.Save(run.Record);
-    }
+    /// <summary>Writes the run's record whole (its balances the counters' of this moment), with no backup; false when it could not be written.</summary>
+    public static bool WriteSave(GameRun run) => run.Services.SaveStore.Save(run.Record);
 
     public static void Load(GameRun run) => run.Record = run.Services.SaveStore.Load();
 

@@ -20,6 +20,11 @@ public class GameRunTests
             b.Step();
         }
         b.Tap("Tree", 2);
+        b.Step();
+
+        // Read before any save: each record already holds its own counters' balances.
+        Assert.Equal((55L, 50L), (a.Run.Record.w1Cash, a.Run.Record.w1O2));
+        Assert.Equal((50L, 52L), (b.Run.Record.w1Cash, b.Run.Record.w1O2));
         a.Quit();
         b.Quit();
 

@@ -82,7 +82,6 @@ public class BackupsManager : Persistable
 
     public void Export()
     {
-        ClickManager.CopyBalancesInto(Run);
         if (exportResult != null) exportResult.Text = "Saving a copy…";
         lastExport = SaveExport.Start(Run.Record, Run.Services.ExportFolder, Scene, message =>
         {

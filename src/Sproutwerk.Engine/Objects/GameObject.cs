@@ -55,8 +55,10 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
-    internal CanvasGroup? Group { get; private set; }
-    internal ScrollView? Window { get; private set; }
+    internal CanvasGroup? Group { get => group; private set { group = value; Scene.Pointer.Targets.Changed(); } }
+    internal ScrollView? Window { get => window; private set { window = value; Scene.Pointer.Targets.Changed(); } }
+    private CanvasGroup? group;
+    private ScrollView? window;
 
     /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
     internal bool HoldsCanvas { get; private set; }
@@ -78,6 +80,7 @@ public sealed class GameObject
     private void CountBelow(int pointerTargets, int placements)
     {
         if (pointerTargets == 0 && placements == 0) return;
+        if (pointerTargets != 0) Scene.Pointer.Targets.Changed();
         for (var node = this; node != null; node = node.Parent)
         {
             node.PointerTargetsBelow += pointerTargets;
@@ -101,6 +104,7 @@ public sealed class GameObject
 
     private void RefreshActiveInHierarchy()
     {
+        if (PointerTargetsBelow > 0) Scene.Pointer.Targets.Changed();
         var now = activeSelf && !isDestroyed && (Parent == null || Parent.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
@@ -259,6 +263,7 @@ public sealed class GameObject
     /// <summary>Moves the object to the end of its parent's children (or of the roots): drawn over its siblings and hit before them.</summary>
     public void SetAsLastSibling()
     {
+        if (PointerTargetsBelow > 0) Scene.Pointer.Targets.Changed();
         if (Parent != null)
         {
             Parent.children.Remove(this);

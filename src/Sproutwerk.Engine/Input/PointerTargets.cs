@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sproutwerk.Engine;
 
@@ -9,12 +10,25 @@ namespace Sproutwerk.Engine;
 /// are or their order: an object turned on or off, destroyed or moved in the tree, a visual that takes the pointer
 /// added or removed, a canvas group or scroll view added or removed. What changes from frame to frame is looked at
 /// on each hit test as the walk would: whether a visual is enabled, whether a canvas group shows, where a scroll
-/// view's window lies and where each visual is. The result is the walk's (<see cref="Visibility.TopMostAt"/>).
+/// view's window lies and where each visual is. A placed picture or label on a canvas moves only with a change the
+/// layout hears of (<see cref="Scene.InvalidateLayout"/>) or in a layout pass: its rectangle is kept until the next of
+/// those. The result is the walk's (<see cref="Visibility.TopMostAt"/>).
 /// </summary>
 internal sealed class PointerTargets
 {
-    /// <summary>A visual in hit order and the guard over it (an index into the guards; none when below no group or window).</summary>
-    private readonly record struct Entry(Visual Visual, GameObject Node, int Guard);
+    /// <summary>
+    /// A visual in hit order and the guard over it (an index into the guards; none when below no group or window);
+    /// a placed graphic's rectangle as it was when the layout last changed (<see cref="KeptAt"/> the count of moves then).
+    /// </summary>
+    private struct Entry(Visual visual, GameObject node, int guard)
+    {
+        public readonly Visual Visual = visual;
+        public readonly GameObject Node = node;
+        public readonly int Guard = guard;
+        public readonly bool Placed = visual is Graphic && node.Transform.Placement != null;
+        public Rect Kept;
+        public long KeptAt = -1;
+    }
 
     /// <summary>
     /// A canvas group (it hides its object and everything below) or a scroll view's window (it clips what lies below
@@ -37,12 +51,16 @@ internal sealed class PointerTargets
     private int[] guardCheckedIn = [];
     private int hitTests;
     private int changes;
+    private long moves;
     private int builtAt = -1;
 
     internal PointerTargets(Scene scene) => this.scene = scene;
 
     /// <summary>Something changed which objects hold a visual that takes the pointer, or their order.</summary>
     internal void Changed() => changes++;
+
+    /// <summary>Something the layout reads changed, or the layout ran: a placed graphic may have moved.</summary>
+    internal void Moved() => moves++;
 
     /// <summary>The object of the top-most visual that takes the pointer at a point.</summary>
     internal GameObject? TopMostAt(Vector2 point)
@@ -51,9 +69,10 @@ internal sealed class PointerTargets
         if (!screen.Contains(point)) return null;
         if (builtAt != changes) Build();
         hitTests++;
-        for (var i = 0; i < entries.Count;)
+        var all = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < all.Length;)
         {
-            var entry = entries[i];
+            ref var entry = ref all[i];
             var clip = screen;
             if (entry.Guard >= 0)
             {
@@ -64,10 +83,21 @@ internal sealed class PointerTargets
                 }
                 clip = guardClips[entry.Guard];
             }
-            if (Visibility.TakesPointerAt(entry.Visual, clip, point)) return entry.Node;
+            if (Visibility.MayTakePointerAt(entry.Visual, clip, point) && Visibility.TakesPointerAt(RectOf(ref entry), clip, point)) return entry.Node;
             i++;
         }
         return null;
+    }
+
+    private Rect RectOf(ref Entry entry)
+    {
+        if (!entry.Placed) return entry.Visual.CanvasRect;
+        if (entry.KeptAt != moves)
+        {
+            entry.Kept = entry.Visual.CanvasRect;
+            entry.KeptAt = moves;
+        }
+        return entry.Kept;
     }
 
     /// <summary>Whether what a guard stands over can be hit at the point: every group over it shows, and the point lies in its clip.</summary>

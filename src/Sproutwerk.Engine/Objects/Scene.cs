@@ -104,6 +104,7 @@ public sealed class Scene
     /// </summary>
     internal void InvalidateLayout(GameObject from)
     {
+        Pointer.Targets.Moved();
         if (from.Transform.LayoutQueued) return;
         from.Transform.LayoutQueued = true;
         layoutChanges.Add(from);

@@ -34,7 +34,16 @@ public sealed class GameObject
     }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent
+    {
+        get => parentObject;
+        private set
+        {
+            parentObject = value;
+            Transform.Reshaped();
+        }
+    }
+    private GameObject? parentObject;
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 

@@ -27,7 +27,14 @@ public sealed class PointerRouter
     private GameObject? pressedObject;
     private bool pressed;
 
-    internal PointerRouter(Scene scene) => this.scene = scene;
+    internal PointerRouter(Scene scene)
+    {
+        this.scene = scene;
+        Targets = new PointerTargets(scene);
+    }
+
+    /// <summary>What may take the pointer, in hit order; the tree tells it when that changes.</summary>
+    internal PointerTargets Targets { get; }
 
     public float DragThreshold { get; set; } = 12f;
 
@@ -76,7 +83,16 @@ public sealed class PointerRouter
     }
 
     /// <summary>The top-most object under a point whose visual takes the pointer.</summary>
-    public GameObject? HitTest(Vector2 point) => Visibility.TopMostAt(scene, point);
+    public GameObject? HitTest(Vector2 point)
+    {
+        var hit = Targets.TopMostAt(point);
+#if DEBUG
+        // A debug build (the tests') checks the kept list against a walk of the tree on every hit test.
+        var walked = Visibility.TopMostAt(scene, point);
+        if (hit != walked) throw new InvalidOperationException($"The pointer's kept targets hit '{hit?.Name}' at {point} where the tree has '{walked?.Name}'.");
+#endif
+        return hit;
+    }
 
     private void Move(Vector2 position)
     {

@@ -16,10 +16,14 @@ public abstract class Component
 {
     private GameObject? gameObject;
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    // The refusal is made apart, so that the runtime can inline this getter, which every frame asks thousands of times.
+    public GameObject GameObject => gameObject ?? NotAttached();
     public Transform Transform => GameObject.Transform;
     public Scene Scene => GameObject.Scene;
     public string Name => GameObject.Name;
+
+    [DoesNotReturn]
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     internal void Attach(GameObject owner) => gameObject = owner;
 

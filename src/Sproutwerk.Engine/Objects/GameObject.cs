@@ -34,7 +34,16 @@ public sealed class GameObject
     }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent
+    {
+        get => parentObject;
+        private set
+        {
+            parentObject = value;
+            Transform.Reshaped();
+        }
+    }
+    private GameObject? parentObject;
     public IReadOnlyList<GameObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
@@ -55,8 +64,10 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>The object's first canvas group and scroll view, looked up on every walk of the tree.</summary>
-    internal CanvasGroup? Group { get; private set; }
-    internal ScrollView? Window { get; private set; }
+    internal CanvasGroup? Group { get => group; private set { group = value; Scene.Pointer.Targets.Changed(); } }
+    internal ScrollView? Window { get => window; private set { window = value; Scene.Pointer.Targets.Changed(); } }
+    private CanvasGroup? group;
+    private ScrollView? window;
 
     /// <summary>Whether the object has a canvas: the tree below a root that has one is the canvas's user interface.</summary>
     internal bool HoldsCanvas { get; private set; }
@@ -102,6 +113,7 @@ public sealed class GameObject
     private void CountBelow(int pointerTargets, int placements)
     {
         if (pointerTargets == 0 && placements == 0) return;
+        if (pointerTargets != 0) Scene.Pointer.Targets.Changed();
         for (var node = this; node != null; node = node.Parent)
         {
             node.PointerTargetsBelow += pointerTargets;
@@ -125,6 +137,7 @@ public sealed class GameObject
 
     private void RefreshActiveInHierarchy()
     {
+        if (PointerTargetsBelow > 0) Scene.Pointer.Targets.Changed();
         var now = activeSelf && !isDestroyed && (Parent == null || Parent.activeInHierarchy);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
@@ -265,6 +278,7 @@ public sealed class GameObject
     /// <summary>Moves the object to the end of its parent's children (or of the roots): drawn over its siblings and hit before them.</summary>
     public void SetAsLastSibling()
     {
+        if (PointerTargetsBelow > 0) Scene.Pointer.Targets.Changed();
         if (Parent != null)
         {
             Parent.children.Remove(this);

@@ -29,6 +29,7 @@ public sealed class Transform
         {
             if (value == localScale) return;
             localScale = value;
+            Reshaped();
             InvalidateLayoutBelow();
         }
     }
@@ -40,6 +41,7 @@ public sealed class Transform
         {
             if (value == localRotation) return;
             localRotation = value;
+            Reshaped();
             InvalidateLayoutBelow();
         }
     }
@@ -111,19 +113,54 @@ public sealed class Transform
     public void MoveInWorld(Vector3 by)
     {
         if (by == Vector3.Zero) return;
+        var (scale, unturn, root) = Parent is { } parent ? parent.Shape() : (Vector3.One, Quaternion.Identity, GameObject);
+        var unitsPerWorldUnit = GameObject.Scene.Camera.PixelsPerUnit;
+        var move = root.HoldsCanvas ? new Vector3(by.X * unitsPerWorldUnit, -by.Y * unitsPerWorldUnit, by.Z) : by;
+        if (!unturn.IsIdentity) move = Vector3.Transform(move, unturn);
+        LocalPosition = localPosition + new Vector3(Divide(move.X, scale.X), Divide(move.Y, scale.Y), Divide(move.Z, scale.Z));
+    }
+
+    /// <summary>
+    /// How many times any transform's scale, turn or parent has changed: the shape a parent's chain lends its children
+    /// (<see cref="Shape"/>) is kept while this stays as it was. Counted for every scene at once, so that a count taken
+    /// on one thread is never mistaken for another's.
+    /// </summary>
+    private static long reshapes;
+
+    /// <summary>The shape last worked out, for a transform that has been asked it (a parent of moving children).</summary>
+    private KeptShape? kept;
+
+    private sealed class KeptShape
+    {
+        public long At;
+        public (Vector3 Scale, Quaternion Unturn, GameObject Root) Shape;
+    }
+
+    /// <summary>This transform's scale, turn or parent (or a parent's) changed.</summary>
+    internal static void Reshaped() => Interlocked.Increment(ref reshapes);
+
+    /// <summary>
+    /// This object's and its parents' scales multiplied, the turn that undoes their turns together, and the root of
+    /// its tree: what a child moving in the world is moved by. Worked out in one walk up the parents and kept until
+    /// a scale, turn or parent changes, since dozens of popups under one parent ask it every frame.
+    /// </summary>
+    private (Vector3 Scale, Quaternion Unturn, GameObject Root) Shape()
+    {
+        var now = Volatile.Read(ref reshapes);
+        if (kept?.At == now) return kept.Shape;
         var scale = Vector3.One;
         var rotation = Quaternion.Identity;
         var root = GameObject;
-        for (var parent = Parent; parent != null; parent = parent.Parent)
+        for (var at = this; at != null; at = at.Parent)
         {
-            if (parent.localScale != Vector3.One) scale *= parent.localScale;
-            if (!parent.localRotation.IsIdentity) rotation = parent.localRotation * rotation;
-            root = parent.GameObject;
+            if (at.localScale != Vector3.One) scale *= at.localScale;
+            if (!at.localRotation.IsIdentity) rotation = at.localRotation * rotation;
+            root = at.GameObject;
         }
-        var unitsPerWorldUnit = GameObject.Scene.Camera.PixelsPerUnit;
-        var move = root.HoldsCanvas ? new Vector3(by.X * unitsPerWorldUnit, -by.Y * unitsPerWorldUnit, by.Z) : by;
-        if (!rotation.IsIdentity) move = Vector3.Transform(move, Quaternion.Inverse(rotation));
-        LocalPosition = localPosition + new Vector3(Divide(move.X, scale.X), Divide(move.Y, scale.Y), Divide(move.Z, scale.Z));
+        kept ??= new KeptShape();
+        kept.Shape = (scale, rotation.IsIdentity ? rotation : Quaternion.Inverse(rotation), root);
+        kept.At = now;
+        return kept.Shape;
     }
 
     public Quaternion Rotation

@@ -20,18 +20,19 @@ internal static class CanvasLayout
         {
             if (Visibility.IsShown(roots[i])) LayOutRoot(roots[i]);
         }
+        scene.Pointer.Targets.Moved();
     }
 
     /// <summary>Lays out a shown object and everything below it, in the rectangle its parent was last laid out in.</summary>
     public static void ApplyFrom(GameObject node)
     {
-        if (node.Parent is not { } parent)
+        if (node.Parent is not { } parent) LayOutRoot(node);
+        else
         {
-            LayOutRoot(node);
-            return;
+            var (area, pivot) = ChildArea(parent);
+            LayOutChild(node, area, pivot);
         }
-        var (area, pivot) = ChildArea(parent);
-        LayOutChild(node, area, pivot);
+        node.Scene.Pointer.Targets.Moved();
     }
 
     private static void LayOutRoot(GameObject root)

@@ -11,6 +11,7 @@ internal sealed class LayoutChanges(Scene scene)
 
     public void Invalidate(GameObject from)
     {
+        scene.Pointer.Targets.Moved();
         if (from.Transform.LayoutQueued) return;
         from.Transform.LayoutQueued = true;
         changed.Add(from);

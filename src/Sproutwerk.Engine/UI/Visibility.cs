@@ -35,12 +35,14 @@ public static class Visibility
     public static bool IsSeen(Visual visual, Rect clip) => visual.Enabled && clip.Overlaps(visual.CanvasRect);
 
     /// <summary>Whether a visual of a shown object takes the pointer at a point under its clip.</summary>
-    public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point)
-    {
-        if (!visual.RaycastTarget || !visual.Enabled || !clip.Contains(point)) return false;
-        var rect = visual.CanvasRect;
-        return clip.Overlaps(rect) && rect.Contains(point);
-    }
+    public static bool TakesPointerAt(Visual visual, Rect clip, Vector2 point) =>
+        MayTakePointerAt(visual, clip, point) && TakesPointerAt(visual.CanvasRect, clip, point);
+
+    /// <summary>What <see cref="TakesPointerAt(Visual, Rect, Vector2)"/> asks before the visual's rectangle.</summary>
+    internal static bool MayTakePointerAt(Visual visual, Rect clip, Vector2 point) => visual.RaycastTarget && visual.Enabled && clip.Contains(point);
+
+    /// <summary>What <see cref="TakesPointerAt(Visual, Rect, Vector2)"/> asks of the visual's rectangle.</summary>
+    internal static bool TakesPointerAt(Rect rect, Rect clip, Vector2 point) => clip.Overlaps(rect) && rect.Contains(point);
 
     /// <summary>Every shown object with its clip, in drawing order: parents before children, earlier siblings first.</summary>
     public static void CollectShown(Scene scene, List<ShownNode> into)

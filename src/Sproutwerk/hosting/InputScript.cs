@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -35,6 +36,9 @@ public static class InputScript
     public const double LongestDrag = 10_000;
 
     /// <summary>The commands of a script, checked whole; a line that cannot be read or whose numbers are out of range throws.</summary>
+    // Reading a script runs once, over up to hundreds of thousands of lines, before the game starts: its loops are
+    // compiled optimised at once (here and below) rather than first quickly and then again while they run.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -66,6 +70,7 @@ public static class InputScript
     /// <summary>The most words of a line any command reads one by one (a drag's five); the rest of a line is read whole.</summary>
     private const int MostWordsLookedAt = 5;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ScriptCommand? ParseLine(int line, ReadOnlySpan<char> raw, Range[] words, HashSet<string>.AlternateLookup<ReadOnlySpan<char>> names)
     {
         var hash = raw.IndexOf('#');
@@ -107,6 +112,7 @@ public static class InputScript
     /// Splits a line at its white space: the places of its first words (as many as there is room for) and how many
     /// words it has in all.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int SplitWords(ReadOnlySpan<char> content, Range[] words)
     {
         var count = 0;

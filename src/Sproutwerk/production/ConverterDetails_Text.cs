@@ -24,16 +24,35 @@ public class ConverterDetails_Text : Behaviour
         UpdateText();
     }
 
+    /// <summary>What the text was last written from, and the text: it is made again only when either changed.</summary>
+    private (ConverterLabelType Type, string Template, string CostName, int CostAmount, string RewardName, int RewardAmount, NumberNotation Notation) writtenFrom;
+    private string? written;
+
     protected override void Update()
     {
-        if (myText != null && converter != null && myText.Text != Text()) UpdateText();
+        if (myText == null || converter == null) return;
+        // The line is looked at every frame; its text is made (a string, a number written out) only when what it
+        // says, or the label, changed since it was written.
+        if (written != null && writtenFrom == Inputs() && myText.Text == written) return;
+        if (myText.Text != Text()) UpdateText();
+        else Remember();
     }
 
     public virtual void UpdateText()
     {
         if (myText == null || converter == null) return;
         myText.Text = Text();
+        Remember();
     }
+
+    private void Remember()
+    {
+        writtenFrom = Inputs();
+        written = myText!.Text;
+    }
+
+    private (ConverterLabelType, string, string, int, string, int, NumberNotation) Inputs() =>
+        (labelType, template, converter!.CostName, converter.CostAmount, converter.RewardName, converter.RewardAmount, GameRun.Of(Scene).Notation);
 
     private string Text() => labelType switch
     {

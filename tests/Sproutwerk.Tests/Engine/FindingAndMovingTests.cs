@@ -63,4 +63,37 @@ public class FindingAndMovingTests
 
         Assert.True(Vector3.Distance(added.Transform.LocalPosition, moved.Transform.LocalPosition) < 1e-4f, $"{what}: {moved.Transform.LocalPosition} against {added.Transform.LocalPosition}");
     }
+
+    /// <summary>A move asks its parents' scales and turns, kept between moves: a change in between is met by the next move.</summary>
+    [Theory]
+    [InlineData("nothing", 0f, 0.5f)]
+    [InlineData("the parent scaled", 0f, 0.25f)]
+    [InlineData("the grandparent scaled", 0f, 0.125f)]
+    [InlineData("the parent turned a quarter", -0.5f, 0f)]
+    [InlineData("the object moved under another parent", 0f, 1f)]
+    [InlineData("the parent moved under another root", 0f, 0.05f)]
+    public void A_move_meets_the_parents_as_they_are_now(string change, float expectedX, float expectedY)
+    {
+        var root = scene.CreateObject("Root");
+        var grandparent = scene.CreateObject("Grandparent", root);
+        var parent = scene.CreateObject("Parent", grandparent);
+        parent.Transform.LocalScale = new Vector3(2, 2, 1);
+        var other = scene.CreateObject("Other");
+        other.Transform.LocalScale = new Vector3(5, 5, 1);
+        var moved = scene.CreateObject("Moved", parent);
+        moved.Transform.MoveInWorld(new Vector3(0, 1, 0));
+        moved.Transform.LocalPosition = Vector3.Zero;
+
+        switch (change)
+        {
+            case "the parent scaled": parent.Transform.LocalScale = new Vector3(4, 4, 1); break;
+            case "the grandparent scaled": grandparent.Transform.LocalScale = new Vector3(4, 4, 1); break;
+            case "the parent turned a quarter": parent.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2); break;
+            case "the object moved under another parent": moved.SetParent(grandparent); break;
+            case "the parent moved under another root": parent.SetParent(other); other.Transform.LocalScale = new Vector3(10, 10, 1); break;
+        }
+        moved.Transform.MoveInWorld(new Vector3(0, 1, 0));
+
+        Assert.True(Vector3.Distance(new Vector3(expectedX, expectedY, 0), moved.Transform.LocalPosition) < 1e-5f, $"{change}: {moved.Transform.LocalPosition}");
+    }
 }

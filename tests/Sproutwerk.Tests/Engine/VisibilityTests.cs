@@ -117,6 +117,52 @@ public class VisibilityTests
         Assert.Equal(hit, fixture.Scene.Pointer.HitTest(new Vector2(200, 200))?.Name);
     }
 
+    /// <summary>The hit test keeps what may take the pointer between hit tests: a change in between is seen by the next one.</summary>
+    [Theory]
+    [InlineData("nothing", "Cover")]
+    [InlineData("the cover turned off", "Target")]
+    [InlineData("the cover destroyed", "Target")]
+    [InlineData("the cover no longer taking the pointer", "Target")]
+    [InlineData("the cover's picture disabled", "Target")]
+    [InlineData("the cover hidden by a group given to it", "Target")]
+    [InlineData("the cover moved away", "Target")]
+    [InlineData("the target brought over the cover", "Target")]
+    [InlineData("the target turned off and the cover moved under another parent", "Cover")]
+    [InlineData("a new cover made over the cover", "NewCover")]
+    [InlineData("a picture taking the pointer given to an object over the cover", "Plain")]
+    public void What_changes_between_two_hit_tests_is_seen_by_the_second(string change, string hit)
+    {
+        var fixture = new Fixture();
+        var scene = fixture.Scene;
+        var cover = fixture.Square("Cover", fixture.Content, new Vector2(50, 50));
+        var plain = scene.CreateObject("Plain", fixture.Content);
+        plain.AddComponent(new RectPlacement { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(50, 50), Size = new Vector2(100, 100) });
+        scene.Begin();
+        var point = new Vector2(200, 200);
+        Assert.Equal("Cover", scene.Pointer.HitTest(point)?.Name);
+
+        switch (change)
+        {
+            case "the cover turned off": cover.SetActive(false); break;
+            case "the cover destroyed": scene.Destroy(cover); scene.Step(0.016f); break;
+            case "the cover no longer taking the pointer": cover.GetComponent<Image>()!.RaycastTarget = false; break;
+            case "the cover's picture disabled": cover.GetComponent<Image>()!.Enabled = false; break;
+            case "the cover hidden by a group given to it": cover.AddComponent<CanvasGroup>().Visible = false; break;
+            case "the cover moved away": cover.Transform.Placement!.AnchoredPosition = new Vector2(50, 400); scene.Step(0.016f); break;
+            case "the target brought over the cover": fixture.Target.SetAsLastSibling(); break;
+            case "the target turned off and the cover moved under another parent":
+                fixture.Target.SetActive(false);
+                cover.SetParent(fixture.Window);
+                cover.Transform.Placement!.AnchoredPosition = new Vector2(50, 50);
+                scene.Step(0.016f);
+                break;
+            case "a new cover made over the cover": fixture.Square("NewCover", fixture.Content, new Vector2(50, 50)); scene.Step(0.016f); break;
+            case "a picture taking the pointer given to an object over the cover": plain.AddComponent(new Image()); break;
+        }
+
+        Assert.Equal(hit, scene.Pointer.HitTest(point)?.Name);
+    }
+
     private static void Arrange(Fixture fixture, string situation)
     {
         var scene = fixture.Scene;

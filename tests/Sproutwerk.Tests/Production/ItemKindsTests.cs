@@ -232,6 +232,24 @@ public class ItemKindsTests : IDisposable
         Assert.Equal(shown, converter.GetComponent<TextLabel>()!.Text);
     }
 
+    [Fact]
+    public void A_converter_label_follows_its_converter_and_is_written_again_when_its_text_is_changed()
+    {
+        var converter = Add(new ClickConverter { costClickName = "Dia", costClickAmount = 3, rewardClickName = "Cash", rewardClickAmount = 500 },
+            o => o.AddComponent(new TextLabel()));
+        converter.GameObject.AddComponent(new ConverterDetails_Text { labelType = ConverterLabelType.REWARD_AMOUNT, template = "+{0}" });
+        var label = converter.GetComponent<TextLabel>()!;
+        host.Step();
+
+        converter.rewardClickAmount = 750;
+        host.Step();
+        Assert.Equal("+750", label.Text);
+
+        label.Text = "something else";
+        host.Step();
+        Assert.Equal("+750", label.Text);
+    }
+
     [Theory]
     [InlineData("{0}", "", "11")]
     [InlineData("{1}", "O2", "O2")]

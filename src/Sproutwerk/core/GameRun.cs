@@ -41,8 +41,25 @@ public sealed class GameRun
 
     public ILog Log => Services.Log;
 
-    /// <summary>The one save record of the run.</summary>
+    /// <summary>
+    /// The one save record of the run. The balances and the item levels are not kept here while the game plays (the
+    /// counters and the items hold them): <see cref="FilledRecord"/> is the record with them filled in.
+    /// </summary>
     public Saving Record { get; set; } = new();
+
+    /// <summary>What holds facts of the record besides the counters (the item levels), in the order each joined.</summary>
+    private readonly List<IRecordPart> recordParts = new();
+
+    /// <summary>A part of the run that holds facts of the record from now on; they are filled in with the balances.</summary>
+    public void HoldsPartOfRecord(IRecordPart part) => recordParts.Add(part);
+
+    /// <summary>The record as a save writes it: the counters' balances and every fact held elsewhere filled in.</summary>
+    public Saving FilledRecord()
+    {
+        ClickManager.CopyBalancesInto(this);
+        foreach (var part in recordParts) part.FillInto(Record);
+        return Record;
+    }
 
     /// <summary>The currency counters of the run by name.</summary>
     public CounterRegistry Counters { get; } = new();
@@ -80,12 +97,15 @@ public sealed class GameRun
     }
 
     /// <summary>The run's one object of a kind of state.</summary>
-    public T Shared<T>() where T : class, new()
+    public T Shared<T>() where T : class, new() => Shared(static _ => new T());
+
+    /// <summary>The run's one object of a kind of state that needs its run to be made.</summary>
+    public T Shared<T>(Func<GameRun, T> create) where T : class
     {
         var index = SlotOf<T>.Index;
         if (index < slots.Length && slots[index] is { } slot) return (T)slot;
         if (index >= slots.Length) Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
-        var created = new T();
+        var created = create(this);
         slots[index] = created;
         return created;
     }

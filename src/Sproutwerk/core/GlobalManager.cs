@@ -11,18 +11,13 @@ namespace Sproutwerk;
 public class GlobalManager : Persistable
 {
     /// <summary>
-    /// The save record of the calling run, its balances filled from the counters that own them, as a save would
-    /// write it; the game's own behaviours use their run's (<see cref="GameRun.Record"/>) and read balances from the
-    /// counters.
+    /// The save record of the calling run, its balances and item levels filled from the counters and the items that
+    /// own them, as a save would write it; the game's own behaviours use their run's (<see cref="GameRun.Record"/>)
+    /// and read balances from the counters and levels from the items.
     /// </summary>
     public static Saving sav
     {
-        get
-        {
-            var run = GameRun.Current;
-            ClickManager.CopyBalancesInto(run);
-            return run.Record;
-        }
+        get => GameRun.Current.FilledRecord();
         set => GameRun.Current.Record = value;
     }
 
@@ -45,8 +40,9 @@ public class GlobalManager : Persistable
     public static void Load() => Load(GameRun.Current);
 
     /// <summary>
-    /// Writes the run's record whole. The counters' balances are copied in first, so the file holds one moment: the
-    /// level just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
+    /// Writes the run's record whole. The counters' balances and the items' levels are filled in first, so the file
+    /// holds one moment: the level just bought with the balance it was paid from, and what the producers paid in the
+    /// last frame before leaving.
     /// </summary>
     public static void Save(GameRun run)
     {
@@ -55,12 +51,8 @@ public class GlobalManager : Persistable
         WriteSave(run);
     }
 
-    /// <summary>Writes the run's record whole, the balances copied in first, with no backup; false when it could not be written.</summary>
-    public static bool WriteSave(GameRun run)
-    {
-        ClickManager.CopyBalancesInto(run);
-        return run.Services.SaveStore.Save(run.Record);
-    }
+    /// <summary>Writes the run's record whole, the balances and levels filled in first, with no backup; false when it could not be written.</summary>
+    public static bool WriteSave(GameRun run) => run.Services.SaveStore.Save(run.FilledRecord());
 
     public static void Load(GameRun run) => run.Record = run.Services.SaveStore.Load();
 

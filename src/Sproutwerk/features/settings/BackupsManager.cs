@@ -82,9 +82,8 @@ public class BackupsManager : Persistable
 
     public void Export()
     {
-        ClickManager.CopyBalancesInto(Run);
         if (exportResult != null) exportResult.Text = "Saving a copy…";
-        lastExport = SaveExport.Start(Run.Record, Run.Services.ExportFolder, Scene, message =>
+        lastExport = SaveExport.Start(Run.FilledRecord(), Run.Services.ExportFolder, Scene, message =>
         {
             if (exportResult != null) exportResult.Text = message;
         }, lastExport);

@@ -222,14 +222,8 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     public void fillSavData()
     {
         if (Row is not { } row) return;
-        WriteLevelInto(Run.Record);
+        row.LevelIn(Run.Record) = (int)Count;
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
-    }
-
-    /// <summary>The level into its field of a record, as a 32-bit number; an item of no row has none.</summary>
-    internal void WriteLevelInto(Saving record)
-    {
-        if (Row is { } row) row.LevelIn(record) = (int)Count;
     }
 
     public void UpdateLevelText()

@@ -48,12 +48,13 @@ public sealed class ItemLevels : IItemLevels, IRecordPart
     internal void Release(ItemDefinition row, BaseUpgrade item)
     {
         if (!items.TryGetValue(row, out var holder) || holder != item) return;
-        item.WriteLevelInto(run.Record);
+        row.LevelIn(run.Record) = (int)item.Count;
         items.Remove(row);
     }
 
+    /// <summary>Each item's level into the field of its row, as a 32-bit number.</summary>
     public void FillInto(Saving record)
     {
-        foreach (var item in items.Values) item.WriteLevelInto(record);
+        foreach (var (row, item) in items) row.LevelIn(record) = (int)item.Count;
     }
 }

@@ -43,33 +43,41 @@ public sealed class GameRun
 
     private Saving record = new();
 
-    /// <summary>Whether a counter's balance moved since the record last took the balances.</summary>
-    private bool balancesMoved;
+    /// <summary>Whether a balance or an item level moved since the record last took them.</summary>
+    private bool factsMoved;
 
     /// <summary>
-    /// The one save record of the run. Its balances belong to the counters: the record takes them whenever one
-    /// moved since it was last read, so whoever reads it (a save, a test, a tool) sees the balances of this moment.
+    /// The one save record of the run. Its balances belong to the counters and its item levels to the items: the
+    /// record takes them whenever one moved since it was last read, so whoever reads it (a save, a test, a tool)
+    /// sees the game of this moment.
     /// </summary>
     public Saving Record
     {
-        get
-        {
-            if (balancesMoved)
-            {
-                balancesMoved = false;
-                ClickManager.CopyBalancesInto(this);
-            }
-            return record;
-        }
+        get => factsMoved ? FilledRecord() : record;
         set
         {
             record = value;
-            balancesMoved = false;
+            factsMoved = false;
         }
     }
 
-    /// <summary>A counter tells its run that its balance moved.</summary>
-    internal void BalanceMoved() => balancesMoved = true;
+    /// <summary>A counter's balance or an item's level moved: the record takes them when it is next read.</summary>
+    public void RecordFactMoved() => factsMoved = true;
+
+    /// <summary>The record with every balance and level taken from their holders now, as a save writes it.</summary>
+    public Saving FilledRecord()
+    {
+        factsMoved = false;
+        ClickManager.CopyBalancesInto(this);
+        foreach (var part in recordParts) part.FillInto(record);
+        return record;
+    }
+
+    /// <summary>What holds facts of the record besides the counters (the item levels), in the order each joined.</summary>
+    private readonly List<IRecordPart> recordParts = new();
+
+    /// <summary>A part of the run that holds facts of the record from now on; the record takes them with the balances.</summary>
+    public void HoldsPartOfRecord(IRecordPart part) => recordParts.Add(part);
 
     /// <summary>The currency counters of the run by name.</summary>
     public CounterRegistry Counters { get; } = new();
@@ -107,12 +115,15 @@ public sealed class GameRun
     }
 
     /// <summary>The run's one object of a kind of state.</summary>
-    public T Shared<T>() where T : class, new()
+    public T Shared<T>() where T : class, new() => Shared(static _ => new T());
+
+    /// <summary>The run's one object of a kind of state that needs its run to be made.</summary>
+    public T Shared<T>(Func<GameRun, T> create) where T : class
     {
         var index = SlotOf<T>.Index;
         if (index < slots.Length && slots[index] is { } slot) return (T)slot;
         if (index >= slots.Length) Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
-        var created = new T();
+        var created = create(this);
         slots[index] = created;
         return created;
     }

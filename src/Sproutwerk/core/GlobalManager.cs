@@ -11,12 +11,12 @@ namespace Sproutwerk;
 public class GlobalManager : Persistable
 {
     /// <summary>
-    /// The save record of the calling run (<see cref="GameRun.Record"/>, its balances those of the counters that own
-    /// them); the game's own behaviours use their run's.
+    /// The save record of the calling run (<see cref="GameRun.Record"/>, its balances and levels those of the counters
+    /// and the items that own them); the game's own behaviours use their run's.
     /// </summary>
     public static Saving sav
     {
-        get => GameRun.Current.Record;
+        get => GameRun.Current.FilledRecord();
         set => GameRun.Current.Record = value;
     }
 
@@ -39,8 +39,9 @@ public class GlobalManager : Persistable
     public static void Load() => Load(GameRun.Current);
 
     /// <summary>
-    /// Writes the run's record whole. The counters' balances are copied in first, so the file holds one moment: the
-    /// level just bought with the balance it was paid from, and what the producers paid in the last frame before leaving.
+    /// Writes the run's record whole. The counters' balances and the items' levels are filled in first, so the file
+    /// holds one moment: the level just bought with the balance it was paid from, and what the producers paid in the
+    /// last frame before leaving.
     /// </summary>
     public static void Save(GameRun run)
     {
@@ -49,8 +50,8 @@ public class GlobalManager : Persistable
         WriteSave(run);
     }
 
-    /// <summary>Writes the run's record whole (its balances the counters' of this moment), with no backup; false when it could not be written.</summary>
-    public static bool WriteSave(GameRun run) => run.Services.SaveStore.Save(run.Record);
+    /// <summary>Writes the run's record whole (its balances and levels those of this moment), with no backup; false when it could not be written.</summary>
+    public static bool WriteSave(GameRun run) => run.Services.SaveStore.Save(run.FilledRecord());
 
     public static void Load(GameRun run) => run.Record = run.Services.SaveStore.Load();
 

@@ -93,7 +93,7 @@ public class AutoClicker : BaseUpgrade, IBeginDragHandler, IDragHandler, IEndDra
             Run.Counter(Currencies.Cash).AddClicks(amount, true);
             OnClicksGenerated(amount);
             oxygen.ReduceClicks(amount);
-            if (alternateDescriptionText == Text(Run.Record.HighestCashItem())) oxygen.WarnLightTextOff();
+            if (alternateDescriptionText == Text(Run.Items().HighestCashItem())) oxygen.WarnLightTextOff();
         }
         else if (rewardClickName == Currencies.O2.ClickName)
         {

@@ -61,7 +61,7 @@ public partial class BalloonManager : Persistable
         PlaySound(clickSound, Vector3.Zero);
         airOffset.Y = ParkingHeight;
         var currency = Currencies.Draw(Scene.Random);
-        var amount = currency.BaseReward(Run.Record);
+        var amount = currency.BaseReward(Run.Items());
         Run.Counter(currency.ClickName).AddClicks(amount, true);
         ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
         Run.Record.totalBalloonsCollected++;

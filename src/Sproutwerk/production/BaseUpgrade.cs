@@ -3,8 +3,9 @@ using Sproutwerk.Engine;
 namespace Sproutwerk;
 
 /// <summary>
-/// An upgrade item: its level (read from and written to the save record), the price of the next level, the buy
-/// with its sounds and messages, and its level, cost and offline-rate labels. Its kind decides what a buy does.
+/// An upgrade item: its level (the run's one home of it: taken from the save record at the start, filled back into
+/// the record whenever that is written, see <see cref="ItemLevels"/>), the price of the next level, the buy with its
+/// sounds and messages, and its level, cost and offline-rate labels. Its kind decides what a buy does.
 /// </summary>
 public abstract class BaseUpgrade : Persistable, ILevelled
 {
@@ -56,6 +57,9 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     private ItemDefinition? row;
     private LevelPrices? prices;
     private (string Line, string Name) rowKey;
+
+    /// <summary>The row whose level this item holds for its run, once it has taken it from the record.</summary>
+    private ItemDefinition? adopted;
 
     /// <summary>The item's row of the table, looked up again only when its line or name changed.</summary>
     private ItemDefinition? Row
@@ -138,7 +142,11 @@ public abstract class BaseUpgrade : Persistable, ILevelled
         FillLabelsCashOff(Row?.Role == ItemRole.OfflineCapacity ? (int)Count : -1);
     }
 
-    protected override void OnDestroy() => Run.Shared<NotationChoice>().Changed -= RewriteAmounts;
+    protected override void OnDestroy()
+    {
+        Run.Shared<NotationChoice>().Changed -= RewriteAmounts;
+        if (adopted is { } row) Run.Items().Release(row, this);
+    }
 
     /// <summary>Buys as many levels as the player's buy amount above the lists says (one unless chosen otherwise).</summary>
     public virtual void Buy() => Buy(Run.Shared<BuyAmountChoice>().Chosen);
@@ -171,6 +179,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             upgradeStuff.levelUp();
             DoBuy();
         }
+        Run.RecordFactMoved();
         UpdateLevelText();
         fillSavData();
         FillLabelsCashOff(-1);
@@ -200,13 +209,17 @@ public abstract class BaseUpgrade : Persistable, ILevelled
 
     public abstract void DoBuy();
 
+    /// <summary>Takes the level from the run's save record; from then on the item holds it for the run.</summary>
     public void fillScriptValues()
     {
         if (Row is not { } row) return;
         upgradeStuff.level = row.LevelIn(Run.Record);
+        Run.Items().Adopt(row, this);
+        adopted = row;
         if (row.Role == ItemRole.OfflineCapacity) FillLabelsCashOff((int)Count);
     }
 
+    /// <summary>Writes the level into the run's save record at once (a save fills it in anyway).</summary>
     public void fillSavData()
     {
         if (Row is not { } row) return;
@@ -233,7 +246,8 @@ public abstract class BaseUpgrade : Persistable, ILevelled
     {
         var line = ItemTable.LineNamed(costClickName);
         var type = line?.Produces.RewardType ?? 0;
-        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(Run.Record, type) / 10f, Run.Notation) + " /s";
+        var levels = Run.Items();
+        var perSecond = GetStringForValueFloat(BalloonManager.BaseClickRate(levels, type) / 10f, Run.Notation) + " /s";
         switch (level)
         {
             case 0:
@@ -241,7 +255,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
                 SetText(profitValue, "0 h max");
                 break;
             case -1:
-                var offlineLevel = line == null ? 0 : ItemTable.OfflineItem(line).LevelIn(Run.Record);
+                var offlineLevel = line == null ? 0 : levels.LevelOf(ItemTable.OfflineItem(line));
                 if (offlineLevel >= 1) SetText(OfflineEarnPerSecValue, perSecond);
                 break;
             default:

@@ -37,6 +37,9 @@ public class Clicker : Persistable
 
     private bool IsCoin => clickName == Currencies.Cash.ClickName;
 
+    private static readonly ItemDefinition CoinTapItem = ItemTable.TapItem(ItemTable.CashLine);
+    private static readonly ItemDefinition TreeTapItem = ItemTable.TapItem(ItemTable.O2Line);
+
     public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What a tap pays at a tap-item level: 2 to that power, four times that during the tap bonus.</summary>
@@ -56,7 +59,7 @@ public class Clicker : Persistable
     public virtual void Click()
     {
         var sav = Run.Record;
-        var level = IsCoin ? sav.w1Cash0Level : sav.w1Tree0Level;
+        var level = (int)Run.Items().LevelOf(IsCoin ? CoinTapItem : TreeTapItem);
         if (IsCoin)
         {
             sav.totalCashClicks++;

@@ -40,6 +40,9 @@ public static class ItemTable
     /// <summary>The offline item of a line: its level is the hours of time away the line pays for.</summary>
     public static ItemDefinition OfflineItem(ItemLine line) => Line(line.Name).First(item => item.Role == ItemRole.OfflineCapacity);
 
+    /// <summary>The tap item of a line ("Cash" or "O2"): level n pays 2 to the power n a tap on the line's target.</summary>
+    public static ItemDefinition TapItem(string line) => Line(line).First(item => item.Role == ItemRole.TapItem);
+
     /// <summary>Producers 01 to 20 of a line.</summary>
     public static IReadOnlyList<ItemDefinition> Producers(string line) => ProducersByLine.GetValueOrDefault(line) ?? [];
 

@@ -30,7 +30,7 @@ public class RewardPricedConverter : Behaviour
     {
         nextLook = Time.Time + 1f;
         if (converter == null) return;
-        converter.costClickAmount = (int)Math.Min(int.MaxValue, BalloonManager.BalloonReward(GameRun.Of(Scene).Record, costType));
-        converter.rewardClickAmount = (int)Math.Min(int.MaxValue, Math.Max(1, BalloonManager.BalloonReward(GameRun.Of(Scene).Record, rewardType) / costPerReward));
+        converter.costClickAmount = (int)Math.Min(int.MaxValue, BalloonManager.BalloonReward(GameRun.Of(Scene).Items(), costType));
+        converter.rewardClickAmount = (int)Math.Min(int.MaxValue, Math.Max(1, BalloonManager.BalloonReward(GameRun.Of(Scene).Items(), rewardType) / costPerReward));
     }
 }

@@ -20,7 +20,7 @@ public class VogelBonusManager : Persistable, ITriggerEnterHandler
         if (vBonus == null) return;
         Scene.Log.Info("CollectBonus: " + vBonus.bonusName);
         var currency = Currencies.Find(vBonus.bonusName) ?? Currencies.Dia;
-        var amount = currency.BaseReward(Run.Record);
+        var amount = currency.BaseReward(Run.Items());
         Run.Counter(vBonus.bonusName).AddClicks(amount, true);
         ShowMessage(NumberFormat.Full(amount, Run.Notation) + currency.PopupSuffix);
         Run.Record.totalVogelBonusCollected++;

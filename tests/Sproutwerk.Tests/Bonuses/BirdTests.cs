@@ -81,7 +81,7 @@ public class BirdTests : HeadlessSceneTest
     {
         StartFlight([160, 100, 40, -170, -170, -170, -170, -170, -170, -170], [1, 60, 97, 1, 1, 1, 1, 1, 1, 1]);
         host.RunSeconds(2);
-        GlobalManager.sav.w1Cash1Level = 3;
+        host.Own(("Cash01", 3));
 
         host.Tap("CoinToken0");
         host.Tap("CoinToken1");

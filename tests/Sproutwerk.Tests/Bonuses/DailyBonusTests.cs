@@ -21,7 +21,7 @@ public class DailyBonusTests : HeadlessSceneTest
         (ClickManager.GetInstance("Cash").Clicks, ClickManager.GetInstance("O2").Clicks, ClickManager.GetInstance("Dia").Clicks);
 
     /// <summary>Levels that make the money base reward 154 and the oxygen one 22.</summary>
-    private static void OwnSomeItems() => (Sav.w1Cash1Level, Sav.w1Cash2Level, Sav.w1Tree1Level) = (3, 2, 1);
+    private void OwnSomeItems() => host.Own(("Cash01", 3), ("Cash02", 2), ("O2_01", 1));
 
     private void OpenAndClaim()
     {

@@ -55,13 +55,13 @@ public class MiniTasksTests : HeadlessSceneTest
     [Fact]
     public void The_first_opening_draws_the_offer_and_closing_and_reopening_shows_it_unchanged()
     {
-        GlobalManager.sav.w1Cash9Level = 1;
+        host.Own(("Cash09", 1));
         OpenOffer(give: 30, get: 70);
         var first = (Text("MiniGiveValue"), Text("MiniGetValue"), host.Object("MiniGiveImage").GetComponent<Image>()!.Sprite, host.Object("MiniGetImage").GetComponent<Image>()!.Sprite);
 
         host.Tap("MiniClose");
         var closed = DialogOpen;
-        GlobalManager.sav.w1Tree20Level = 1;
+        host.Own(("O2_20", 1));
         host.Tap("MiniTasksButton");
 
         Assert.Equal(("2.201", "1", Sprites.CashIcon, Sprites.O2Icon), first);

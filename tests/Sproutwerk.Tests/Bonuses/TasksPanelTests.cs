@@ -113,7 +113,7 @@ public class TasksPanelTests : HeadlessSceneTest
         DateIs("17-05-2020/13:45:10");
         host.Tap("TasksButton");
         Assert.Equal(("1.000 Cash Clicks", "55", "1.200 / 1.000", 1000f, 1000f), Shown(3));
-        (Sav.w1Cash1Level, Sav.w1Cash2Level) = (3, 2);
+        host.Own(("Cash01", 3), ("Cash02", 2));
         var before = Balance("Cash");
 
         host.Tap("Task3Collect");

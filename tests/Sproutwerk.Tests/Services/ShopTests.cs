@@ -72,7 +72,7 @@ public class ShopTests : HeadlessSceneTest
     {
         OpenShopOn(_ => { });
         host!.Tap("ShopClose");
-        GlobalManager.sav.w1Tree20Level = 1;
+        host!.Own(("O2_20", 1));
         var whileClosed = host.Scene.Find("ShopBuyO2Value")!.GetComponent<TextLabel>()!.Text;
 
         host.Tap("ShopButton");

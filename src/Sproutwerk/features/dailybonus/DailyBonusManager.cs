@@ -83,7 +83,7 @@ public class DailyBonusManager : Persistable
         TextLabel?[] labels = [day1Value, day2Value, day3Value, day4Value, day5Value];
         for (var i = 0; i < labels.Length; i++)
         {
-            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount(sav), Run.Notation);
+            if (labels[i] is { } label) label.Text = NumberFormat.Full(DailyLadder.Days[i].Amount(Run.Items()), Run.Notation);
         }
         if (sav.lastNrDailyBonus >= DailyLadder.Days.Count) sav.lastNrDailyBonus = 0;
         CheckAktivieren();
@@ -135,7 +135,7 @@ public class DailyBonusManager : Persistable
     public void DailyLogic(int multiplikator)
     {
         var step = DailyLadder.StepFor(sav.lastNrDailyBonus);
-        var amount = step?.Amount(sav) ?? 0;
+        var amount = step?.Amount(Run.Items()) ?? 0;
         if (step != null) Run.Counter(step.Currency.ClickName).AddClicks(amount * multiplikator, true);
         Scene.Log.Info("before save");
         sav.lastNrDailyBonus++;

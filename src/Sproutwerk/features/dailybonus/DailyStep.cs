@@ -4,5 +4,5 @@ namespace Sproutwerk;
 public sealed record DailyStep(int Day, Currency Currency, long RewardFactor)
 {
     /// <summary>What a plain claim pays, priced from the item levels of this moment.</summary>
-    public long Amount(Saving record) => Currency.BaseReward(record) * RewardFactor;
+    public long Amount(IItemLevels levels) => Currency.BaseReward(levels) * RewardFactor;
 }

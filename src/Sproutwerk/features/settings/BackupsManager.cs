@@ -83,7 +83,7 @@ public class BackupsManager : Persistable
     public void Export()
     {
         if (exportResult != null) exportResult.Text = "Saving a copy…";
-        lastExport = SaveExport.Start(Run.Record, Run.Services.ExportFolder, Scene, message =>
+        lastExport = SaveExport.Start(Run.FilledRecord(), Run.Services.ExportFolder, Scene, message =>
         {
             if (exportResult != null) exportResult.Text = message;
         }, lastExport);

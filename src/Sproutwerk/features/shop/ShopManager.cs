@@ -40,7 +40,7 @@ public class ShopManager : Persistable
     public static string GetStringForValue(long value, NumberNotation notation = NumberNotation.Standard) => NumberFormat.Shortened(value, Threshold, notation);
 
     /// <summary>What one diamond buys of a currency at this moment.</summary>
-    public static long PriceOfDiamond(Currency currency, Saving record) => BaseRewardsPerDiamond * currency.BaseReward(record);
+    public static long PriceOfDiamond(Currency currency, IItemLevels levels) => BaseRewardsPerDiamond * currency.BaseReward(levels);
 
     protected override void Start() => video.Start(Run);
 
@@ -53,8 +53,8 @@ public class ShopManager : Persistable
     /// <summary>Opens the shop with the prices of this moment; they stay as they are while it is open.</summary>
     public virtual void ShowShop()
     {
-        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash, Run.Record), Run.Notation));
-        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2, Run.Record), Run.Notation));
+        SetText(cashValue, GetStringForValue(PriceOfDiamond(Currencies.Cash, Run.Items()), Run.Notation));
+        SetText(o2Value, GetStringForValue(PriceOfDiamond(Currencies.O2, Run.Items()), Run.Notation));
         Dialog()?.Open();
     }
 
@@ -97,7 +97,7 @@ public class ShopManager : Persistable
         }
         PlaySound(buySound, Vector3.Zero);
         diamonds.ReduceClicks(DiamondsPerExchange);
-        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought, Run.Record), false);
+        Run.Counter(bought.ClickName).AddClicks(PriceOfDiamond(bought, Run.Items()), false);
     }
 
     private void Popup(string message)

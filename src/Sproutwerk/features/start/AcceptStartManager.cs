@@ -168,7 +168,7 @@ public class AcceptStartManager : Persistable
     {
         LogLastCloseTime();
         if (SecondsAway() <= GraceSeconds) return false;
-        if (BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType) > 0) return true;
+        if (BalloonManager.BaseClickRate(Run.Items(), BalloonManager.OxygenType) > 0) return true;
         SetText(OffCashEarnField, "0");
         SetText(OffO2EarnField, "Not enough O2 production!");
         return false;
@@ -191,8 +191,9 @@ public class AcceptStartManager : Persistable
         log.Info("SekundenOrig: " + away.ToString(CultureInfo.InvariantCulture));
         var seconds = (long)Math.Round(away - GraceSeconds, MidpointRounding.ToEven);
         log.Info("Sekunden: " + seconds);
-        var cashRate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.MoneyType);
-        var o2Rate = BalloonManager.BaseClickRate(Run.Record, BalloonManager.OxygenType);
+        var levels = Run.Items();
+        var cashRate = BalloonManager.BaseClickRate(levels, BalloonManager.MoneyType);
+        var o2Rate = BalloonManager.BaseClickRate(levels, BalloonManager.OxygenType);
         log.Info("Cash BaseCR: " + cashRate);
         log.Info("O2 BaseCR: " + o2Rate);
         cashRate = Math.Max(0, cashRate);
@@ -209,8 +210,8 @@ public class AcceptStartManager : Persistable
             cashRateUsed = cashRate;
             o2Left = o2Rate - cashRate;
         }
-        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.MoneyType)));
-        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(Run.Record, BalloonManager.OxygenType)));
+        OffBonusCash = OfflineAmount.Tenth(cashRateUsed, Math.Min(seconds, BalloonManager.GetOfflineClickTime(levels, BalloonManager.MoneyType)));
+        OffBonusO2 = OfflineAmount.Tenth(o2Left, Math.Min(seconds, BalloonManager.GetOfflineClickTime(levels, BalloonManager.OxygenType)));
         ShowAmounts();
         offBonusCalced = true;
     }

@@ -65,7 +65,7 @@ public class TaskVO
             record.id = row.Id;
             record.goal = row.Goal;
             record.task = row.Title;
-            record.belohnungWert = row.Reward.BaseReward(run.Record) * row.RewardFactor;
+            record.belohnungWert = row.Reward.BaseReward(run.Items()) * row.RewardFactor;
             record.belohnungName = row.Reward.ClickName;
             record.spriteTask = row.Kind switch { Counted.CashTaps => sCash, Counted.TreeTaps => sTree, _ => sBalloon };
             record.spriteBelohnung = row.Reward.Pick(sCash, sO2, sDia);

@@ -47,21 +47,21 @@ public class MiniTaskVO
     /// outside that range leaves its side empty.
     /// </summary>
     public static MiniTaskVO getMiniTask(int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia) =>
-        getMiniTask(GameRun.Current.Record, give, get, sCash, sO2, sDia);
+        getMiniTask(GameRun.Current.Items(), give, get, sCash, sO2, sDia);
 
-    /// <summary>The same, priced from a run's record.</summary>
-    public static MiniTaskVO getMiniTask(Saving record, int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia)
+    /// <summary>The same, priced from item levels (a run's items).</summary>
+    public static MiniTaskVO getMiniTask(IItemLevels levels, int give, int get, SpriteId sCash, SpriteId sO2, SpriteId sDia)
     {
         var offer = new MiniTaskVO();
         if (RowFor(give) is { } giving)
         {
-            offer.giveValue = giving.Give.Of(giving.Currency.BaseReward(record));
+            offer.giveValue = giving.Give.Of(giving.Currency.BaseReward(levels));
             offer.giveType = giving.Currency.ClickName;
             offer.spritegive = giving.Currency.Pick(sCash, sO2, sDia);
         }
         if (RowFor(get) is { } getting)
         {
-            offer.getValue = getting.Get.Of(getting.Currency.BaseReward(record));
+            offer.getValue = getting.Get.Of(getting.Currency.BaseReward(levels));
             offer.getType = getting.Currency.ClickName;
             offer.spriteget = getting.Currency.Pick(sCash, sO2, sDia);
         }

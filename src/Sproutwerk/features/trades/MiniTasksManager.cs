@@ -98,7 +98,7 @@ public class MiniTasksManager : Persistable
     {
         var get = Scene.Random.Range(MiniTaskVO.LowestRoll, MiniTaskVO.HighestRoll + 1);
         var give = Scene.Random.Range(MiniTaskVO.LowestRoll, MiniTaskVO.HighestRoll + 1);
-        return MiniTaskVO.getMiniTask(Run.Record, give, get, spriteCash, spriteO2, spriteDia);
+        return MiniTaskVO.getMiniTask(Run.Items(), give, get, spriteCash, spriteO2, spriteDia);
     }
 
     public virtual void ClaimMiniTask() => Pay(gainTimes: 1);

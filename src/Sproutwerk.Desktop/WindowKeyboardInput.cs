@@ -7,10 +7,14 @@ namespace Sproutwerk.Desktop;
 /// Turns the keyboard into the scene's key input: typed text from the window's character queue, and presses of the
 /// editing keys, Enter, Escape and the page keys from its queue of pressed keys (so a press shorter than a frame
 /// counts), repeating while held as the system repeats them; F11 and Alt+Enter ask for full screen, Ctrl+Q (Cmd+Q on
-/// macOS) to quit. A chord counts when its modifier is held, or was pressed just before in the same frame.
+/// macOS) to quit. A chord counts when its modifier is held, was pressed just before in the same frame, or was held
+/// as the last frame was read (a quick chord's modifier can be pressed in one frame and let go with the key in the next).
 /// </summary>
 public sealed class WindowKeyboardInput
 {
+    private bool altHeldLastFrame;
+    private bool commandHeldLastFrame;
+
     private static readonly (KeyboardKey Pressed, Key Means)[] KeysOfTheGame =
     [
         (KeyboardKey.Enter, Key.Enter),
@@ -39,8 +43,8 @@ public sealed class WindowKeyboardInput
         {
             if (typed <= char.MaxValue) scene.Keyboard.Enqueue(KeyInput.Typed((char)typed));
         }
-        var alt = Held(Alt);
-        var command = Held(Command);
+        var alt = Held(Alt) || altHeldLastFrame;
+        var command = Held(Command) || commandHeldLastFrame;
         for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
             alt |= Is(pressed, Alt);
@@ -51,6 +55,8 @@ public sealed class WindowKeyboardInput
         {
             if (Raylib.IsKeyPressedRepeat(held) && Meaning(held, alt, command) == means) scene.Keyboard.Enqueue(KeyInput.Pressed(means));
         }
+        altHeldLastFrame = Held(Alt);
+        commandHeldLastFrame = Held(Command);
     }
 
     private static Key? Meaning(KeyboardKey pressed, bool alt, bool command)

@@ -4,7 +4,7 @@ namespace Sproutwerk.Tests.Desktop;
 
 /// <summary>
 /// The window's mouse and keyboard as a player's devices reach them, on a virtual display. Where an object lies is
-/// asked of a headless run, which shares the game's static state with the scene tests.
+/// asked of a headless run of the same scene.
 /// </summary>
 public class WindowInputTests : IDisposable
 {
@@ -57,6 +57,24 @@ public class WindowInputTests : IDisposable
 
         Assert.Equal(0, program.WaitForExit().ExitCode);
         Assert.Contains("QuitDate: ", File.ReadAllText(log));
+        Assert.Equal(777, Saves.Read(data.Path).w1Cash);
+    }
+
+    /// <summary>A quick Ctrl+Q whose Ctrl goes down a frame before the Q and comes up with it still quits.</summary>
+    [Fact]
+    public void A_ctrl_q_spread_over_two_frames_quits_saving_the_game()
+    {
+        Saves.Write(data.Path, s => s.w1Cash = 777);
+        using var display = new VirtualDisplay();
+        using var program = DesktopProgram.Start(["--data-dir", data.Path], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var robot = new PointerRobot(display.Name);
+        var window = robot.WindowNamed("Sproutwerk");
+        var log = data.File("game.log");
+        program.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("The first frame of the game is drawn"), "the game's first frame");
+
+        robot.SplitChord(window, "ctrl", "q");
+
+        Assert.Equal(0, program.WaitForExit(60).ExitCode);
         Assert.Equal(777, Saves.Read(data.Path).w1Cash);
     }
 

@@ -32,6 +32,16 @@ internal sealed class PointerRobot(string display)
         return (int.Parse(size[0]), int.Parse(size[1]));
     }
 
+    /// <summary>
+    /// A quick chord that spans two frames: the modifier goes down, a tenth of a second later the key goes down and
+    /// the modifier comes up at once, then the key (as a fast hand, or an autotyper, may play it).
+    /// </summary>
+    public void SplitChord(string window, string modifier, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("keydown", modifier, "sleep", "0.1", "keydown", "--delay", "0", key, "keyup", "--delay", "0", modifier, "keyup", key);
+    }
+
     public void Key(string window, string keys)
     {
         Run("windowfocus", "--sync", window);

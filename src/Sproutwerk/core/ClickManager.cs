@@ -84,7 +84,7 @@ public class ClickManager : Manager<ClickManager>
         if (refuses) return;
         clicks = Saturating.Add(clicks, amount);
         totalClicks = Saturating.Add(totalClicks, amount);
-        Run.RecordFactMoved();
+        Run.BalanceMoved();
         if (countAmount) currency?.AddToTotal(Run.Record, amount);
     }
 
@@ -93,7 +93,7 @@ public class ClickManager : Manager<ClickManager>
     {
         if (refuses || clicks < amount) return false;
         clicks -= amount;
-        Run.RecordFactMoved();
+        Run.BalanceMoved();
         return true;
     }
 
@@ -103,7 +103,7 @@ public class ClickManager : Manager<ClickManager>
         if (refuses) return;
         clicks -= amount;
         totalClicks -= amount;
-        Run.RecordFactMoved();
+        Run.BalanceMoved();
     }
 
     /// <summary>Copies every registered counter's balance of a run into its field of the run's save record.</summary>

@@ -43,8 +43,11 @@ public sealed class GameRun
 
     private Saving record = new();
 
-    /// <summary>Whether a balance or an item level moved since the record last took them.</summary>
-    private bool factsMoved;
+    /// <summary>Whether a counter's balance moved since the record last took the balances (many times a frame).</summary>
+    private bool balancesMoved;
+
+    /// <summary>Whether an item's level moved since the record last took the levels (at a buy).</summary>
+    private bool levelsMoved;
 
     /// <summary>
     /// The one save record of the run. Its balances belong to the counters and its item levels to the items: the
@@ -53,24 +56,43 @@ public sealed class GameRun
     /// </summary>
     public Saving Record
     {
-        get => factsMoved ? FilledRecord() : record;
+        get
+        {
+            if (balancesMoved) TakeBalances();
+            if (levelsMoved) TakeLevels();
+            return record;
+        }
         set
         {
             record = value;
-            factsMoved = false;
+            balancesMoved = levelsMoved = false;
         }
     }
 
-    /// <summary>A counter's balance or an item's level moved: the record takes them when it is next read.</summary>
-    public void RecordFactMoved() => factsMoved = true;
+    /// <summary>A counter's balance moved: the record takes the balances when it is next read.</summary>
+    public void BalanceMoved() => balancesMoved = true;
+
+    /// <summary>An item's level moved: the record takes the levels when it is next read.</summary>
+    public void LevelMoved() => levelsMoved = true;
 
     /// <summary>The record with every balance and level taken from their holders now, as a save writes it.</summary>
     public Saving FilledRecord()
     {
-        factsMoved = false;
-        ClickManager.CopyBalancesInto(this);
-        foreach (var part in recordParts) part.FillInto(record);
+        TakeBalances();
+        TakeLevels();
         return record;
+    }
+
+    private void TakeBalances()
+    {
+        balancesMoved = false;
+        ClickManager.CopyBalancesInto(this);
+    }
+
+    private void TakeLevels()
+    {
+        levelsMoved = false;
+        foreach (var part in recordParts) part.FillInto(record);
     }
 
     /// <summary>What holds facts of the record besides the counters (the item levels), in the order each joined.</summary>

@@ -179,7 +179,7 @@ public abstract class BaseUpgrade : Persistable, ILevelled
             upgradeStuff.levelUp();
             DoBuy();
         }
-        Run.RecordFactMoved();
+        Run.LevelMoved();
         UpdateLevelText();
         fillSavData();
         FillLabelsCashOff(-1);

@@ -107,9 +107,8 @@ public class ClickManager : Manager<ClickManager>
     }
 
     /// <summary>Copies every registered counter's balance of a run into its field of the run's save record.</summary>
-    internal static void CopyBalancesInto(GameRun run)
+    internal static void CopyBalancesInto(GameRun run, Saving record)
     {
-        var record = run.Record;
         foreach (var counter in run.Counters.Values) counter.currency?.SetBalance(record, counter.clicks);
     }
 

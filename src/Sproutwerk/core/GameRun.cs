@@ -8,7 +8,7 @@ namespace Sproutwerk;
 /// type's main instance, the player's display choices, ...). The host makes it and hands it to its scene; every
 /// behaviour reaches its run through its own scene (<see cref="Of"/>), so two runs in one process share nothing.
 ///
-/// The documented static entry points (<see cref="Run.Record"/>, <see cref="ClickManager.GetInstance"/>,
+/// The documented static entry points (<see cref="GlobalManager.sav"/>, <see cref="ClickManager.GetInstance"/>,
 /// <c>Manager&lt;T&gt;.Instance</c>, ...) ask <see cref="Current"/>: the run whose host last entered it on this
 /// thread (made it, stepped it, tapped it, quit it). The game's own code never does.
 /// </summary>
@@ -86,7 +86,7 @@ public sealed class GameRun
     private void TakeBalances()
     {
         balancesMoved = false;
-        ClickManager.CopyBalancesInto(this);
+        ClickManager.CopyBalancesInto(this, record);
     }
 
     private void TakeLevels()

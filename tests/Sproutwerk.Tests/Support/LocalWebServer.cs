@@ -9,16 +9,14 @@ namespace Sproutwerk.Tests;
 /// </summary>
 internal sealed class LocalWebServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly Func<HttpListenerContext, CancellationToken, Task> handle;
     private readonly CancellationTokenSource stopping = new();
 
     public LocalWebServer(Func<HttpListenerContext, CancellationToken, Task> handle)
     {
         this.handle = handle;
-        Address = new Uri($"http://127.0.0.1:{FreePort()}/");
-        listener.Prefixes.Add(Address.AbsoluteUri);
-        listener.Start();
+        (listener, Address) = Listen();
         _ = Serve();
     }
 
@@ -37,6 +35,29 @@ internal sealed class LocalWebServer : IDisposable
         context.Response.ContentType = "text/plain";
         await context.Response.OutputStream.WriteAsync(body);
         context.Response.Close();
+    }
+
+    /// <summary>
+    /// Starts listening on a free port. Tests run side by side, so another test may take a port between the probe
+    /// that found it free and the listener's start: then another port is tried, a bounded number of times.
+    /// </summary>
+    private static (HttpListener Listener, Uri Address) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var address = new Uri($"http://127.0.0.1:{FreePort()}/");
+            var listener = new HttpListener();
+            listener.Prefixes.Add(address.AbsoluteUri);
+            try
+            {
+                listener.Start();
+                return (listener, address);
+            }
+            catch (HttpListenerException) when (attempt < 20)
+            {
+                listener.Close();
+            }
+        }
     }
 
     /// <summary>A port that nothing listens on just now.</summary>

@@ -25,6 +25,7 @@ public sealed class FramePacing
         SetRate(framesPerSecond);
         lastShown = now;
         Resume(now);
+        due = now + frameSeconds;
     }
 
     public int FramesPerSecond { get; private set; }
@@ -44,13 +45,13 @@ public sealed class FramePacing
 
     /// <summary>
     /// After a pause (the window minimised, the pictures loading): frames again from now, the next one a frame long and
-    /// shown.
+    /// shown as soon as it is drawn, since the window has shown nothing of the game for a while.
     /// </summary>
     public void Resume(double now)
     {
         ShowNext();
         lastFrameEnd = now;
-        due = now + frameSeconds;
+        due = now;
         StepSeconds = (float)frameSeconds;
     }
 

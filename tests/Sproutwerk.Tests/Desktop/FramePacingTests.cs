@@ -99,6 +99,19 @@ public class FramePacingTests
     }
 
     [Fact]
+    public void After_a_pause_the_next_frame_steps_a_frame_and_is_shown_without_waiting_then_the_frames_come_at_the_rate_again()
+    {
+        var pacing = new FramePacing(60, 0);
+        EventLooks(pacing, [0.001, 0.001]);
+
+        pacing.Resume(7);
+
+        Assert.Equal(1f / 60, pacing.StepSeconds, 6);
+        var looks = EventLooks(pacing, [0.004, 0.002, 0.002], start: 7);
+        Assert.Equal([7.004, 7.004 + 1.0 / 60, 7.004 + 2.0 / 60], looks, (a, b) => Math.Abs(a - b) < 1e-6);
+    }
+
+    [Fact]
     public void A_clock_that_goes_back_waits_one_frame_at_most_and_steps_no_time()
     {
         var pacing = new FramePacing(60, 5);

@@ -8,8 +8,10 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public static class HeadlessRun
 {
-    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
+    /// <param name="tablesChecked">The check of the game's tables; the game is made once it has passed.</param>
+    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script, Task tablesChecked)
     {
+        tablesChecked.GetAwaiter().GetResult();
         using var games = new GamesConnection(GamesServerChoice.Resolve(options.Server, dataDirectory, log), dataDirectory, log);
         using var web = new HttpWebGet(log);
         using var interrupt = new QuitOnInterrupt();

@@ -39,15 +39,9 @@ if (options.IconsDirectory != null)
     }
 }
 
-try
-{
-    DefinitionTables.CheckAll();
-}
-catch (DefinitionTableException e)
-{
-    Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
-    return 1;
-}
+// The game's tables are checked beside the rest of the start (a window takes a while to open); what needs them
+// waits for the check, and a table at fault ends the start before the game is made.
+var tablesChecked = Task.Run(DefinitionTables.CheckAll);
 
 List<ScriptCommand> script;
 try
@@ -69,6 +63,7 @@ catch (ScriptException e)
 Saving? imported = null;
 if (options.ImportPath != null)
 {
+    if (TablesAtFault(tablesChecked)) return 1;
     imported = ImportCommand.Show(options.ImportPath, options.Yes);
     if (imported == null) return 1;
     if (!options.Yes) return 0;
@@ -94,9 +89,14 @@ if (imported != null) return ImportCommand.Replace(imported, options.ImportPath!
 log.Info($"Started with the data directory {dataDirectory}");
 try
 {
-    if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script);
-    else WindowRun.Run(options, dataDirectory, log, script);
+    if (options.Headless) HeadlessRun.Run(options, dataDirectory, log, script, tablesChecked);
+    else WindowRun.Run(options, dataDirectory, log, script, tablesChecked);
     return 0;
+}
+catch (DefinitionTableException e)
+{
+    Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
+    return 1;
 }
 catch (ScriptException e)
 {
@@ -116,4 +116,18 @@ catch (Exception e)
     log.Error("Stopped by an unexpected error before the game began: " + e);
     Console.Error.WriteLine($"Sproutwerk stopped after an unexpected error before the game began; the save is as it was. Details are in {Path.Combine(dataDirectory, "game.log")}.");
     return 1;
+}
+
+static bool TablesAtFault(Task tablesChecked)
+{
+    try
+    {
+        tablesChecked.GetAwaiter().GetResult();
+        return false;
+    }
+    catch (DefinitionTableException e)
+    {
+        Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
+        return true;
+    }
 }

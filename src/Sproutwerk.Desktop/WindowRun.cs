@@ -16,7 +16,8 @@ namespace Sproutwerk.Desktop;
 public static class WindowRun
 {
     /// <summary>Plays in the window, on a display the program has found to be there, until the game has quit.</summary>
-    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script)
+    /// <param name="tablesChecked">The check of the game's tables; the game is made once it has passed, while the window opens.</param>
+    public static void Run(Options options, string dataDirectory, ILog log, List<ScriptCommand> script, Task tablesChecked)
     {
         // First, before any other thread of the run starts: the C library's environment is changed here.
         SoftwareRendererThreads.Limit();
@@ -36,7 +37,11 @@ public static class WindowRun
         // The window's place and the game's settings are one file, read once, before the window opens at its place.
         var settings = new FileSettingsStore(dataDirectory, log);
         var window = new DesktopWindow(settings, log);
-        var sessionStart = Task.Run(() => new GameSession(DesktopServices.Create(dataDirectory, log, settings, window, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl)));
+        var sessionStart = Task.Run(() =>
+        {
+            tablesChecked.GetAwaiter().GetResult();
+            return new GameSession(DesktopServices.Create(dataDirectory, log, settings, window, clock, audio, web, games, DesktopVideos.For(options.Videos), timeServiceUrl));
+        });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         MouseEvents.Listen(window.Open(options.WindowSize));
@@ -97,7 +102,7 @@ public static class WindowRun
             // more as it stands, and that is the screenshot.
             if (options.ScreenshotPath != null) Screenshot.Take(renderer, session.Scene, FitWindow(session.Scene), options.ScreenshotPath, log);
         }
-        catch (Exception e) when (e is not ScriptException)
+        catch (Exception e) when (e is not ScriptException and not DefinitionTableException)
         {
             throw RunStoppedException.After(e, session, log);
         }

@@ -22,9 +22,9 @@ public static class WindowRun
         // First, before any other thread of the run starts: the C library's environment is changed here.
         SoftwareRendererThreads.Limit();
         using var interrupt = new QuitOnInterrupt();
-        // What needs no window is read or made on other threads while the window opens: the fonts, the
-        // icon, the pictures from the art cache (or their painting) and the game session.
-        var fontFiles = Task.Run(FontFiles.Find);
+        // What needs no window is read or made on other threads while the window opens: the fonts' glyphs,
+        // the icon, the pictures from the art cache (or their painting) and the game session.
+        var fontAtlases = Task.Run(() => FontLibrary.Rasterise(log, FontFiles.Find()));
         var pictures = PictureCatalog.All();
         var artCache = new ArtCache(ArtCache.DefaultRoot(), pictures, log);
         var icon = Task.Run(() => WindowIcon.Make(artCache, pictures));
@@ -50,7 +50,8 @@ public static class WindowRun
         Raylib.SetTargetFPS(0);
         WindowIcon.Apply(icon.Result);
         var art = new ArtLibrary(artCache, log, Viewport(MainScene.CanvasSize).Scale * SceneRenderer.PixelDensity());
-        var fonts = new FontLibrary(log, fontFiles.Result);
+        using var atlases = fontAtlases.Result;
+        var fonts = new FontLibrary(log, atlases);
         GameSession? session = null;
         SceneRenderer? renderer = null;
         var input = new WindowPointerInput();

@@ -31,13 +31,16 @@ public sealed class ArtLibrary : IDisposable
         this.canvasScale = new SettledScale(canvasScale, ScaleHeldFrames);
     }
 
-    /// <summary>Uploads a picture kept in the cache, at the size the window shows it at (on the window's thread).</summary>
-    public void Add(CachedPicture picture) => Show(new Shown(picture, null), picture.Name);
+    /// <summary>
+    /// Uploads pictures kept in the cache, at the size the window shows them at (on the window's thread); their pixels
+    /// are read and shrunk side by side on the other cores meanwhile.
+    /// </summary>
+    public void Add(IReadOnlyList<CachedPicture> kept) => Show(kept.Select(picture => (picture.Name, new Shown(picture, null))).ToList());
 
     /// <summary>Uploads a painted picture the cache could not keep; it is held in memory, to be shown at other sizes.</summary>
     public void Add(PicturePixels pixels)
     {
-        if (pixels.IsPainted) Show(new Shown(null, pixels), pixels.Name);
+        if (pixels.IsPainted) Show([(pixels.Name, new Shown(null, pixels))]);
     }
 
     /// <summary>
@@ -47,10 +50,7 @@ public sealed class ArtLibrary : IDisposable
     public void ShowAt(float scale)
     {
         if (!canvasScale.Follow(scale)) return;
-        foreach (var (name, shown) in pictures.ToList())
-        {
-            if (SizeFor(shown) != shown.Size) Show(shown, name);
-        }
+        Show(pictures.Where(shown => SizeFor(shown.Value) != shown.Value.Size).Select(shown => (shown.Key, shown.Value)).ToList());
     }
 
     public bool TryGet(SpriteId sprite, out Texture2D texture)
@@ -77,43 +77,72 @@ public sealed class ArtLibrary : IDisposable
         return PictureLevels.ShownAt(width, height, levels, pixelsPerDrawnUnit, canvasScale.Value);
     }
 
-    private unsafe void Show(Shown source, string name)
+    /// <summary>Each picture's pixels at its size, made side by side, then uploaded in turn; a picture that cannot be read keeps what it showed.</summary>
+    private void Show(List<(string Name, Shown Source)> batch)
+    {
+        var sized = new SizedPixels?[batch.Count];
+        try
+        {
+            Parallel.For(0, batch.Count, i => sized[i] = Sized(batch[i].Source));
+            for (var i = 0; i < batch.Count; i++)
+            {
+                if (sized[i] is { } pixels) Upload(batch[i].Name, batch[i].Source, pixels);
+            }
+        }
+        finally
+        {
+            foreach (var pixels in sized) pixels?.Dispose();
+        }
+    }
+
+    /// <summary>A picture's pixels at the size the window shows it at: its nearest level, shrunk to the size; none when its file cannot be read.</summary>
+    private unsafe SizedPixels? Sized(Shown source)
     {
         var size = SizeFor(source);
         var (width, height, _, _) = source.Painted;
         var (levelWidth, levelHeight) = PictureLevels.SizeOf(width, height, size.Level);
-        var length = levelWidth * levelHeight * 4;
-        var data = (byte*)NativeMemory.Alloc((nuint)length);
-        var shrunk = (byte*)null;
-        try
+        var level = new SizedPixels(size, levelWidth * levelHeight * 4);
+        if (source.Cached is { } file)
         {
-            var pixels = new Span<byte>(data, length);
-            if (source.Cached is { } file)
+            if (!cache.TryRead(file, size.Level, level.Span))
             {
-                if (!cache.TryRead(file, size.Level, pixels)) return;
+                level.Dispose();
+                return null;
             }
-            else
-            {
-                source.Pixels!.Rgba.AsSpan(Mipmaps.LengthOf(width, height, size.Level), length).CopyTo(pixels);
-            }
-            if (size.Width < levelWidth || size.Height < levelHeight)
-            {
-                var shrunkLength = size.Width * size.Height * 4;
-                shrunk = (byte*)NativeMemory.Alloc((nuint)shrunkLength);
-                PictureShrink.Into(pixels, levelWidth, levelHeight, new Span<byte>(shrunk, shrunkLength), size.Width, size.Height);
-            }
-            var image = new Image { Data = shrunk != null ? shrunk : data, Width = size.Width, Height = size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            // A picture ends at its edges: filtering near one must not reach round to the opposite edge.
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            if (pictures.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced.Texture);
-            pictures[name] = source with { Texture = texture, Size = size };
         }
-        finally
+        else
         {
-            NativeMemory.Free(data);
-            NativeMemory.Free(shrunk);
+            source.Pixels!.Rgba.AsSpan(Mipmaps.LengthOf(width, height, size.Level), level.Span.Length).CopyTo(level.Span);
+        }
+        if (size.Width >= levelWidth && size.Height >= levelHeight) return level;
+        var shrunk = new SizedPixels(size, size.Width * size.Height * 4);
+        PictureShrink.Into(level.Span, levelWidth, levelHeight, shrunk.Span, size.Width, size.Height);
+        level.Dispose();
+        return shrunk;
+    }
+
+    private unsafe void Upload(string name, Shown source, SizedPixels pixels)
+    {
+        var image = new Image { Data = pixels.Data, Width = pixels.Size.Width, Height = pixels.Size.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A picture ends at its edges: filtering near one must not reach round to the opposite edge.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (pictures.Remove(name, out var replaced)) Raylib.UnloadTexture(replaced.Texture);
+        pictures[name] = source with { Texture = texture, Size = pixels.Size };
+    }
+
+    /// <summary>A picture's pixels at one size, outside the collected heap (Raylib reads them from there), until disposed.</summary>
+    private sealed unsafe class SizedPixels(ShownSize size, int length) : IDisposable
+    {
+        public ShownSize Size { get; } = size;
+        public byte* Data { get; private set; } = (byte*)NativeMemory.Alloc((nuint)length);
+        public Span<byte> Span => new(Data, length);
+
+        public void Dispose()
+        {
+            NativeMemory.Free(Data);
+            Data = null;
         }
     }
 

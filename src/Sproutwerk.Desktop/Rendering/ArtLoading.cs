@@ -65,11 +65,10 @@ public sealed class ArtLoading : IDisposable
     /// </summary>
     public void HandOver(ArtLibrary library)
     {
-        while (cached.TryDequeue(out var picture))
-        {
-            library.Add(picture);
-            handedOver++;
-        }
+        var kept = new List<CachedPicture>();
+        while (cached.TryDequeue(out var picture)) kept.Add(picture);
+        if (kept.Count > 0) library.Add(kept);
+        handedOver += kept.Count;
         while (painted.TryDequeue(out var pixels))
         {
             library.Add(pixels);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sproutwerk.Engine;
 
 namespace Sproutwerk;
@@ -137,13 +138,30 @@ public sealed class GameRun
     }
 
     /// <summary>The run's one object of a kind of state.</summary>
-    public T Shared<T>() where T : class, new() => Shared(static _ => new T());
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T Shared<T>() where T : class, new() => Kept<T>() ?? Make(static _ => new T());
 
     /// <summary>The run's one object of a kind of state that needs its run to be made.</summary>
-    public T Shared<T>(Func<GameRun, T> create) where T : class
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T Shared<T>(Func<GameRun, T> create) where T : class => Kept<T>() ?? Make(create);
+
+    /// <summary>
+    /// The object in the kind's place, when it has been made. Behaviours ask for theirs every frame, so this is small
+    /// enough to be compiled into each caller, where the kind is known and its place is read directly; a place only
+    /// ever holds an object of its own kind, so it is not checked again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private T? Kept<T>() where T : class
     {
         var index = SlotOf<T>.Index;
-        if (index < slots.Length && slots[index] is { } slot) return (T)slot;
+        var kept = slots;
+        return (uint)index < (uint)kept.Length ? Unsafe.As<T?>(kept[index]) : null;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Make<T>(Func<GameRun, T> create) where T : class
+    {
+        var index = SlotOf<T>.Index;
         if (index >= slots.Length) Array.Resize(ref slots, Math.Max(index + 1, slots.Length * 2));
         var created = create(this);
         slots[index] = created;

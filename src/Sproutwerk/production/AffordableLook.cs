@@ -26,7 +26,7 @@ public class AffordableLook : Behaviour
     private ClickManager? payer;
     private BuyAmountChoice? buyAmount;
     private (BuyAmount Amount, long Level, long Balance)? plannedFor;
-    private (BuyAmount Amount, long Level, long Balance)? shownFor;
+    private (BuyAmount Amount, long Level, long Money)? shownFor;
     private State shownState = (State)(-1);
     private int shownLevels = -1;
     private BuyPlan plan;
@@ -88,10 +88,11 @@ public class AffordableLook : Behaviour
     protected override void Update()
     {
         if (item == null || payer == null || buyAmount == null || ShowingMissing()) return;
-        var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Balance: payer.Clicks);
+        var balance = payer.Clicks;
+        var inputs = (Amount: buyAmount.Chosen, Level: item.Count, Money: MoneyThatMatters(buyAmount.Chosen, balance));
         if (shownFor == inputs && PriceShown) return;
         shownFor = inputs;
-        Replan(inputs.Amount, inputs.Balance);
+        Replan(inputs.Amount, balance);
         var state = Current;
         ShowPrice(state);
         if (state == shownState && plan.Levels == shownLevels) return;
@@ -106,6 +107,13 @@ public class AffordableLook : Behaviour
         if (caption != null) caption.Text = state != State.AtCap && plan.Levels > 1 ? word + " ×" + plan.Levels.ToString(CultureInfo.InvariantCulture) : word;
         if (plate != null) plate.Color = color;
     }
+
+    /// <summary>
+    /// What of the money the look depends on: for Max the balance itself (it decides how many levels are bought); for
+    /// the other amounts, which buy the same levels whatever the money, only whether it covers the price, so that a
+    /// balance that moves every frame does not make every button look again.
+    /// </summary>
+    private long MoneyThatMatters(BuyAmount amount, long balance) => amount == BuyAmount.Max ? balance : balance >= plan.Total ? 1 : 0;
 
     /// <summary>
     /// Plans the buy again when what it depends on changed: the buy amount, the item's level, and, for Max alone, the

@@ -40,6 +40,34 @@ public class BuyAmountTests : HeadlessSceneTest
         Assert.Equal((24, "24", "24 h max", "Maxed"), (Saves.Read(data.Path).w1CashOffLevel, Text("CashOffLevel"), Text("CashOffProfit"), Text("CashOffCost")));
     }
 
+    /// <summary>The button follows the money as it comes and goes, without a buy: ×1 only crossing the price, Max at each level it covers.</summary>
+    [Fact]
+    public void The_button_follows_the_balance_across_the_price_up_and_down_for_one_level_and_for_max()
+    {
+        // The first levels of Cash01 cost 15, 17, 19 and 22.
+        Start(s => s.w1Cash = 14);
+        var cash = ClickManager.GetInstance("Cash");
+        var captions = new List<string>();
+        void Move(long by)
+        {
+            if (by > 0) cash.AddClicks(by, false);
+            else cash.ReduceClicks(-by);
+            host.Step();
+            captions.Add(Text("Cash01BuyCaption"));
+        }
+
+        Move(0);
+        Move(1);
+        Move(-1);
+        Choose("BuyAmountMax");
+        Move(1);
+        Move(17);
+        Move(19);
+        Move(-37);
+
+        Assert.Equal(["NEED", "BUY", "NEED", "BUY", "BUY ×2", "BUY ×3", "NEED"], captions);
+    }
+
     [Fact]
     public void Max_with_a_balance_between_two_sums_buys_the_levels_the_money_covers_and_keeps_the_rest()
     {

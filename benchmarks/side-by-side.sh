@@ -12,8 +12,12 @@
 # else is as the bare window finds it: each program has a cache folder of its own ($XDG_CACHE_HOME), filled by a run
 # before the rounds, where Mesa keeps the shaders it compiled, as on any computer that has run an OpenGL program before.
 #
+# The game measured is the one a player installs: the archive packaging/publish.sh makes for this computer, unpacked
+# (self-contained, trimmed, compiled ahead). The bare window runs on the installed .NET, whose own code comes compiled.
+#
 # Usage: benchmarks/side-by-side.sh [RUNS] [FRAMES]     (defaults: 5 runs, 600 frames = 10 s of play)
-#        GAME=path/to/Sproutwerk.Desktop benchmarks/side-by-side.sh   measures another build of the game
+#        GAME=path/to/Sproutwerk.Desktop benchmarks/side-by-side.sh   measures another build of the game (a checkout's
+#        bin/Release/net10.0/Sproutwerk.Desktop, an older one)
 # Needs an X display or Xvfb (it starts one when DISPLAY is unset) and /usr/bin/time (apt-get install -y time).
 # Not part of CI: it takes a few minutes and its figures belong to the machine it runs on.
 set -euo pipefail
@@ -30,17 +34,28 @@ fi
 runs=${1:-5}
 frames=${2:-600}
 
-dotnet build -c Release -v quiet -nologo src/Sproutwerk.Desktop >/dev/null
 dotnet build -c Release -v quiet -nologo benchmarks/BareWindow >/dev/null
 dotnet build -c Release -v quiet -nologo benchmarks/Sproutwerk.Benchmarks >/dev/null
-# GAME names another build of the game to measure (an older one, say); by default the one just built.
-game=${GAME:-src/Sproutwerk.Desktop/bin/Release/net10.0/Sproutwerk.Desktop}
 bare=benchmarks/BareWindow/bin/Release/net10.0/BareWindow
 tools=benchmarks/Sproutwerk.Benchmarks/bin/Release/net10.0/Sproutwerk.Benchmarks
 
 work=$(mktemp -d /tmp/sproutwerk-side-by-side-XXXXXX)
 trap 'rm -rf "$work"' EXIT
-mkdir -p "$work/cache-warm" "$work/cache-bare"
+mkdir -p "$work/cache-warm" "$work/cache-bare" "$work/installed"
+
+if [ -n "${GAME:-}" ]; then
+  game=$GAME
+else
+  case "$(uname -m)" in
+    x86_64) rid=linux-x64 ;;
+    aarch64 | arm64) rid=linux-arm64 ;;
+    *) echo "No build of the game for this machine ($(uname -m)); name one with GAME=." >&2; exit 1 ;;
+  esac
+  echo "Packaging the game for $rid (a minute or two)..."
+  archive=$(packaging/publish.sh "$rid" "$work/installed" | tail -n 1)
+  tar -xzf "$archive" -C "$work/installed"
+  game=$(echo "$work"/installed/sproutwerk-*/program/sproutwerk)
+fi
 
 # Both targets tapped once a frame for the whole run.
 awk -v frames="$frames" 'BEGIN { for (i = 0; i < frames + 60; i++) { t = i / 60; printf "%.4f tap Coin\n%.4f tap Tree\n", t, t } }' > "$work/busy.script"

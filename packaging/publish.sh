@@ -5,7 +5,7 @@
 #   OUT  the folder the archive is written to (made when missing)
 #
 # The build is self-contained (no .NET needed where it runs), one file for the program with Raylib's and SQLite's
-# native libraries beside it, and trimmed. Linux: sproutwerk-VERSION-RID.tar.gz with the program, the .desktop entry,
+# native libraries beside it, trimmed and compiled ahead. Linux: sproutwerk-VERSION-RID.tar.gz with the program, the .desktop entry,
 # the icons and install.sh. Windows: sproutwerk-VERSION-win-x64.zip with Sproutwerk.exe, a window program with the
 # coin as its icon. macOS: sproutwerk-VERSION-RID.zip with Sproutwerk.app. Needs the .NET 10 SDK, and tar for Linux's
 # archive or zip for the others.
@@ -43,9 +43,12 @@ version=$(dotnet "$host_program" --version)
 version=${version#Sproutwerk }
 
 echo "Publishing Sproutwerk $version for $rid..."
+# Compiled ahead (ReadyToRun): the trimmer writes the framework's assemblies anew without the machine code they come
+# with, so without it the runtime would compile all of the framework the game uses, and the game, at every start
+# (a start took 1.7 times as long).
 publish=(
   -c Release -r "$rid" --self-contained true
-  -p:PublishSingleFile=true -p:PublishTrimmed=true
+  -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true
   -p:DebugType=none -p:DebugSymbols=false
   -o "$work/publish" -v quiet -nologo
 )

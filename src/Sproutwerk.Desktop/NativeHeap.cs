@@ -10,7 +10,32 @@ namespace Sproutwerk.Desktop;
 /// </summary>
 public static partial class NativeHeap
 {
+    /// <summary>The GNU C library's setting for the most arenas its heap keeps (mallopt's M_ARENA_MAX).</summary>
+    private const int ArenaMaxSetting = -8;
+
+    /// <summary>The window's thread's arena and one that every other thread shares.</summary>
+    private const int Arenas = 2;
+
     private static bool unavailable = !OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Has the threads other than the window's share one arena of the heap. The C library gives each thread that
+    /// allocates an arena of its own, and the threads that make the fonts and the pictures at the start (a dozen or
+    /// so) allocate megabytes in theirs once: each arena would keep its share of that, unused, next to the others.
+    /// Before the program's own threads begin; with another C library than GNU's does nothing.
+    /// </summary>
+    public static void KeepArenasFew()
+    {
+        if (unavailable) return;
+        try
+        {
+            MallocOption(ArenaMaxSetting, Arenas);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+        }
+    }
 
     /// <summary>Returns the heap's free memory to the system (the GNU C library's trim); elsewhere does nothing.</summary>
     public static void GiveBackFreeMemory()
@@ -26,6 +51,9 @@ public static partial class NativeHeap
             unavailable = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallocOption(int setting, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint keep);

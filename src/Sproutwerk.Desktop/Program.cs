@@ -3,6 +3,8 @@ using Sproutwerk.Desktop;
 using Sproutwerk.Desktop.Icons;
 using Sproutwerk.Engine;
 
+// Before the program starts threads of its own.
+NativeHeap.KeepArenasFew();
 WindowsConsole.AttachToParent();
 Options options;
 try

@@ -4,7 +4,8 @@ namespace Sproutwerk;
 
 /// <summary>
 /// Passes log lines on, but a warning or an error whose text repeats (say once a frame) is written at most once a
-/// minute, with the number of repeats held back since it was last written. Info lines all pass.
+/// minute, with the number of repeats held back since it was last written. Info lines all pass. Lines may come from
+/// several threads at once (the start's threads log beside the window's); the log it passes them to must take that too.
 /// </summary>
 public sealed class RepeatLimitedLog(ILog next, IClock clock) : ILog, IDisposable
 {
@@ -12,6 +13,7 @@ public sealed class RepeatLimitedLog(ILog next, IClock clock) : ILog, IDisposabl
     private const int MostTextsFollowed = 1000;
 
     private readonly Dictionary<(LogLevel, string), RepeatedReport> reports = new();
+    private readonly Lock gate = new();
 
     public void Info(string message) => next.Info(message);
     public void Warning(string message) => Limit(LogLevel.Warning, message);
@@ -20,14 +22,22 @@ public sealed class RepeatLimitedLog(ILog next, IClock clock) : ILog, IDisposabl
     /// <summary>Writes the counts still held back, so no repeat goes untold.</summary>
     public void Dispose()
     {
-        foreach (var ((level, message), report) in reports)
+        lock (gate)
         {
-            if (report.HeldBack > 0) Write(level, message, report.HeldBack);
+            foreach (var ((level, message), report) in reports)
+            {
+                if (report.HeldBack > 0) Write(level, message, report.HeldBack);
+            }
+            reports.Clear();
         }
-        reports.Clear();
     }
 
     private void Limit(LogLevel level, string message)
+    {
+        lock (gate) LimitAlone(level, message);
+    }
+
+    private void LimitAlone(LogLevel level, string message)
     {
         if (!reports.TryGetValue((level, message), out var report))
         {

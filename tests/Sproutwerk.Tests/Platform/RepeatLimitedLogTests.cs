@@ -1,3 +1,5 @@
+using Sproutwerk.Engine;
+
 namespace Sproutwerk.Tests.Platform;
 
 public class RepeatLimitedLogTests
@@ -34,5 +36,32 @@ public class RepeatLimitedLogTests
                 new(LogLevel.Error, "The counter \"Gold\" is not registered (299 more times since it was last written)"),
             ],
             written.Entries);
+    }
+
+    /// <summary>Warnings come from the start's threads too: each text is followed apart, whichever thread repeats it.</summary>
+    [Fact]
+    public void Warnings_from_several_threads_at_once_are_each_written_once_with_their_repeats_held_back()
+    {
+        var sink = new ThreadSafeLog();
+        var log = new RepeatLimitedLog(sink, clock);
+
+        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, thread =>
+        {
+            for (var i = 0; i < 2000; i++) log.Warning($"No picture for \"Sprite{i % 50}\"");
+        });
+        log.Dispose();
+
+        var lines = sink.Lines.ToList();
+        Assert.Equal(100, lines.Count);
+        Assert.Equal(50, lines.Count(line => !line.Contains("more times")));
+        Assert.All(lines.Where(line => line.Contains("more times")), line => Assert.EndsWith("(319 more times since it was last written)", line));
+    }
+
+    private sealed class ThreadSafeLog : ILog
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<string> Lines { get; } = new();
+        public void Info(string message) => Lines.Enqueue(message);
+        public void Warning(string message) => Lines.Enqueue(message);
+        public void Error(string message) => Lines.Enqueue(message);
     }
 }

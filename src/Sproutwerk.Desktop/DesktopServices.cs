@@ -9,7 +9,7 @@ public static class DesktopServices
     {
         return new GameServices(
             log,
-            new SaveFile(dataDirectory, log, clock),
+            new SaveFile(dataDirectory, log, clock, inBackground: true),
             settings,
             clock,
             new SeededRandom(),

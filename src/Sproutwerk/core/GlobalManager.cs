@@ -41,13 +41,18 @@ public class GlobalManager : Persistable
     /// <summary>
     /// Writes the run's record whole. The counters' balances and the items' levels are filled in first, so the file
     /// holds one moment: the level just bought with the balance it was paid from, and what the producers paid in the
-    /// last frame before leaving.
+    /// last frame before leaving. The file is written in the background where the store can (the desktop's), so the
+    /// frame does not wait for the disk; leaving (<see cref="OnApplicationPause"/>, <see cref="OnApplicationQuit"/>)
+    /// waits for it.
     /// </summary>
-    public static void Save(GameRun run)
+    public static void Save(GameRun run) => Save(run, wait: false);
+
+    private static void Save(GameRun run, bool wait)
     {
         // A backup of the save being replaced, when one is due (at most one every ten minutes of play).
         run.Shared<BackupSchedule>().BeforeSave(run.Services.SaveStore.Backups, run.Services.Clock);
-        WriteSave(run);
+        if (wait) WriteSave(run);
+        else run.Services.SaveStore.SaveSoon(run.FilledRecord());
     }
 
     /// <summary>Writes the run's record whole (its balances and levels those of this moment), with no backup; false when it could not be written.</summary>
@@ -90,7 +95,7 @@ public class GlobalManager : Persistable
             return;
         }
         Run.Record.lastExitDateTime = ExitTime();
-        Save(Run);
+        Save(Run, wait: true);
     }
 
     protected override void OnApplicationQuit()
@@ -98,7 +103,7 @@ public class GlobalManager : Persistable
         var record = Run.Record;
         record.lastExitDateTime = ExitTime();
         Scene.Log.Info("QuitDate: " + record.lastExitDateTime.ToString(CultureInfo.InvariantCulture));
-        Save(Run);
+        Save(Run, wait: true);
         SignOut(Run);
     }
 

@@ -9,6 +9,12 @@ public interface ISaveStore
     /// <summary>Stores the whole record; false (and a logged error) when it could not be written.</summary>
     bool Save(Saving record);
 
+    /// <summary>
+    /// Stores the whole record as it is now, perhaps once this has returned (a store that writes in the background,
+    /// so that a frame does not wait for the disk); a failure shows in <see cref="Problem"/> and the log.
+    /// </summary>
+    void SaveSoon(Saving record) => Save(record);
+
     /// <summary>How many saves this store has written whole.</summary>
     int Written { get; }
 

@@ -8,6 +8,11 @@ namespace Sproutwerk;
 /// under a new name, never overwritten; a save that cannot be written leaves the previous one as it was. Only a
 /// regular file is ever opened. A save that is a symbolic link (a player may link it into a synced folder) is read
 /// and written at the link's target, and the link stays.
+///
+/// Made to write in the background, <see cref="SaveSoon"/> takes the record as it is and writes it on another
+/// thread, so that a frame never waits for the disk to flush it; <see cref="Save"/> writes at once and waits. One save
+/// is written at a time, the newest taken first: a record taken before the one last written is dropped, never written
+/// over a newer one.
 /// </summary>
 public sealed class SaveFile : ISaveStore
 {
@@ -16,15 +21,28 @@ public sealed class SaveFile : ISaveStore
 
     private readonly ILog log;
     private readonly IClock clock;
+    private readonly bool inBackground;
     private readonly RepeatedReport failures = new();
+    /// <summary>Held while a save is written, from the background or not; what follows it is only touched inside.</summary>
+    private readonly Lock writing = new();
     private int failedSaves;
     private bool writingRefused;
+    private long newestWritten;
+    /// <summary>Held while the record waiting for the background is handed over or taken.</summary>
+    private readonly Lock handing = new();
+    private Snapshot? waiting;
+    private bool backgroundBusy;
+    private long snapshotsTaken;
+    private volatile string? problem;
+    private int written;
 
-    public SaveFile(string dataDirectory, ILog log, IClock clock)
+    /// <param name="inBackground">Whether <see cref="SaveSoon"/> writes on another thread (the desktop's runs) or at once (a test's).</param>
+    public SaveFile(string dataDirectory, ILog log, IClock clock, bool inBackground = false)
     {
         Path = System.IO.Path.Combine(dataDirectory, FileName);
         this.log = log;
         this.clock = clock;
+        this.inBackground = inBackground;
         Backups = new SaveBackups(dataDirectory, Path, log, clock);
     }
 
@@ -34,9 +52,9 @@ public sealed class SaveFile : ISaveStore
 
     SaveBackups? ISaveStore.Backups => Backups;
 
-    public string? Problem { get; private set; }
+    public string? Problem => problem;
 
-    public int Written { get; private set; }
+    public int Written => Volatile.Read(ref written);
 
     /// <summary>
     /// Why the save in this data directory could never be written, whatever the run does: a folder stands at its
@@ -62,6 +80,7 @@ public sealed class SaveFile : ISaveStore
     /// <summary>The saved record, or a fresh one when there is no save or it cannot be read.</summary>
     public Saving Load()
     {
+        Settle();
         switch (FileKinds.Of(Path))
         {
             case FileKind.Missing or FileKind.Directory:
@@ -92,7 +111,86 @@ public sealed class SaveFile : ISaveStore
     }
 
     /// <summary>Replaces the save with <paramref name="record"/>; false, with the old save untouched, when that fails.</summary>
-    public bool Save(Saving record)
+    public bool Save(Saving record) => Write(Take(record));
+
+    /// <summary>
+    /// Replaces the save with the record as it is now, written in the background when this store writes there (a
+    /// failure then shows in <see cref="Problem"/> and the log as one of <see cref="Save"/> does), else at once.
+    /// </summary>
+    public void SaveSoon(Saving record)
+    {
+        if (!inBackground)
+        {
+            Save(record);
+            return;
+        }
+        var snapshot = Take(record);
+        lock (handing)
+        {
+            waiting = snapshot;
+            if (backgroundBusy) return;
+            backgroundBusy = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static file => file.WriteWaiting(), this, preferLocal: false);
+    }
+
+    /// <summary>The record's bytes as they are now, numbered in the order they were taken.</summary>
+    private Snapshot Take(Saving record)
+    {
+        var bytes = new byte[SaveRecordWriter.Length];
+        SaveRecordWriter.Write(record, bytes);
+        return new Snapshot(Interlocked.Increment(ref snapshotsTaken), bytes);
+    }
+
+    /// <summary>
+    /// The background's work: the record waiting, then whatever came meanwhile, until none waits. Each is taken and
+    /// written in one hold of the write lock, so whoever holds that lock next finds it on disk or still waiting.
+    /// </summary>
+    private void WriteWaiting()
+    {
+        while (true)
+        {
+            lock (writing)
+            {
+                if (TakeWaiting(lastOfTheBackground: true) is not { } next) return;
+                Write(next);
+            }
+        }
+    }
+
+    /// <summary>The record waiting for the background, now taken off it; none when none waits.</summary>
+    private Snapshot? TakeWaiting(bool lastOfTheBackground)
+    {
+        lock (handing)
+        {
+            var next = waiting;
+            waiting = null;
+            if (next == null && lastOfTheBackground) backgroundBusy = false;
+            return next;
+        }
+    }
+
+    /// <summary>Writes now what waits for the background, and waits for what it is writing: the file then holds the newest save.</summary>
+    private void Settle()
+    {
+        lock (writing)
+        {
+            if (TakeWaiting(lastOfTheBackground: false) is { } pending) Write(pending);
+        }
+    }
+
+    private bool Write(Snapshot snapshot)
+    {
+        lock (writing)
+        {
+            // Taken before the save last written (it waited while a newer one was written at once): that one stands.
+            if (snapshot.Number < newestWritten) return true;
+            newestWritten = snapshot.Number;
+            return WriteAlone(snapshot.Bytes);
+        }
+    }
+
+    private bool WriteAlone(byte[] bytes)
     {
         if (writingRefused)
         {
@@ -105,7 +203,7 @@ public sealed class SaveFile : ISaveStore
         {
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                SaveRecordWriter.Write(record, stream);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporaryPath, target, overwrite: true);
@@ -117,22 +215,25 @@ public sealed class SaveFile : ISaveStore
             DeleteTemporaryFile(temporaryPath);
             return false;
         }
-        Written++;
+        Interlocked.Increment(ref written);
         if (failedSaves > 0) log.Info($"The game is saved again, after {failedSaves} failed saves.");
         failedSaves = 0;
         failures.Clear();
-        Problem = null;
+        problem = null;
         return true;
     }
 
     /// <summary>A save that fails every few seconds logs its first failure, then at most one line a minute.</summary>
-    private void ReportFailure(string message, string problem)
+    private void ReportFailure(string message, string why)
     {
-        Problem = problem;
         failedSaves++;
-        if (!failures.ShouldWrite(clock.UtcNow, out var heldBack)) return;
-        log.Error(heldBack == 0 ? message : $"{message} ({heldBack} more failed saves since the last report)");
+        if (failures.ShouldWrite(clock.UtcNow, out var heldBack))
+            log.Error(heldBack == 0 ? message : $"{message} ({heldBack} more failed saves since the last report)");
+        problem = why;
     }
+
+    /// <summary>A record's bytes and the order it was taken in.</summary>
+    private sealed record Snapshot(long Number, byte[] Bytes);
 
     /// <summary>
     /// The file the save really is: the final target when the save path is a symbolic link (it need not exist yet),

@@ -153,6 +153,7 @@ public sealed class GameSession
         HasQuit = true;
         var writtenBefore = Services.SaveStore.Written;
         Scene.SendApplicationQuit();
-        SavedAtQuit = Services.SaveStore.Written > writtenBefore;
+        // The quit's own save, not one written in the background meanwhile, is what counts.
+        SavedAtQuit = Services.SaveStore.Written > writtenBefore && Services.SaveStore.Problem == null;
     }
 }

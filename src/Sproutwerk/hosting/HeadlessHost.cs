@@ -56,6 +56,13 @@ public sealed record HeadlessOptions
     /// once; off, it is logged and the operation refused, as in a player's game.
     /// </summary>
     public bool StrictWiring { get; init; } = true;
+
+    /// <summary>
+    /// The game's saves during play are written in the background, as in the window, so a frame never waits for the
+    /// disk (leaving and quitting still wait); off, every save is on disk when the frame that made it ends, as a test
+    /// that reads the file wants.
+    /// </summary>
+    public bool SaveInBackground { get; init; }
 }
 
 /// <summary>
@@ -80,7 +87,7 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLog(options.LogSink);
         Clock = options.LocalZone is { } zone ? new VirtualClock(options.StartUtc, zone) : new VirtualClock(options.StartUtc, options.LocalOffset);
         Scripted = options.Scripted;
-        var saveFile = new SaveFile(dataDirectory, Log, Clock);
+        var saveFile = new SaveFile(dataDirectory, Log, Clock, options.SaveInBackground);
         if (options.Save is { } save && !saveFile.Save(save)) throw new IOException($"The starting save could not be written to {dataDirectory}.");
         Session = new GameSession(new GameServices(
             Log,

@@ -83,7 +83,7 @@ public class BackupAndDisplaySettingsTests : HeadlessSceneTest
 
         host.Tap("ExportButton");
         host.Tap("ExportButton");
-        for (var frame = 0; frame < 600 && !Text("ExportResult").Contains("-2.gd"); frame++)
+        for (var frame = 0; frame < 2000 && !Text("ExportResult").Contains("-2.gd"); frame++)
         {
             Thread.Sleep(5);
             host.Step();

@@ -36,11 +36,7 @@ internal sealed class DesktopWindow(ISettingsStore settings, ILog log) : IWindow
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         shown = remembered = place;
         // A size asked for is a window of that size, not full screen, and is remembered as a resize would be.
-        if (asked != null)
-        {
-            WindowPlacement.Remember(settings, place, monitor);
-            settings.SetInt(WindowPlacement.FullScreenKey, 0);
-        }
+        if (asked != null) settings.SetInts([.. WindowPlacement.Entries(place, monitor), (WindowPlacement.FullScreenKey, 0)]);
         if (settings.GetInt(WindowPlacement.FullScreenKey) != 0) Raylib.ToggleBorderlessWindowed();
         log.Info($"Window opened at {place.Width}x{place.Height} on monitor {monitor}, {SceneRenderer.PixelDensity()} pixels a unit{(FullScreen ? ", full screen" : "")}");
         return glfw;

@@ -54,14 +54,11 @@ public static class WindowPlacement
     }
 
     /// <summary>Keeps a windowed place (not a full-screen one) for the next start.</summary>
-    public static void Remember(ISettingsStore settings, WindowPlace place, int monitor)
-    {
-        settings.SetInt(XKey, place.X);
-        settings.SetInt(YKey, place.Y);
-        settings.SetInt(WidthKey, place.Width);
-        settings.SetInt(HeightKey, place.Height);
-        settings.SetInt(MonitorKey, monitor);
-    }
+    public static void Remember(ISettingsStore settings, WindowPlace place, int monitor) => settings.SetInts(Entries(place, monitor));
+
+    /// <summary>The settings that keep a windowed place on a monitor.</summary>
+    public static List<(string Key, int Value)> Entries(WindowPlace place, int monitor) =>
+        [(XKey, place.X), (YKey, place.Y), (WidthKey, place.Width), (HeightKey, place.Height), (MonitorKey, monitor)];
 
     /// <summary>The largest 16:9 inside of a wide work area, or 9:16 of a tall one, that fits with the window's frame.</summary>
     private static (int Width, int Height) FirstSize(ScreenArea area, Frame frame)

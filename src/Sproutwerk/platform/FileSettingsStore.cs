@@ -6,7 +6,8 @@ namespace Sproutwerk;
 /// <summary>
 /// Stored settings in a small text file of "key=value" lines in the data directory, rewritten whole through a
 /// temporary file so a crash mid-write keeps the previous settings. A file that is no small regular file (a pipe, a
-/// device, over <see cref="MaxBytes"/>) is ignored with one warning, as malformed lines are.
+/// device, over <see cref="MaxBytes"/>) is ignored with one warning, as malformed lines are. The window's thread and
+/// the game being made beside it share the store, so each reading and change holds it alone.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
@@ -16,6 +17,7 @@ public sealed class FileSettingsStore : ISettingsStore
     private readonly string path;
     private readonly ILog log;
     private readonly Dictionary<string, int> values = new();
+    private readonly Lock gate = new();
 
     public FileSettingsStore(string dataDirectory, ILog log)
     {
@@ -24,15 +26,32 @@ public sealed class FileSettingsStore : ISettingsStore
         Read();
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var value) ? value : defaultValue;
-
-    public void SetInt(string key, int value)
+    public bool HasKey(string key)
     {
-        if (values.TryGetValue(key, out var old) && old == value) return;
-        values[key] = value;
-        Write();
+        lock (gate) return values.ContainsKey(key);
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate) return values.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => SetInts([(key, value)]);
+
+    /// <summary>Writes the file once for all the changes, and not at all when none changes a value.</summary>
+    public void SetInts(IReadOnlyList<(string Key, int Value)> changes)
+    {
+        lock (gate)
+        {
+            var changed = false;
+            foreach (var (key, value) in changes)
+            {
+                if (values.TryGetValue(key, out var old) && old == value) continue;
+                values[key] = value;
+                changed = true;
+            }
+            if (changed) Write();
+        }
     }
 
     /// <summary>Good lines are kept; the malformed ones, however many, are told in one warning with the first of them.</summary>

@@ -23,6 +23,40 @@ public class FileSettingsStoreTests : IDisposable
         Assert.Equal(["settings.txt"], data.FileNames);
     }
 
+    /// <summary>A window's place is five settings: they are written together, and a place that did not move writes nothing.</summary>
+    [Fact]
+    public void Several_settings_set_at_once_are_written_together_and_only_when_one_of_them_changed()
+    {
+        var store = new FileSettingsStore(data.Path, log);
+        store.SetInts([("windowX", 10), ("windowY", 20), ("windowWidth", 540)]);
+        Assert.Equal(["windowWidth=540", "windowX=10", "windowY=20"], File.ReadAllLines(data.File("settings.txt")).Order());
+
+        File.Delete(data.File("settings.txt"));
+        store.SetInts([("windowX", 10), ("windowY", 20), ("windowWidth", 540)]);
+
+        Assert.Empty(data.FileNames);
+    }
+
+    /// <summary>The window's thread keeps its place while the game, made beside it, reads and sets its own settings.</summary>
+    [Fact]
+    public void Settings_set_and_read_from_several_threads_at_once_are_all_kept()
+    {
+        var store = new FileSettingsStore(data.Path, log);
+
+        Parallel.For(0, 4, new ParallelOptions { MaxDegreeOfParallelism = 4 }, thread =>
+        {
+            for (var i = 0; i < 50; i++)
+            {
+                store.SetInt($"t{thread}k{i}", i);
+                Assert.Equal(i, store.GetInt($"t{thread}k{i}"));
+            }
+        });
+
+        var reread = new FileSettingsStore(data.Path, log);
+        Assert.All(Enumerable.Range(0, 200), n => Assert.Equal(n % 50, reread.GetInt($"t{n / 50}k{n % 50}", -1)));
+        Assert.DoesNotContain(log.Entries, entry => entry.Level == LogLevel.Error);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(200_000)]

@@ -65,7 +65,8 @@ catch (ScriptException e)
 Saving? imported = null;
 if (options.ImportPath != null)
 {
-    if (TablesAtFault(tablesChecked)) return 1;
+    try { tablesChecked.GetAwaiter().GetResult(); }
+    catch (DefinitionTableException e) { return CannotStart(e); }
     imported = ImportCommand.Show(options.ImportPath, options.Yes);
     if (imported == null) return 1;
     if (!options.Yes) return 0;
@@ -97,8 +98,7 @@ try
 }
 catch (DefinitionTableException e)
 {
-    Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
-    return 1;
+    return CannotStart(e);
 }
 catch (ScriptException e)
 {
@@ -120,16 +120,8 @@ catch (Exception e)
     return 1;
 }
 
-static bool TablesAtFault(Task tablesChecked)
+static int CannotStart(DefinitionTableException e)
 {
-    try
-    {
-        tablesChecked.GetAwaiter().GetResult();
-        return false;
-    }
-    catch (DefinitionTableException e)
-    {
-        Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
-        return true;
-    }
+    Console.Error.WriteLine($"Sproutwerk cannot start: {e.Message}");
+    return 1;
 }

@@ -23,7 +23,10 @@ public sealed class SaveFile : ISaveStore
     private readonly IClock clock;
     private readonly bool inBackground;
     private readonly RepeatedReport failures = new();
-    /// <summary>Held while a save is written, from the background or not; what follows it is only touched inside.</summary>
+    /// <summary>
+    /// Held while a save is written, from the background or not, and while loading waits for one: the failures, the
+    /// refusal and the newest number written are the writing's.
+    /// </summary>
     private readonly Lock writing = new();
     private int failedSaves;
     private bool writingRefused;

@@ -33,7 +33,6 @@ public static class HeadlessRun
             WindowSize = options.WindowSize is { } size ? new System.Numerics.Vector2(size.Width, size.Height) : default,
             // A wiring fault of the scene is logged and refused, as in the window, never the end of a player's run.
             StrictWiring = false,
-            SaveInBackground = true,
         });
         var player = new ScriptPlayer(script, host.Session, host.Clock);
         var frameLimit = options.Frames ?? (options.Seconds is { } seconds ? (long)Math.Ceiling(seconds * options.FramesPerSecond - 1e-6) : long.MaxValue);

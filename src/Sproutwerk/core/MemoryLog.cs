@@ -8,15 +8,13 @@ public readonly record struct LogEntry(LogLevel Level, string Message);
 
 /// <summary>
 /// Keeps the recent log lines in memory, optionally passing each one on; the headless host and the tests read them
-/// back. A long run keeps at least the last <see cref="Capacity"/> lines and never more than twice that. Lines may
-/// come from another thread too (a save written in the background that fails); the log passed on to must take that.
+/// back. A long run keeps at least the last <see cref="Capacity"/> lines and never more than twice that.
 /// </summary>
 public sealed class MemoryLog : ILog
 {
     public const int Capacity = 10_000;
 
     private readonly List<LogEntry> entries = new();
-    private readonly Lock gate = new();
     private readonly ILog? next;
 
     public MemoryLog(ILog? next = null) => this.next = next;
@@ -28,18 +26,12 @@ public sealed class MemoryLog : ILog
     public void Warning(string message) { Keep(new(LogLevel.Warning, message)); next?.Warning(message); }
     public void Error(string message) { Keep(new(LogLevel.Error, message)); next?.Error(message); }
 
-    public bool Contains(LogLevel level, string message)
-    {
-        lock (gate) return entries.Contains(new LogEntry(level, message));
-    }
+    public bool Contains(LogLevel level, string message) => entries.Contains(new LogEntry(level, message));
 
     /// <summary>The oldest lines go a whole <see cref="Capacity"/> at a time, so keeping a line stays cheap.</summary>
     private void Keep(LogEntry entry)
     {
-        lock (gate)
-        {
-            if (entries.Count == 2 * Capacity) entries.RemoveRange(0, Capacity);
-            entries.Add(entry);
-        }
+        if (entries.Count == 2 * Capacity) entries.RemoveRange(0, Capacity);
+        entries.Add(entry);
     }
 }

@@ -39,7 +39,7 @@ public sealed class SaveFile : ISaveStore
     private volatile string? problem;
     private int written;
 
-    /// <param name="inBackground">Whether <see cref="SaveSoon"/> writes on another thread (the desktop's runs) or at once (a test's).</param>
+    /// <param name="inBackground">Whether <see cref="SaveSoon"/> writes on another thread (the window's) or at once (a headless run's).</param>
     public SaveFile(string dataDirectory, ILog log, IClock clock, bool inBackground = false)
     {
         Path = System.IO.Path.Combine(dataDirectory, FileName);

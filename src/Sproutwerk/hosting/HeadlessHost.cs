@@ -56,13 +56,6 @@ public sealed record HeadlessOptions
     /// once; off, it is logged and the operation refused, as in a player's game.
     /// </summary>
     public bool StrictWiring { get; init; } = true;
-
-    /// <summary>
-    /// The game's saves during play are written in the background, as in the window, so a frame never waits for the
-    /// disk (leaving and quitting still wait); off, every save is on disk when the frame that made it ends, as a test
-    /// that reads the file wants.
-    /// </summary>
-    public bool SaveInBackground { get; init; }
 }
 
 /// <summary>
@@ -87,7 +80,9 @@ public sealed class HeadlessHost : IDisposable
         Log = new MemoryLog(options.LogSink);
         Clock = options.LocalZone is { } zone ? new VirtualClock(options.StartUtc, zone) : new VirtualClock(options.StartUtc, options.LocalOffset);
         Scripted = options.Scripted;
-        var saveFile = new SaveFile(dataDirectory, Log, Clock, options.SaveInBackground);
+        // Every save is on disk, and its outcome known, when the frame that made it ends: game time here races ahead
+        // of the wall clock, and a script's next step must see what the save did, as a test reading the file must.
+        var saveFile = new SaveFile(dataDirectory, Log, Clock);
         if (options.Save is { } save && !saveFile.Save(save)) throw new IOException($"The starting save could not be written to {dataDirectory}.");
         Session = new GameSession(new GameServices(
             Log,

@@ -126,15 +126,19 @@ internal sealed class BehaviourLifecycle(RoutineScheduler routines)
     {
         if (!HasBegun) return;
         var nowActive = changed.ActiveInHierarchy;
-        foreach (var component in changed.Components)
+        // Indexed, not enumerated: enumerating the read-only lists would make an enumerator for each object, and a
+        // popup shown again or put away changes its object's state every frame.
+        var components = changed.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Behaviour behaviour) continue;
+            if (components[i] is not Behaviour behaviour) continue;
             if (nowActive) Wake(behaviour);
             else RefreshEnabledState(behaviour);
         }
-        foreach (var child in changed.Children)
+        var children = changed.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf) OnActiveInHierarchyChanged(child);
+            if (children[i].ActiveSelf) OnActiveInHierarchyChanged(children[i]);
         }
     }
 

@@ -140,6 +140,12 @@ public sealed partial class Scene
     public List<GameObject> FindActive(string name) => Lookup.AllNamed(name, activeOnly: true);
 
     /// <summary>
+    /// The one object with this exact name that is active in the hierarchy, and how many are: a script's every tap
+    /// asks, so nothing is made for the answer.
+    /// </summary>
+    public GameObject? FindOnlyActive(string name, out int activeCount) => Lookup.OnlyActiveNamed(name, out activeCount);
+
+    /// <summary>
     /// Builds an object tree during play as one piece: the behaviours added inside <paramref name="build"/> wake
     /// (creation step, enable) only once it returns, when all their components, the parent and the place are set.
     /// </summary>

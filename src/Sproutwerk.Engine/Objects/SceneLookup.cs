@@ -45,6 +45,20 @@ internal sealed class SceneLookup(SceneTree tree, BehaviourLifecycle lifecycle)
         return found;
     }
 
+    /// <summary>How many objects of this exact name are active in the hierarchy, and the one when there is just one; makes nothing.</summary>
+    public GameObject? OnlyActiveNamed(string name, out int active)
+    {
+        GameObject? only = null;
+        active = 0;
+        foreach (var node in named.Called(name))
+        {
+            if (!node.ActiveInHierarchy) continue;
+            only = node;
+            active++;
+        }
+        return active == 1 ? only : null;
+    }
+
     /// <summary>Every live behaviour of a type, those that have not joined the frame loop yet included, in creation order.</summary>
     public List<T> OfType<T>(bool includeInactive) where T : class
     {

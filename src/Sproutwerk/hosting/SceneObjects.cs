@@ -12,11 +12,10 @@ public static class SceneObjects
         problem = "";
         if (!nameOrPath.Contains('/'))
         {
-            var named = scene.FindActive(nameOrPath);
-            if (named.Count == 1) return named[0];
-            problem = named.Count == 0
+            if (scene.FindOnlyActive(nameOrPath, out var active) is { } only) return only;
+            problem = active == 0
                 ? $"no active object is called '{nameOrPath}'"
-                : $"{named.Count} objects are called '{nameOrPath}'; name it by its path 'Parent/{nameOrPath}'";
+                : $"{active} objects are called '{nameOrPath}'; name it by its path 'Parent/{nameOrPath}'";
             return null;
         }
         var found = scene.Find(nameOrPath);
@@ -43,9 +42,10 @@ public static class SceneObjects
     public static Vector2 PlaceOnScreen(GameObject target)
     {
         Visual? anyGraphic = null;
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not Visual graphic) continue;
+            if (components[i] is not Visual graphic) continue;
             if (graphic.RaycastTarget) return graphic.CanvasRect.Center;
             anyGraphic ??= graphic;
         }

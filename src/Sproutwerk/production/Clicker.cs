@@ -75,7 +75,19 @@ public class Clicker : Persistable
         var amount = TapAmount(level, sav.bon4TapBonus5Min && sav.bonRestzeit > 0f);
         Run.Counter(clickName).AddClicks(amount, true);
         Run.Shared<EarningRates>().Tapped(clickName, amount, Time.Time);
-        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), GetStringForValue(amount, Run.Notation), pfClickPopup, clicker);
+        if (pfClickPopup != null && clicker != null) ValuePopup.Create(getPopUpPosition(), PopupText(amount), pfClickPopup, clicker);
+    }
+
+    /// <summary>The last popup's amount and text: a tap pays the same amount tap after tap, so its text is written once.</summary>
+    private (long Amount, NumberNotation Notation, string Text)? lastPopup;
+
+    private string PopupText(long amount)
+    {
+        var notation = Run.Notation;
+        if (lastPopup is { } last && last.Amount == amount && last.Notation == notation) return last.Text;
+        var text = GetStringForValue(amount, notation);
+        lastPopup = (amount, notation, text);
+        return text;
     }
 
     public Vector3 getPopUpPosition() =>
